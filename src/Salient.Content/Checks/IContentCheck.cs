@@ -1,0 +1,29 @@
+namespace Salient.Content;
+
+/// <summary>A rule about the finished content. The builder finds every class that implements this.</summary>
+public interface IContentCheck
+{
+    /// <summary>One sentence for each fault, naming the file, key and field.</summary>
+    IEnumerable<string> Problems(BuiltContent content);
+}
+
+/// <summary>The packs, opened as the game will open them. Their trees are dormant.</summary>
+public sealed class BuiltContent
+{
+    private readonly Dictionary<Pack, Bundle> bundles;
+
+    public BuiltContent(ContentProject project, IReadOnlyDictionary<Pack, byte[]> archives)
+    {
+        Project = project;
+        bundles = archives.ToDictionary(pair => pair.Key, pair => new Bundle(pair.Key.File, pair.Value));
+        Library.Reset("");
+        foreach (var pack in Pack.Bundles.Append(Pack.BuiltIn))
+            Library.Mount(bundles[pack]);
+    }
+
+    public ContentProject Project { get; }
+
+    public Bundle this[Pack pack] => bundles[pack];
+
+    public Node? Scene(string name) => bundles.GetValueOrDefault(Pack.Scene(name))?.Load<Node>(name);
+}

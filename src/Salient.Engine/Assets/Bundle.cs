@@ -1,0 +1,112 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Salient.Engine;
+
+/// <summary>A zip archive of assets. Each is read when it is first asked for and shared from then on.</summary>
+public sealed class Bundle
+{
+    private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
+
+    private readonly ZipArchive archive;
+    private readonly Dictionary<(Type, string), Asset?> loaded = [];
+
+    /// <param name="name">What error messages call the bundle: its file name.</param>
+    /// <param name="bytes">The archive.</param>
+    /// <exception cref="AssetException">The bytes are not a bundle.</exception>
+    public Bundle(string name, byte[] bytes)
+    {
+        Name = name;
+        try
+        {
+            archive = new ZipArchive(new MemoryStream(bytes));
+            _ = archive.Entries;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new AssetException($"The file \"{name}\" is damaged.", error);
+        }
+    }
+
+    public string Name { get; }
+
+    /// <summary>A text is an entry under its own name; other assets sit in a folder for their class.</summary>
+    public static string EntryName(Type type, string name) => type == typeof(TextAsset) ? name : $"{type.Name}/{name}";
+
+    /// <summary>Makes an archive whose bytes depend on nothing but the assets.</summary>
+    public static byte[] Pack(IEnumerable<StoredAsset> assets)
+    {
+        using var stream = new MemoryStream();
+        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var asset in assets.OrderBy(asset => asset.Entry, StringComparer.Ordinal))
+            {
+                var isCompressedAlready = asset.Entry.StartsWith(nameof(Texture), StringComparison.Ordinal);
+                var entry = archive.CreateEntry(asset.Entry, isCompressedAlready ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
+                entry.LastWriteTime = FixedDate;
+                using var contents = entry.Open();
+                contents.Write(asset.Bytes);
+            }
+
+        return stream.ToArray();
+    }
+
+    /// <summary>The names of all assets of a class.</summary>
+    public IEnumerable<string> Names<T>() where T : Asset
+    {
+        var folder = EntryName(typeof(T), "");
+        return archive.Entries
+            .Where(entry => folder == "" ? !entry.FullName.Contains('/') : entry.FullName.StartsWith(folder, StringComparison.Ordinal))
+            .Select(entry => entry.FullName[folder.Length..]);
+    }
+
+    /// <summary>The asset of that class and name, or none.</summary>
+    /// <exception cref="AssetException">The entry is damaged.</exception>
+    public T? Load<T>(string name) where T : Asset => (T?)Load(typeof(T), name);
+
+    internal Asset? Load(Type type, string name)
+    {
+        lock (Library.Gate)
+        {
+            if (!loaded.TryGetValue((type, name), out var asset))
+                loaded[(type, name)] = asset = archive.GetEntry(EntryName(type, name)) is { } entry ? Read(entry, type) : null;
+            return asset;
+        }
+    }
+
+    private static uint CrcOfByte(int value) =>
+        Enumerable.Range(0, 8).Aggregate((uint)value, (crc, _) => crc >> 1 ^ (crc & 1) * 0xEDB88320);
+
+    // The zip reader does not verify checksums, and a flipped bit would otherwise surface far from its cause.
+    private static uint Crc(byte[] bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+            crc = CrcTable[(byte)(crc ^ value)] ^ crc >> 8;
+        return ~crc;
+    }
+
+    private Asset Read(ZipArchiveEntry entry, Type type)
+    {
+        try
+        {
+            var bytes = new byte[entry.Length];
+            using (var contents = entry.Open())
+                contents.ReadExactly(bytes);
+            if (Crc(bytes) != entry.Crc32)
+                throw new InvalidDataException("The checksum does not match.");
+
+            return type == typeof(TextAsset)
+                ? new TextAsset { Name = entry.FullName, Text = Encoding.UTF8.GetString(bytes) }
+                : new AssetReader(bytes, ResolveLink).Read();
+        }
+        catch (Exception error) when (error is not AssetException)
+        {
+            throw new AssetException($"The file \"{Name}\" is damaged: \"{entry.FullName}\" cannot be read.", error);
+        }
+    }
+
+    private Asset ResolveLink(Type type, string name) =>
+        Load(type, name) ?? Library.Find(type, name)
+        ?? throw new AssetException($"The file \"{Name}\" needs \"{EntryName(type, name)}\", which no open bundle holds.");
+}

@@ -1,0 +1,76 @@
+namespace Salient.Engine;
+
+/// <summary>The streaming folder, and the open bundles that assets may refer into by name.</summary>
+public static class Library
+{
+    /// <summary>The plain bundle that is open from the start: fonts, the theme and the like.</summary>
+    public const string BuiltInFile = "builtin.zip";
+
+    /// <summary>Scenes are read on another thread, and their links reach into every bundle.</summary>
+    internal static readonly Lock Gate = new();
+
+    private static readonly List<Bundle> Mounted = [];
+    private static Bundle? builtIn;
+
+    public static string StreamingFolder { get; private set; } = "";
+
+    /// <summary>Closes every bundle and turns to another folder.</summary>
+    public static void Reset(string streamingFolder)
+    {
+        lock (Gate)
+        {
+            StreamingFolder = streamingFolder;
+            Mounted.Clear();
+            builtIn = null;
+        }
+    }
+
+    public static string SceneFile(string sceneName) => $"scenes/{sceneName}.zip";
+
+    /// <summary>Lets other assets refer into a bundle from now on.</summary>
+    public static Bundle Mount(Bundle bundle)
+    {
+        lock (Gate)
+            Mounted.Add(bundle);
+        return bundle;
+    }
+
+    /// <summary>An asset of the built-in bundle, or none.</summary>
+    public static T? BuiltIn<T>(string name) where T : Asset => OpenBuiltIn().Load<T>(name);
+
+    /// <exception cref="AssetException">The file is missing or cannot be read.</exception>
+    public static byte[] ReadFile(string file)
+    {
+        var path = Path.Combine(StreamingFolder, file);
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException($"The file \"{file}\" {(File.Exists(path) ? "cannot be read" : "is missing")}.", error);
+        }
+    }
+
+    /// <summary>A scene as a dormant tree whose children are its roots.</summary>
+    /// <exception cref="AssetException">The scene's file is missing or damaged.</exception>
+    public static Node ReadScene(string sceneName)
+    {
+        var file = SceneFile(sceneName);
+        return new Bundle(file, ReadFile(file)).Load<Node>(sceneName) ?? throw new AssetException($"The file \"{file}\" holds no scene.");
+    }
+
+    internal static Asset? Find(Type type, string name)
+    {
+        foreach (var bundle in Mounted)
+            if (bundle.Load(type, name) is { } asset)
+                return asset;
+        return OpenBuiltIn().Load(type, name);
+    }
+
+    private static Bundle OpenBuiltIn()
+    {
+        lock (Gate)
+            return builtIn ??= new Bundle(BuiltInFile, ReadFile(BuiltInFile));
+    }
+}

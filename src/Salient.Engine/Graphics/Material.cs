@@ -1,0 +1,67 @@
+namespace Salient.Engine;
+
+/// <summary>The name of a backend's shader, and values for its properties. A material has the properties it was given.</summary>
+public sealed class Material : Asset
+{
+    public const string MainTextureName = "_MainTex";
+
+    /// <summary>The main texture's scale (x, y) and offset (z, w).</summary>
+    public const string MainTilingName = "_MainTex_ST";
+
+    [Authored] private Dictionary<string, Vector4> numbers = [];
+    [Authored] private Dictionary<string, Texture?> textures = [];
+
+    public Material() { }
+
+    public Material(string name, string shader) => (Name, Shader) = (name, shader);
+
+    [Authored] public string Shader { get; set; } = "";
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => Set(MainTextureName, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => MainTiling.AsVector2();
+        set => Set(MainTilingName, MainTiling with { X = value.X, Y = value.Y });
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => new(MainTiling.Z, MainTiling.W);
+        set => Set(MainTilingName, MainTiling with { Z = value.X, W = value.Y });
+    }
+
+    private Vector4 MainTiling => GetVector(MainTilingName, new Vector4(1, 1, 0, 0));
+
+    public bool Has(string property) => numbers.ContainsKey(property) || textures.ContainsKey(property);
+
+    public float GetFloat(string property, float fallback = 0) => numbers.TryGetValue(property, out var value) ? value.X : fallback;
+
+    public Vector4 GetVector(string property, Vector4 fallback = default) => numbers.TryGetValue(property, out var value) ? value : fallback;
+
+    public Color GetColor(string property) => Color.From(GetVector(property, Vector4.One));
+
+    public Texture? GetTexture(string property) => textures.TryGetValue(property, out var texture) ? texture : null;
+
+    public Material Set(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
+
+    public Material Set(string property, Color value) => Set(property, value.ToVector());
+
+    public Material Set(string property, Vector4 value)
+    {
+        numbers[property] = value;
+        return this;
+    }
+
+    public Material Set(string property, Texture? value)
+    {
+        textures[property] = value;
+        return this;
+    }
+
+    public Material Copy() => new(Name, Shader) { numbers = new(numbers), textures = new(textures) };
+}

@@ -1,0 +1,27 @@
+namespace Salient.Engine;
+
+/// <summary>A corner of a triangle. The colour is packed (see <see cref="Color.Pack"/>); v runs down the picture.</summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color);
+
+/// <summary>Triangles, wound clockwise as seen from outside: Cross(b - a, c - a) points outward.</summary>
+public sealed class Mesh : Asset
+{
+    private Bounds? bounds;
+
+    [Authored] public Vertex[] Vertices { get; init; } = [];
+
+    [Authored] public int[] Indices { get; init; } = [];
+
+    public Bounds Bounds => bounds ??= Measure();
+
+    private Bounds Measure()
+    {
+        if (Vertices.Length == 0)
+            return default;
+
+        var (min, max) = (Vertices[0].Position, Vertices[0].Position);
+        foreach (var vertex in Vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        return Bounds.Between(min, max);
+    }
+}

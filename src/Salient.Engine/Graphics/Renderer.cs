@@ -1,0 +1,56 @@
+namespace Salient.Engine;
+
+/// <summary>Something that cameras draw. Disabling it hides it.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> Shown = [];
+
+    private Material? ownCopy;
+    private int place;
+
+    /// <summary>Every renderer that is shown, in no particular order.</summary>
+    public static IReadOnlyList<Renderer> All => Shown;
+
+    /// <summary>The material as it is, which other renderers may show too.</summary>
+    [Authored] public Material? SharedMaterial { get; set; }
+
+    /// <summary>The material to change: asking for it gives this renderer a copy of its own.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (ownCopy is null || ownCopy != SharedMaterial)
+                SharedMaterial = ownCopy = SharedMaterial?.Copy() ?? new Material();
+            return ownCopy;
+        }
+        set => SharedMaterial = ownCopy = value;
+    }
+
+    public abstract Bounds WorldBounds { get; }
+
+    /// <summary>Shown and within some camera's view; worked out without drawing.</summary>
+    public bool IsInView => IsWorking && Camera.AnySees(WorldBounds);
+
+    protected override void OnEnable()
+    {
+        place = Shown.Count;
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        var last = Shown[^1];
+        Shown[last.place = place] = last;
+        Shown.RemoveAt(Shown.Count - 1);
+    }
+}
+
+public sealed class MeshRenderer : Renderer
+{
+    [Authored] public Mesh? Mesh { get; set; }
+
+    /// <summary>Throws a flattened copy of the mesh on the ground.</summary>
+    [Authored] public bool CastsShadow { get; set; }
+
+    public override Bounds WorldBounds => (Mesh?.Bounds ?? default).Transformed(Node.Matrix);
+}

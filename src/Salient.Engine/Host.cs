@@ -1,0 +1,99 @@
+namespace Salient.Engine;
+
+/// <summary>The defaults suit a test: no window, no files, and faults that fail it.</summary>
+public sealed record HostOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public Device Device { get; init; } = new();
+
+    public string StreamingFolder { get; init; } = "";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public Action<string>? Log { get; init; }
+
+    /// <summary>An exception in a hook or routine leaves the frame instead of being logged.</summary>
+    public bool FaultsAreFatal { get; init; } = true;
+
+    /// <summary>A frame waits for the scene being read, so that a run does not depend on the disk's speed.</summary>
+    public bool LoadsBlock { get; init; } = true;
+}
+
+/// <summary>
+/// Runs the world, a frame at a time, on whatever clock its caller keeps. It needs no window: a backend feeds it events
+/// before a step and draws after it. The world is static, so a process has one host at a time.
+/// </summary>
+public sealed partial class Host : IDisposable
+{
+    public const float DefaultFrame = 1f / 60;
+
+    private readonly HostOptions options;
+    private float unsteppedTime;
+
+    public Host(HostOptions? options = null)
+    {
+        this.options = options ??= new HostOptions();
+        EmptyWorld();
+        Log.Reset(options.Log, options.FaultsAreFatal);
+        Device.Current = options.Device;
+        Preferences.Reset();
+        Library.Reset(options.StreamingFolder);
+        Clock.Reset();
+        Dice.Seed(options.Seed);
+        Resize(options.Width, options.Height);
+    }
+
+    public void Resize(int width, int height, Rect? safeArea = null) => Screen.Resize(width, height, safeArea);
+
+    public void Step(float seconds = DefaultFrame)
+    {
+        Clock.Advance(seconds);
+        World.AdvanceLoading(options.LoadsBlock);
+
+        for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FixedStep; unsteppedTime -= Clock.FixedStep)
+            Lifecycle.FixedSteps.CallAll();
+
+        Lifecycle.StartNewcomers();
+        Lifecycle.Updates.CallAll();
+        Routine.ResumeDue();
+
+        // Whatever this frame has made is started before it is first drawn.
+        Lifecycle.StartNewcomers();
+        Lifecycle.LateUpdates.CallAll();
+        Lifecycle.DestroyDoomed();
+    }
+
+    /// <summary>Steps through a span of real time.</summary>
+    public void Run(float seconds, float frame = DefaultFrame)
+    {
+        for (var left = Maths.Round(seconds / frame); left > 0; left--)
+            Step(frame);
+    }
+
+    /// <summary>Steps until a condition holds, and tells whether it did in time.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds, float frame = DefaultFrame)
+    {
+        for (var left = Maths.Round(seconds / frame); left > 0 && !condition(); left--)
+            Step(frame);
+        return condition();
+    }
+
+    public void SetPaused(bool paused) => World.Broadcast(paused ? Hook.Pause : Hook.Resume);
+
+    /// <summary>Tells the components that the game quits, then destroys them.</summary>
+    public void Dispose()
+    {
+        World.Broadcast(Hook.Quit);
+        EmptyWorld();
+    }
+
+    private static void EmptyWorld()
+    {
+        World.Reset();
+        Lifecycle.Reset();
+        Routine.Reset();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Salient.Engine;
+
+/// <summary>The world's random draws, seeded by the host. Mere decoration keeps a generator of its own.</summary>
+public static class Dice
+{
+    private static Random generator = new(0);
+
+    /// <summary>A uniform float between two bounds.</summary>
+    public static float Float(float min, float max) => min + (max - min) * generator.NextSingle();
+
+    /// <summary>A uniform integer from <paramref name="min"/> up to, but without, <paramref name="limit"/>; min when there is none.</summary>
+    public static int Int(int min, int limit) => limit > min ? generator.Next(min, limit) : min;
+
+    /// <summary>A uniform integer with both ends included.</summary>
+    public static int Between(int min, int max) => Int(min, max + 1);
+
+    public static T Pick<T>(IReadOnlyList<T> choices) => choices[Int(0, choices.Count)];
+
+    public static void Seed(int seed) => generator = new Random(seed);
+}

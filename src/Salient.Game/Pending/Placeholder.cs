@@ -1,0 +1,3 @@
+namespace Salient.Game;
+
+internal static class Placeholder;
