@@ -12,6 +12,9 @@ public sealed class Mesh : Asset
 
     [Authored] public int[] Indices { get; init; } = [];
 
+    /// <summary>A lighter stand-in, drawn instead by a camera that looks straight down the mesh's y axis from afar.</summary>
+    [Authored] public Mesh? Overhead { get; set; }
+
     public Bounds Bounds => bounds ??= Measure();
 
     private Bounds Measure()
