@@ -1,0 +1,12 @@
+namespace Salient.Game;
+
+/// <summary>One card of a deck: a variant key, and after a "|" that of the transport when a squad rides one.</summary>
+public readonly record struct CardEntry(string Unit, string? Transport = null)
+{
+    public const char Separator = '|';
+
+    public static CardEntry Parse(string entry) =>
+        entry.Split(Separator) is [var unit, var transport, ..] ? new CardEntry(unit, transport) : new CardEntry(entry);
+
+    public override string ToString() => Transport is null ? Unit : Unit + Separator + Transport;
+}
