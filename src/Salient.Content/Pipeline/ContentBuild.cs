@@ -45,7 +45,8 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
         Type[] code = [typeof(ContentBuild), typeof(Node)];
         return ContentProject.Fingerprint(
             $"{written.Length} files of {written.Sum(file => file.Length)} bytes",
-            [.. code.Select(type => type.Assembly.Location), Path.Combine(AppContext.BaseDirectory, "Salient.Game.dll"), project.DataFolder]);
+            [.. code.Select(type => type.Assembly.Location), Path.Combine(AppContext.BaseDirectory, "Salient.Game.dll"), project.DataFolder,
+                project.SettingsFile]);
     }
 
     private List<PackedAsset> RunSteps(ConcurrentQueue<string> problems)
@@ -66,7 +67,7 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
             }
             catch (Exception error)
             {
-                problems.Enqueue($"{step.Name}: {(error is ContentException ? error.Message : error)}");
+                problems.Enqueue($"{step.Name}: {(error is ContentException or GameFileException ? error.Message : error)}");
             }
 
             progress.Finished(step.Name, Stopwatch.GetElapsedTime(started));
@@ -76,7 +77,9 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
 
     private void Write(Dictionary<Pack, byte[]> archives)
     {
-        var files = archives.ToDictionary(pair => Path.GetFullPath(Path.Combine(streamingFolder, pair.Key.File)), pair => pair.Value);
+        var files = archives.ToDictionary(
+            pair => Path.GetFullPath(Path.Combine(streamingFolder, pair.Key.File)),
+            pair => Pack.Bundles.Contains(pair.Key) ? BundleFile.Encipher(pair.Value) : pair.Value);
         foreach (var (path, bytes) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

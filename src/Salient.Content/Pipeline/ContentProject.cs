@@ -13,6 +13,8 @@ public sealed record ContentProject(string Root)
 
     public string SettingsFile => Path.Combine(Root, "src", "Salient", "salient.settings.json");
 
+    public Tables Tables { get; } = new(Path.Combine(Root, "content", "data"));
+
     /// <summary>A name for the present contents of some files and folders.</summary>
     internal static string Fingerprint(string seasoning, IEnumerable<string> paths)
     {

@@ -34,6 +34,21 @@ public sealed partial class GlobalManager
         }
     }
 
+    /// <summary>Plays a clone of an effect at a place, or else cuts the effect itself loose and plays it where it is.</summary>
+    public static Node playEffect(
+        Node effect, Vector3 position, Quaternion rotation, bool randomYRot = false, bool isInstantiate = true)
+    {
+        if (randomYRot)
+            rotation = Quaternion.Euler(rotation.Angles with { Y = Dice.Float(0, 360) });
+
+        if (isInstantiate)
+            effect = effect.Clone(position, rotation);
+        else
+            effect.SetParent(null);
+        effect.Get<ParticleEmitter>()?.Play();
+        return effect;
+    }
+
     public static T DeepClone<T>(T record) => RecordJson.Copy(record);
 
     /// <summary>Seconds since 1970 by the local clock.</summary>

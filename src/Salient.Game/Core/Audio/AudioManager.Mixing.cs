@@ -84,7 +84,8 @@ public sealed partial class AudioManager
             source.Play();
     }
 
-    private SoundSource newLoopSource(aType kind) => Node.Add(new SoundSource { Loops = true });
+    private SoundSource newLoopSource(aType kind) =>
+        Node.Add(new SoundSource { Loops = true, Group = kind == aType.fire ? fireMG : vehMG });
 
     private static void silence(SoundSource source)
     {

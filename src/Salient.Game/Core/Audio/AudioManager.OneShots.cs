@@ -73,7 +73,7 @@ public sealed partial class AudioManager
             return;
 
         var pitch = vary(Constants.runLowPitch, Constants.runHighPitch);
-        vehAS.PlayOnce(loadClip(aType.run, clipName), getCamPercent(level) * volume, panAt(uc.Node.Position.X), pitch);
+        playOnce(vehAS, loadClip(aType.run, clipName), panAt(uc.Node.Position.X), getCamPercent(level) * volume, pitch);
     }
 
     private void playOneOf(ReadOnlySpan<string> clipNames, float pan, float volume)
@@ -83,7 +83,13 @@ public sealed partial class AudioManager
     }
 
     private void playVaried(SoundSource source, SoundClip? clip, float pan, float volume) =>
-        source.PlayOnce(clip, volume * vary(lowVol, highVol), pan, vary(lowPitch, highPitch));
+        playOnce(source, clip, pan, volume * vary(lowVol, highVol), vary(lowPitch, highPitch));
+
+    private static void playOnce(SoundSource source, SoundClip? clip, float pan, float volume, float pitch)
+    {
+        (source.Pan, source.Volume, source.Pitch) = (pan, volume, pitch);
+        source.PlayOnce(clip);
+    }
 
     private float vary(float low, float high) => float.Lerp(low, high, variety.NextSingle());
 

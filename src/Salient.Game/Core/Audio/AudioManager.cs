@@ -16,6 +16,9 @@ public sealed partial class AudioManager : Component
     private const float PanWidth = 1.5f;
     private const float OffScreenX = -999;
 
+    [Authored] public SoundGroup? fireMG;
+    [Authored] public SoundGroup? musicMG;
+    [Authored] public SoundGroup? vehMG;
     [Authored] public SoundSource mainMusic = null!;
 
     /// <summary>The battle whose camera listens. It is absent or destroyed in the lobby.</summary>
@@ -64,7 +67,7 @@ public sealed partial class AudioManager : Component
         ABManager.LoadBundleAsset<SoundClip>(kind == aType.run ? ABManager.abNames.vehsound : ABManager.abNames.firesound, name);
 
     /// <summary>A unit's screen position is zero until its first frame.</summary>
-    private static bool isOnScreen(UnitContainer uc) => uc.screenPos.X >= OffScreenX && !uc.screenPos.AtHeight(0).IsZero;
+    private static bool isOnScreen(UnitContainer uc) => uc.screenPos.X >= OffScreenX && !uc.screenPos.AtHeight(0).IsNearZero;
 
     /// <summary>Asks the camera, for the moments when the unit's own screen position may not be known yet.</summary>
     private bool isInView(UnitContainer uc) => sc.Exists() && sc.unitWithinScreen(uc.Node.Position).X > OffScreenX;

@@ -1,3 +1,0 @@
-namespace Salient.Game;
-
-internal static class Placeholder;

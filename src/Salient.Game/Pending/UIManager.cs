@@ -1,0 +1,5 @@
+namespace Salient.Game;
+
+public partial class UIManager : Component
+{
+}

@@ -1,0 +1,7 @@
+namespace Salient.Game;
+
+public partial class UnitContainer : Component
+{
+    public int curHP;
+    public Vector2 screenPos;
+}
