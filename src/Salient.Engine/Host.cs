@@ -59,11 +59,13 @@ public sealed partial class Host : IDisposable
         Lifecycle.StartNewcomers();
         Lifecycle.Updates.CallAll();
         Routine.ResumeDue();
+        NavAgent.CarryAll();
 
         // Whatever this frame has made is started before it is first drawn.
         Lifecycle.StartNewcomers();
         Lifecycle.LateUpdates.CallAll();
         Lifecycle.DestroyDoomed();
+        ColliderIndex.Settle();
     }
 
     /// <summary>Steps through a span of real time.</summary>

@@ -1,0 +1,143 @@
+namespace Salient.Engine;
+
+/// <summary>
+/// Where agents can go: square cells reaching east and north from the world's origin. Agents are points on it, so a map
+/// blocks a margin around its walls and banks.
+/// </summary>
+public sealed class NavGrid : Component
+{
+    /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
+    private const float Inset = 0.05f;
+
+    private ushort[]? stamps;
+    private PathFinder? finder;
+    private Regions? regions;
+
+    /// <summary>The grid of the present scene, if it has one.</summary>
+    public static NavGrid? Current { get; private set; }
+
+    [Authored] public float CellSize { get; init; } = 2;
+
+    [Authored] public int Columns { get; init; } = 1;
+
+    /// <summary>One area for each cell, row by row from the south.</summary>
+    [Authored] public NavArea[] Areas { get; init; } = [];
+
+    /// <summary>Agents float at this height where the terrain is lower.</summary>
+    [Authored] public float WaterLevel { get; init; }
+
+    public int Rows => Areas.Length / Columns;
+
+    /// <summary>Changes whenever an obstacle opens or closes a cell.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>How many obstacles cover each cell.</summary>
+    internal ushort[] Stamps => stamps ??= new ushort[Areas.Length];
+
+    private Regions Regions => regions ??= new Regions(this);
+
+    /// <summary>The map's own area under a point, whatever is parked there.</summary>
+    public NavArea AreaAt(Vector3 point) => CellAt(point.XZ) is var cell and >= 0 ? Areas[cell] : NavArea.Blocked;
+
+    /// <summary>On one of the areas, and under no obstacle.</summary>
+    public bool IsFree(Vector3 point, NavArea areas) => IsFree(CellAt(point.XZ), areas);
+
+    /// <summary>The nearest free point of the areas within a ground distance, at the ground's height.</summary>
+    public bool Sample(Vector3 point, float reach, NavArea areas, out Vector3 found) => Nearest(point, reach, areas, null, out found);
+
+    /// <summary>The nearest point to a goal that can be reached from a start.</summary>
+    public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found)
+    {
+        found = goal;
+        return Sample(start, float.MaxValue, areas, out var entry)
+            && Nearest(goal, reach, areas, Regions.For(areas)[CellAt(entry.XZ)], out found);
+    }
+
+    /// <summary>
+    /// Fills a path from one exact point to another, or empties it and answers at once when there is no way. A start that
+    /// is not free is left by the shortest way. The grid need not be in the world.
+    /// </summary>
+    public bool FindPath(Vector3 start, Vector3 goal, NavArea areas, NavPath path)
+    {
+        path.Clear();
+        if (!IsFree(goal, areas) || !Sample(start, float.MaxValue, areas, out var entry))
+            return false;
+
+        var (labels, first, last) = (Regions.For(areas), CellAt(entry.XZ), CellAt(goal.XZ));
+        if (labels[first] != labels[last])
+            return false;
+
+        foreach (var corner in (finder ??= new PathFinder(this)).Find(start.XZ, first, goal.XZ, areas))
+            path.Add(OnGround(corner));
+        return true;
+    }
+
+    internal Vector3 OnGround(Vector2 point) =>
+        point.AtHeight(MathF.Max(Terrain.Current?.HeightAt(point.AtHeight(0)) ?? 0, WaterLevel));
+
+    internal int CellAt(Vector2 point) => CellAt((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+
+    /// <summary>-1 beyond the edge.</summary>
+    internal int CellAt(int column, int row) => (uint)column < Columns && (uint)row < Rows ? row * Columns + column : -1;
+
+    internal Vector2 CenterOf(int cell) => new Vector2(cell % Columns + 0.5f, cell / Columns + 0.5f) * CellSize;
+
+    internal bool IsFree(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0 && Stamps[cell] == 0;
+
+    /// <summary>What driving a straight line costs; infinite when it is barred. It may first leave the obstacle that it starts in.</summary>
+    internal float CostOfLine(Vector2 from, Vector2 to, NavArea areas)
+    {
+        var walk = new CellWalk(from / CellSize, to / CellSize);
+        var (cost, isLeaving) = (0f, true);
+        do
+        {
+            var cell = CellAt(walk.X, walk.Y);
+            if (IsFree(cell, areas))
+                isLeaving = false;
+            else if (!isLeaving || cell < 0 || (walk.Entry > 0 && (Areas[cell] & areas) == 0))
+                return float.PositiveInfinity;
+            cost += (walk.Exit - walk.Entry) * PathFinder.CostOf(Areas[cell]);
+        }
+        while (walk.Advance());
+
+        return cost * Vector2.Distance(from, to);
+    }
+
+    internal void Stamp(List<int> cells, int change)
+    {
+        foreach (var cell in cells)
+            Stamps[cell] = (ushort)(Stamps[cell] + change);
+        if (cells.Count > 0)
+            Version++;
+    }
+
+    protected override void OnCreate() => Current = this;
+
+    protected override void OnDestroy() => Current = Current == this ? null : Current;
+
+    /// <summary>Searches ring after ring of cells, until no farther ring can hold a nearer point.</summary>
+    private bool Nearest(Vector3 point, float reach, NavArea areas, int? region, out Vector3 found)
+    {
+        var labels = region is null ? null : Regions.For(areas);
+        var onGrid = Vector2.Clamp(point.XZ / CellSize, Vector2.Zero, new Vector2(Columns - 1, Rows - 1));
+        var (column, row) = ((int)onGrid.X, (int)onGrid.Y);
+        var best = default(Vector2?);
+
+        for (var ring = 0; ring <= Math.Max(Columns, Rows) && (ring - 1) * CellSize <= reach; ring++)
+            for (var down = -ring; down <= ring; down++)
+                for (var across = -ring; across <= ring; across += Math.Abs(down) == ring ? 1 : 2 * ring)
+                {
+                    var cell = CellAt(column + across, row + down);
+                    if (!IsFree(cell, areas) || (labels is not null && labels[cell] != region))
+                        continue;
+
+                    var (center, half) = (CenterOf(cell), new Vector2(CellSize / 2 - Inset));
+                    var inside = cell == CellAt(point.XZ) ? point.XZ : Vector2.Clamp(point.XZ, center - half, center + half);
+                    if (Vector2.Distance(inside, point.XZ) is var distance && distance <= reach)
+                        (best, reach) = (inside, distance);
+                }
+
+        found = best is { } nearest ? OnGround(nearest) : point;
+        return best is not null;
+    }
+}

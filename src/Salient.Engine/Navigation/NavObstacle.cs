@@ -1,0 +1,72 @@
+namespace Salient.Engine;
+
+/// <summary>While enabled, closes the cells under a box in its node's own space. Obstacles may overlap.</summary>
+public sealed class NavObstacle : Component
+{
+    /// <summary>The room that a passing agent, a mere point on the grid, needs beside the box.</summary>
+    private const float Clearance = 1.2f;
+
+    private static readonly HashSet<NavObstacle> Moved = [];
+
+    private List<int> stamped = [];
+    private List<int> wanted = [];
+    private NavGrid? grid;
+
+    [Authored] public Vector3 Center { get; init; }
+
+    [Authored] public Vector3 Size { get; init; } = Vector3.One;
+
+    internal static void RestampMoved()
+    {
+        foreach (var obstacle in Moved)
+            obstacle.Restamp();
+        Moved.Clear();
+    }
+
+    internal override void OnMoved()
+    {
+        if (IsWorking)
+            Moved.Add(this);
+    }
+
+    protected override void OnEnable()
+    {
+        grid = NavGrid.Current;
+        Restamp();
+    }
+
+    protected override void OnDisable() => Restamp();
+
+    private void Restamp()
+    {
+        if (grid is null)
+            return;
+
+        wanted.Clear();
+        if (IsWorking)
+            ListCoveredCells(grid);
+        if (wanted.SequenceEqual(stamped))
+            return;
+
+        grid.Stamp(stamped, -1);
+        grid.Stamp(wanted, +1);
+        (stamped, wanted) = (wanted, stamped);
+    }
+
+    private void ListCoveredCells(NavGrid on)
+    {
+        var (center, right, forward) = (Node.ToWorld(Center).XZ, Node.Right.XZ, Node.Forward.XZ);
+        var half = (Size * Node.Scale).XZ / 2 + new Vector2(Clearance);
+        var (min, max) = ((center - new Vector2(half.Length())) / on.CellSize, (center + new Vector2(half.Length())) / on.CellSize);
+
+        for (var row = (int)min.Y; row <= max.Y; row++)
+            for (var column = (int)min.X; column <= max.X; column++)
+            {
+                if (on.CellAt(column, row) is not (>= 0 and var cell))
+                    continue;
+                var offset = on.CenterOf(cell) - center;
+                if (MathF.Abs(Vector2.Dot(offset, right)) <= half.X && MathF.Abs(Vector2.Dot(offset, forward)) <= half.Y)
+                    wanted.Add(cell);
+            }
+    }
+}

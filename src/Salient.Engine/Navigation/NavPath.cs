@@ -1,0 +1,23 @@
+namespace Salient.Engine;
+
+/// <summary>A way across the grid. It remembers how far it has been followed, so giving it to its agent again resumes it.</summary>
+public sealed class NavPath
+{
+    private readonly List<Vector3> corners = [];
+
+    /// <summary>The start, the turns and the goal; empty when no way was found.</summary>
+    public IReadOnlyList<Vector3> Corners => corners;
+
+    public bool IsComplete => corners.Count > 0;
+
+    /// <summary>The corner being made for; the number of corners once the goal is reached.</summary>
+    internal int Next { get; set; }
+
+    internal void Add(Vector3 corner) => corners.Add(corner);
+
+    internal void Clear()
+    {
+        corners.Clear();
+        Next = 1;
+    }
+}

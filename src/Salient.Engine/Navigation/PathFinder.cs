@@ -1,0 +1,115 @@
+namespace Salient.Engine;
+
+/// <summary>Weighted A* over the cells, then string pulling. Its buffers serve every query of one grid.</summary>
+internal sealed class PathFinder(NavGrid grid)
+{
+    /// <summary>Three times faster than an exact search. At the price of open ground and above, paths stop finding the roads.</summary>
+    private const float HeuristicWeight = 1.3f;
+
+    // A hull pivots on the spot at every corner, so a straighter path beats a slightly cheaper one.
+    private const float CornerCost = 10;
+    private const float ShortcutTolerance = 1.06f;
+
+    private const float Diagonal = 1.41421356f;
+
+    private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    private readonly float[] costTo = new float[grid.Areas.Length];
+    private readonly int[] cameFrom = new int[grid.Areas.Length];
+    private readonly int[] reachedIn = new int[grid.Areas.Length];
+    private readonly int[] closedIn = new int[grid.Areas.Length];
+    private readonly PriorityQueue<int, float> open = new();
+    private readonly List<(Vector2 Point, float Cost)> bends = [];
+    private readonly List<Vector2> corners = [];
+    private int search;
+
+    /// <summary>The price of a metre.</summary>
+    public static float CostOf(NavArea area) => area switch
+    {
+        NavArea.Road => 1,
+        NavArea.AuxRoad => 1.15f,
+        NavArea.Water => 2.2f,
+        NavArea.Footway => 1.7f,
+        _ => 1.4f,
+    };
+
+    /// <summary>The corners from the start to a goal that is known to be reachable from the first cell.</summary>
+    public List<Vector2> Find(Vector2 start, int firstCell, Vector2 goal, NavArea areas)
+    {
+        var lastCell = grid.CellAt(goal);
+        Search(firstCell, lastCell, areas);
+        TraceBends(start, firstCell, goal, lastCell);
+        PullString(areas);
+        return corners;
+    }
+
+    private void Search(int first, int last, NavArea areas)
+    {
+        var (columns, rows, kinds, stamps) = (grid.Columns, grid.Rows, grid.Areas, grid.Stamps);
+        var (goalY, goalX) = Math.DivRem(last, columns);
+        search++;
+        open.Clear();
+        (costTo[first], reachedIn[first]) = (0, search);
+        open.Enqueue(first, 0);
+
+        while (open.TryDequeue(out var cell, out _) && cell != last)
+        {
+            if (closedIn[cell] == search)
+                continue;
+
+            closedIn[cell] = search;
+            var (y, x) = Math.DivRem(cell, columns);
+            foreach (var (dx, dy) in Neighbours)
+            {
+                var (next, isDiagonal) = (cell + dy * columns + dx, dx != 0 && dy != 0);
+                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows || closedIn[next] == search || !IsFree(next))
+                    continue;
+                if (isDiagonal && !(IsFree(cell + dx) && IsFree(cell + dy * columns)))
+                    continue;
+
+                var cost = costTo[cell] + CostOf(kinds[next]) * (isDiagonal ? Diagonal : 1);
+                if (reachedIn[next] == search && cost >= costTo[next])
+                    continue;
+
+                (costTo[next], cameFrom[next], reachedIn[next]) = (cost, cell, search);
+                var (across, along) = (Math.Abs(goalX - x - dx), Math.Abs(goalY - y - dy));
+                open.Enqueue(next, cost + HeuristicWeight * (Math.Max(across, along) + (Diagonal - 1) * Math.Min(across, along)));
+            }
+        }
+
+        bool IsFree(int cell) => (kinds[cell] & areas) != 0 && stamps[cell] == 0;
+    }
+
+    /// <summary>Lists the cells at which the found way changes direction, between its exact ends.</summary>
+    private void TraceBends(Vector2 start, int first, Vector2 goal, int last)
+    {
+        bends.Clear();
+        bends.Add((goal, costTo[last] * grid.CellSize));
+        for (int cell = last, heading = 0; cell != first; cell = cameFrom[cell])
+        {
+            if (cameFrom[cell] - cell != heading)
+                bends.Add((grid.CenterOf(cell), costTo[cell] * grid.CellSize));
+            heading = cameFrom[cell] - cell;
+        }
+
+        bends.Add((grid.CenterOf(first), 0));
+        bends.Add((start, 0));
+        bends.Reverse();
+    }
+
+    /// <summary>From each corner, goes straight to the farthest bend that is in sight and not much dearer that way.</summary>
+    private void PullString(NavArea areas)
+    {
+        corners.Clear();
+        corners.Add(bends[0].Point);
+        for (var from = 0; from < bends.Count - 1;)
+        {
+            var to = bends.Count - 1;
+            while (to > from + 1 && grid.CostOfLine(bends[from].Point, bends[to].Point, areas)
+                   > (bends[to].Cost - bends[from].Cost) * ShortcutTolerance + CornerCost)
+                to--;
+
+            corners.Add(bends[from = to].Point);
+        }
+    }
+}
