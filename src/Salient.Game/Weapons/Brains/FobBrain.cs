@@ -1,0 +1,5 @@
+namespace Salient.Game;
+
+public sealed partial class FobBrain : UnitBrain
+{
+}
