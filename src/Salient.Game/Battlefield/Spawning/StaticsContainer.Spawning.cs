@@ -1,0 +1,131 @@
+using static Salient.Game.UnitStats;
+
+namespace Salient.Game;
+
+public sealed partial class StaticsContainer
+{
+    private const float SpawnScatter = 10;
+    private const int FormationSize = 5;
+    private const float FormationSpacing = 10;
+    private const float AltitudeScatter = 10;
+    private const float HighShadowScale = 0.5f;
+    private const float ObstacleShare = 0.75f;
+
+    private int planeSpawnIndex;
+    private int enemyPlaneSpawnIndex;
+
+    /// <summary>Creates a unit, for a battle or for a preview, and returns its root.</summary>
+    /// <param name="dest">Where the unit is sent, and where it appears when there is no anchor.</param>
+    /// <param name="anchor">Where it enters the map. A unit with a commander and a package picks its own.</param>
+    /// <param name="destRotOverride">A point to face, for a gun, or for a vehicle placed before the start.</param>
+    /// <param name="spawnInf">The key of the squad that a transport carries. A squad that is given it has just got out.</param>
+    public Node genUnit(Stats mainStats, IReadOnlyList<Stats>? addStats, bool isEnemy, Vector3 dest = default,
+        Node? preSuppliedPrefab = null, Node? anchor = null, bool isUnitEditing = false, UnitContainer? initTargetForPlane = null,
+        AIHub? aiHub = null, AIPrimitives.unitPackage? uPkg = null, Action<bool>? onEvac = null, Action? onDead = null,
+        string? solName = null, bool isHigh = false, Vector3 destRotOverride = default, string? spawnInf = null)
+    {
+        var addOns = GlobalManager.sortAddStats(mainStats.key, addStats);
+        var unit = UnitAssembly.Build(mainStats, addOns, preSuppliedPrefab);
+        var stats = mergeRecord(mainStats, addOns);
+        var (node, isInfantry, isPlane) = (unit.Node, stats._unitType == UnitType.Infantry, stats._unitType == UnitType.Plane);
+
+        if (aiHub is not null && uPkg is not null)
+        {
+            var ai = addAIHelper(node, stats._unitType);
+            ai.init(aiHub, uPkg, stats);
+            if (!isInfantry || string.IsNullOrEmpty(spawnInf))
+                anchor = ai.findSpawn(stats.speed <= 0, stats.hasSubType(SubUnitType.HeavyArmor));
+        }
+
+        (node.Position, node.Rotation) = (anchor?.Position ?? dest, anchor?.Rotation ?? Quaternion.Identity);
+        unit.targetRelease = !isUnitEditing;
+        if (isPlane && !isUnitEditing)
+            placePlane(node, mainStats.key, isEnemy, isHigh, initTargetForPlane);
+        else if (!isPlane)
+            placeGroundUnit(node, stats, isUnitEditing, atAnchor: anchor is not null, destRotOverride);
+
+        if (!isInfantry && !string.IsNullOrEmpty(spawnInf))
+            node.Find(Constants.unloadPath)?.Get<UnloadInf>()?.init(spawnInf, isEnemy, aiHub, uPkg);
+
+        var price = addOns.Prepend(mainStats).Sum(record => record.pus?.basePrice ?? 0);
+        (unit.inUnitEditing, unit.onEvac, unit.onDead) = (isUnitEditing, onEvac, onDead);
+        unit.init(stats, isEnemy, dest, initTargetForPlane, solName, isHigh, price);
+        if (!isUnitEditing)
+            enlist(unit, mainStats);
+        return node;
+    }
+
+    private static Stats mergeRecord(Stats main, List<Stats> addOns)
+    {
+        var stats = GlobalManager.DeepClone(main);
+        if (stats.pus is { growWithYear: true })
+            stats.pus.unitPerCard = GlobalManager.getUnitPerCard(stats);
+        foreach (var addOn in addOns)
+            modStats(stats, addOn);
+        return stats;
+    }
+
+    private static AIUnitHelper addAIHelper(Node unit, UnitType type) => type switch
+    {
+        UnitType.Infantry => unit.Add<AIInfHelper>(),
+        UnitType.Vehicle => unit.Add<AIVehHelper>(),
+        _ => unit.Add<AIUnitHelper>(),
+    };
+
+    /// <summary>A side's planes take turns at five places abreast, each at a height of its own.</summary>
+    private void placePlane(Node plane, string key, bool isEnemy, bool isHigh, UnitContainer? target)
+    {
+        ref var place = ref isEnemy ? ref enemyPlaneSpawnIndex : ref planeSpawnIndex;
+        place = (place + 1) % FormationSize;
+        plane.Position += plane.Right * FormationSpacing * (FormationSize / 2 - place)
+            + Vector3.Up * Dice.Float(-AltitudeScatter, AltitudeScatter);
+        if (target.Exists() && !target.isPlane)
+            plane.Forward = target.Node.Position - plane.Position;
+
+        if (UnitAssets.Attach(Constants.planeShadow, plane) is not { } shadow)
+            return;
+
+        shadow.Need<MeshRenderer>().OwnMaterial.MainTexture = UnitAssets.Load<Texture>($"{key}_shadow");
+        shadow.Need<planeShadowPos>().isInit = true;
+        if (isHigh)
+            shadow.LocalScale *= HighShadowScale;
+    }
+
+    private static void placeGroundUnit(Node unit, Stats stats, bool isEditing, bool atAnchor, Vector3 facePoint)
+    {
+        var (isInfantry, isMobile) = (stats._unitType == UnitType.Infantry, stats.speed > 0);
+        if (!isEditing && (isInfantry ? atAnchor : isMobile && battleIsRunning))
+            unit.Position = GlobalManager.randomPoint(unit.Position, SpawnScatter);
+        if (!isEditing && !isInfantry && !facePoint.IsZero && (!isMobile || !gameStarted))
+            unit.Forward = (facePoint - unit.Position).Flat;
+
+        prepareNavigation(unit, stats, isEditing);
+    }
+
+    private static void prepareNavigation(Node unit, Stats stats, bool isEditing)
+    {
+        var obstacle = new NavObstacle { Enabled = false };
+        if (stats._unitType == UnitType.Vehicle && unit.Get<BoxCollider>() is { } hull)
+            (obstacle.Center, obstacle.Size) = (hull.Center, ObstacleShare * hull.Size);
+        unit.Add(obstacle);
+
+        if (unit.Get<NavAgent>() is not { } agent)
+            return;
+
+        agent.Enabled = !isEditing && stats.speed > 0;
+    }
+
+    private void enlist(UnitContainer unit, Stats mainStats)
+    {
+        sideList(unit.isEnemy, unit.isPlane).Add(unit);
+        if (SettingsManager.settingsLv != 1 && unit.isMobile && unit._stats.hasSubType(SubUnitType.Armor))
+            unit.Node.Add<VehShake>().Init();
+
+        // Squads and guns are easy to overlook, so the player's get a frame around them.
+        if (unit.isEnemy || !(unit.isInfantry || mainStats.speed == 0))
+            return;
+
+        var width = unit.Node.Need<BoxCollider>().Size.X;
+        UnitAssets.Attach(UnitContainer.FrameName, unit.Node)?.LocalScale = 2 * new Vector3(width, width, 1);
+    }
+}
