@@ -1,0 +1,218 @@
+namespace Salient.Game;
+
+public sealed partial class VehUnitContainerHelper
+{
+    private const float RetryInterval = 1;
+    private const float RetryDrift = 5;
+    private const float AnchorSightDistance = 10;
+    private const float ReverseSeconds = 4;
+    private const float GearChangeSeconds = 1;
+    private const float CollisionHaltSeconds = 7;
+
+    /// <summary>Where the last ordinary order sent the vehicle. The computer's vehicles get no such orders.</summary>
+    public Vector3 vehDest;
+
+    /// <summary>The vehicle has been told to let another pass.</summary>
+    public bool collisionStop;
+
+    private Routine? specMoveCo;
+    private Routine? collisionCo;
+    private bool isBackingOff;
+
+    /// <summary>The move routine that is following a path, as opposed to waiting or reversing.</summary>
+    private Routine? drive;
+
+    /// <summary>A turn that the player has ordered is running.</summary>
+    public bool inSpecMove { get; private set; }
+
+    /// <summary>Some turn on the spot, or a retreat, has the hull to itself, and a drive must wait for it.</summary>
+    public bool isManoeuvring => specMoveCo is { IsRunning: true };
+
+    private bool isDriving => drive is { IsRunning: true };
+
+    /// <summary>Drives to a point and parks there. A point out of reach is swapped for ones around it until one serves.</summary>
+    /// <param name="ignoreFlankTarget">Otherwise the drive ends where it is as soon as there is a target to flank.</param>
+    public IEnumerator<Wait> co_vehmoveAndFindBuilding(Vector3 targetPos, bool findBuildingOnEnd, bool playEndRun = true,
+        Action? callback = null, float waitOnEnd = 0, bool ignoreFlankTarget = false, float preWait = 0)
+    {
+        uc.agent?.Halt();
+        if (preWait > 0)
+            yield return Wait.Seconds(preWait);
+
+        stopSpecMove();
+        uc.unpark();
+        yield return Wait.Frame;
+
+        NavPath? path;
+        while (!uc.sc.mover.CheckDestAvailable(uc, targetPos, out path))
+        {
+            yield return Wait.Seconds(RetryInterval);
+            targetPos = GlobalManager.randomPoint(targetPos, RetryDrift);
+        }
+
+        setOff(audibly: uc.isEnemy || findBuildingOnEnd);
+        yield return Wait.For(uc.sc.mover.VehicleMover(uc, path, ignoreFlankTarget: ignoreFlankTarget));
+
+        if (findBuildingOnEnd && !uc.flankTarget.isAlive() && (uc.isEnemy || !StaticsContainer.isAttackMap))
+            yield return Wait.For(driveIntoBuilding());
+
+        if (playEndRun)
+            playEndRunVeh();
+        park();
+
+        if (waitOnEnd > 0)
+            yield return Wait.Seconds(waitOnEnd);
+        callback?.Invoke();
+    }
+
+    public void stopSpecMove()
+    {
+        inSpecMove = false;
+        specMoveCo?.Stop();
+        if (isBackingOff)
+            endReverse();
+    }
+
+    /// <summary>Turns the hull to where a target is now.</summary>
+    public void staticTurn(UnitContainer target) => startSpecMove(turnToTarget(target));
+
+    /// <summary>The player's order to face a point.</summary>
+    public void changeFacing(Vector3 position)
+    {
+        cancelCollisionHalt();
+        startSpecMove(turnToFace(position));
+    }
+
+    /// <summary>The player's order to reverse, which replaces the running move.</summary>
+    public void vehBack(float maxDist)
+    {
+        stopSpecMove();
+        uc.moveCo?.Stop();
+        uc.moveCo = uc.Run(VehicleBkMover(maxDist));
+    }
+
+    /// <summary>Backs away from a threat, after which the running move goes on.</summary>
+    public void vehBackSpec(float maxDist)
+    {
+        startSpecMove(VehicleBkMover(maxDist));
+        isBackingOff = isManoeuvring;
+    }
+
+    public void stopByCollision()
+    {
+        if (isDriving)
+            Restart(ref collisionCo, co_collision());
+    }
+
+    private void startSpecMove(IEnumerator<Wait> steps)
+    {
+        stopSpecMove();
+        uc.agent?.Halt();
+        specMoveCo = Run(steps);
+    }
+
+    private void setOff(bool audibly)
+    {
+        if (inSpecMove || uc.unitStopIndex >= 0)
+            toggleEngine(true);
+        else if (audibly)
+            playRunVeh();
+
+        uc.inBuilding?.leaveBuilding(uc);
+        uc.unpark();
+        (drive, uc.ucIsMoving, uc.unitStopIndex) = (uc.moveCo, true, -1);
+    }
+
+    private void park()
+    {
+        (drive, uc.ucIsMoving) = (null, false);
+        uc.park();
+    }
+
+    private IEnumerator<Wait> driveIntoBuilding()
+    {
+        if (uc.enterNearbyBuilding(UnitContainer.BuildingReach) is not var (anchor, path))
+            yield break;
+
+        var ahead = anchor.Position + AnchorSightDistance * BuildingInfo.facingOf(anchor);
+        yield return Wait.For(uc.sc.mover.VehicleMover(uc, path, ahead));
+    }
+
+    private IEnumerator<Wait> turnToTarget(UnitContainer target)
+    {
+        yield return Wait.Frame;
+        if (target.Exists())
+            yield return Wait.For(uc.sc.mover.VehicleTurnToTarget(uc, target.Node.Position));
+        playEndRunVehSimp();
+    }
+
+    private IEnumerator<Wait> turnToFace(Vector3 position)
+    {
+        inSpecMove = true;
+        if (uc.isMobile)
+            playRunVeh();
+        yield return Wait.Frame;
+        yield return Wait.For(uc.sc.mover.VehicleTurnToTarget(uc, position));
+
+        if (uc.isMobile)
+            playEndRunVeh();
+        if (uc is { isStug: true, arm: [var mainGun, ..] })
+            mainGun.target = null;
+        inSpecMove = false;
+    }
+
+    private IEnumerator<Wait> VehicleBkMover(float maxDist)
+    {
+        if (uc.agent is not { } agent)
+            yield break;
+
+        uc.inBuilding?.leaveBuilding(uc);
+        uc.ucIsMoving = true;
+        uc.unpark();
+        agent.Halt();
+        if (b_isRunning)
+        {
+            playEndRunVeh();
+            yield return Wait.Seconds(GearChangeSeconds);
+        }
+
+        playRunVeh();
+        agent.Velocity = -Node.Forward.Flat.Normalized * uc._stats.speed;
+        yield return Wait.Seconds(MathF.Min(ReverseSeconds, maxDist / uc._stats.speed));
+        endReverse();
+    }
+
+    private void endReverse()
+    {
+        isBackingOff = false;
+        uc.agent?.Halt();
+        playEndRunVeh();
+        if (!isDriving)
+            park();
+    }
+
+    private IEnumerator<Wait> co_collision()
+    {
+        var destination = vehDest;
+        collisionStop = true;
+        if (destination == Vector3.Zero)
+            yield break;
+
+        uc.stop();
+        var halt = uc.moveCo;
+        yield return Wait.Seconds(CollisionHaltSeconds);
+
+        collisionStop = false;
+        if (uc.isAlive() && uc.moveCo == halt)
+            uc.move(destination, unloadOnEnd: uc.unloadInfAction is not null);
+    }
+
+    private void cancelCollisionHalt()
+    {
+        if (collisionCo is not { IsRunning: true })
+            return;
+
+        collisionCo.Stop();
+        collisionStop = false;
+    }
+}
