@@ -49,6 +49,18 @@ public sealed class NavAgent : Component
     /// <summary>The next corner of the path, or the agent's own place when there is none.</summary>
     public Vector3 SteeringPoint => HasPath ? path!.Corners[path.Next] : Node.Position;
 
+    /// <summary>Where the path ends by now, or the agent's own place when there is none.</summary>
+    public Vector3 Goal => HasPath ? path!.Corners[^1] : Node.Position;
+
+    /// <summary>It is waiting for somebody in its way, whatever its velocity.</summary>
+    public bool IsYielding { get; private set; }
+
+    /// <summary>Clears the velocity and keeps the path.</summary>
+    public void Halt() => velocity = default;
+
+    /// <summary>Clears the velocity and the path.</summary>
+    public void DropPath() => (path, velocity) = (null, default);
+
     /// <summary>Fills a path from here, without following it.</summary>
     public bool FindPath(Vector3 goal, NavPath found) => NavGrid.Current?.FindPath(Node.Position, goal, Areas, found) ?? false;
 

@@ -47,6 +47,9 @@ public abstract class Component
     /// <summary>Removes this component, and not its node, at the end of the frame.</summary>
     public void Remove() => Lifecycle.Doom(this);
 
+    /// <summary>Removes this component before this returns.</summary>
+    public void RemoveNow() => Node.RemoveNow(this);
+
     /// <summary>Runs inside the add, clone or scene load that made the component, once the whole subtree exists, active or not.</summary>
     protected virtual void OnCreate() { }
 

@@ -5,6 +5,7 @@ public sealed class SceneManage : Component
 {
     public const string entryScene = "entryScene";
     public const string lobbyScene = "mainScene";
+    public const string trainingScene = "Training";
 
     /// <summary>The panel stays at least this long, so that a quick load does not flicker.</summary>
     private const float ShortestLoad = 0.5f;
@@ -14,6 +15,10 @@ public sealed class SceneManage : Component
     private Routine? loading;
 
     public static SceneManage instance => GlobalManager._Manager.Need<SceneManage>();
+
+    public static bool inLobby => World.ActiveScene.Name == lobbyScene;
+
+    public static bool inTraining => World.ActiveScene.Name == trainingScene;
 
     public bool isLoading => loading is { IsRunning: true };
 

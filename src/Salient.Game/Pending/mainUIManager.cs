@@ -2,4 +2,5 @@ namespace Salient.Game;
 
 public partial class mainUIManager : Component
 {
+    public bool currentIsGer = true;
 }

@@ -5,6 +5,7 @@ namespace Salient.Game;
 public sealed partial class InfantryUnitContainerHelper
 {
     private const float RetryInterval = 5;
+    private const float InPlace = 0.1f;
 
     /// <summary>Walks to a point, which is tried again and again while it is out of reach.</summary>
     public IEnumerator<Wait> co_infmoverAndFindBuilding(Vector3 targetPos, bool findBuilding, Action? callback = null, float waitOnEnd = 0)
@@ -40,16 +41,44 @@ public sealed partial class InfantryUnitContainerHelper
         takeFiringSpots(anchor);
     }
 
-    /// <summary>Turns the squad about while its men, and their places in it, stay where they are.</summary>
-    public void turnFormation(Vector3 newForward)
+    /// <summary>One frame of walking.</summary>
+    public void march(Vector3 course)
     {
-        var men = soldiers.ConvertAll(soldier => (soldier.Node, soldier.Node.Rotation, Place: soldier.Node.Parent!.Position));
-        Node.Forward = newForward;
-        foreach (var (soldier, facing, place) in men)
+        uc.agent!.Velocity = course * uc.topSpeed;
+        setAllStance(stance.run);
+        foreach (var soldier in soldiers)
+            soldier.Node.Forward = course;
+    }
+
+    /// <summary>Takes the men and their places out of the squad, so that it can turn without swinging them around.</summary>
+    public List<Node> dettachAllTurrets(Vector3 newForward)
+    {
+        var anchors = new List<Node>();
+        foreach (var soldier in soldiers)
         {
-            var position = soldier.Parent!.Position - place;
-            soldier.Parent.Position -= position;
-            soldier.Rotation = facing;
+            if (soldier.Node.Parent is not { } anchor || anchor.Parent != Node)
+                continue;
+
+            soldier.Node.SetParent(null);
+            anchor.SetParent(null);
+            anchor.Forward = newForward;
+            anchors.Add(anchor);
+        }
+
+        return anchors;
+    }
+
+    /// <summary>Gives each man his place in the squad back; one who is away from it walks there.</summary>
+    public void attachAllTurrets()
+    {
+        foreach (var soldier in soldiers)
+        {
+            if (Node.Find(soldier.Node.Name) is not { } anchor || anchor == soldier.Node)
+                continue;
+
+            soldier.Node.SetParent(anchor);
+            if (Vector3.Distance(soldier.Node.Position, anchor.Position) > InPlace)
+                soldier.unitMoveToAnchor(anchor);
         }
     }
 
@@ -59,6 +88,7 @@ public sealed partial class InfantryUnitContainerHelper
             return;
 
         uc.inBuilding.leaveBuilding(uc);
+        setAllStance(stance.run);
         foreach (var soldier in soldiers)
             soldier.unitMoveToAnchor(null);
     }
@@ -72,7 +102,7 @@ public sealed partial class InfantryUnitContainerHelper
             var spot = spots[GlobalManager.findClosest(soldier.Node.Position, spots)];
             spots.Remove(spot);
             soldier.setStance(stance.run);
-            soldier.unitMoveToAnchor(spot, () => soldier.setStance(stanceAt(spot)));
+            soldier.unitMoveToAnchor(spot, cont: () => soldier.setStance(stanceAt(spot)));
         }
     }
 

@@ -5,7 +5,7 @@ public static class Steering
 {
     /// <summary>The degrees by which a node must turn to face a direction: negative to its left, 0 for no direction.</summary>
     public static float Bearing(Node node, Vector3 direction) =>
-        direction.Flat.IsZero ? 0 : GlobalManager.clampAngle(direction.Heading - node.Forward.Heading);
+        direction.Flat.IsNearZero ? 0 : GlobalManager.clampAngle(direction.Heading - node.Forward.Heading);
 
     /// <summary>Turns a node toward a direction by at most so many degrees.</summary>
     public static void TurnToward(Node node, Vector3 direction, float degrees) =>

@@ -61,7 +61,7 @@ public sealed partial class PlaneUnitContainerHelper : Component
     public IEnumerator<Wait> co_planeMover()
     {
         var waitEnds = Clock.Time + TargetWaitSeconds;
-        yield return Wait.Until(() => uc.arm is [{ target: not null }, ..] || !targetPosition.IsZero || Clock.Time >= waitEnds);
+        yield return Wait.Until(() => uc.arm is [{ target: not null }, ..] || !targetPosition.IsNearZero || Clock.Time >= waitEnds);
         yield return Wait.Until(() => uc.targetRelease);
 
         for (var sortieEnds = Clock.Time + SortieSeconds; !evacing;)

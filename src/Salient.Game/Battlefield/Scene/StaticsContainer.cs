@@ -70,6 +70,8 @@ public sealed partial class StaticsContainer : Component
     /// <summary>The battle screen is up and the player has pressed start.</summary>
     public static bool battleIsRunning => GlobalManager._uiManager.Exists() && gameStarted;
 
+    public BasicMover mover => field ??= Node.Need<BasicMover>();
+
     /// <summary>Asks the budget for one particle effect; a refused one is skipped, or replaced by a cheap one.</summary>
     public static bool addDeadParticle()
     {
@@ -133,7 +135,7 @@ public sealed partial class StaticsContainer : Component
         GlobalManager.GameplayManager = Node;
         deadParticle = 0;
         Node.Get<TargetSeeker>()?.init();
-        GlobalManager.audio.sc = this;
+        AudioManager.instance.sc = this;
         findTerrain();
 
         if (Node.Get<rangeHelper>() is null)

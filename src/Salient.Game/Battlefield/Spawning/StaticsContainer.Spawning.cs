@@ -25,8 +25,8 @@ public sealed partial class StaticsContainer
         string? solName = null, bool isHigh = false, Vector3 destRotOverride = default, string? spawnInf = null)
     {
         var addOns = GlobalManager.sortAddStats(mainStats.key, addStats);
-        var unit = UnitAssembly.Build(mainStats, addOns, preSuppliedPrefab);
         var stats = mergeRecord(mainStats, addOns);
+        var unit = UnitAssembly.Build(mainStats, addOns, preSuppliedPrefab, keepsAgent: stats.speed > 0 && !SceneManage.inLobby);
         var (node, isInfantry, isPlane) = (unit.Node, stats._unitType == UnitType.Infantry, stats._unitType == UnitType.Plane);
 
         if (aiHub is not null && uPkg is not null)
@@ -96,23 +96,14 @@ public sealed partial class StaticsContainer
         var (isInfantry, isMobile) = (stats._unitType == UnitType.Infantry, stats.speed > 0);
         if (!isEditing && (isInfantry ? atAnchor : isMobile && battleIsRunning))
             unit.Position = GlobalManager.randomPoint(unit.Position, SpawnScatter);
-        if (!isEditing && !isInfantry && !facePoint.IsZero && (!isMobile || !gameStarted))
+        if (!isEditing && !isInfantry && !facePoint.IsNearZero && (!isMobile || !gameStarted))
             unit.Forward = (facePoint - unit.Position).Flat;
 
-        prepareNavigation(unit, stats, isEditing);
-    }
-
-    private static void prepareNavigation(Node unit, Stats stats, bool isEditing)
-    {
-        var obstacle = new NavObstacle { Enabled = false };
-        if (stats._unitType == UnitType.Vehicle && unit.Get<BoxCollider>() is { } hull)
-            (obstacle.Center, obstacle.Size) = (hull.Center, ObstacleShare * hull.Size);
-        unit.Add(obstacle);
-
-        if (unit.Get<NavAgent>() is not { } agent)
-            return;
-
-        agent.Enabled = !isEditing && stats.speed > 0;
+        unit.Add(!isInfantry && unit.Get<BoxCollider>() is { } hull
+            ? new NavObstacle { Enabled = false, Center = hull.Center, Size = ObstacleShare * hull.Size }
+            : new NavObstacle { Enabled = false });
+        if (!isEditing)
+            unit.Get<NavAgent>()?.Enabled = true;
     }
 
     private void enlist(UnitContainer unit, Stats mainStats)

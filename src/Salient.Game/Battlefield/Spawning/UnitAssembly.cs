@@ -8,7 +8,8 @@ public static class UnitAssembly
     private const string FlamethrowerKey = "turretInfFlame";
     private const char RuleSeparator = '@';
 
-    public static UnitContainer Build(Stats main, List<Stats> addOns, Node? template = null)
+    /// <summary>An agent that is kept stays switched off, for the unit has no place on the map yet.</summary>
+    public static UnitContainer Build(Stats main, List<Stats> addOns, Node? template, bool keepsAgent)
     {
         var isInfantry = main._unitType == UnitType.Infantry;
         template ??= UnitAssets.Load<Node>(main.key)
@@ -16,6 +17,10 @@ public static class UnitAssembly
             ?? throw new AssetException($"The unit \"{main.key}\" has no template.");
 
         var unit = template.Clone().Need<UnitContainer>();
+        unit.Node.Get<NavAgent>()?.Enabled = false;
+        if (!keepsAgent)
+            unit.Node.Get<NavAgent>()?.RemoveNow();
+
         if (isInfantry)
             modInfPrefab(main, unit);
         foreach (var addOn in addOns)

@@ -20,20 +20,11 @@ public sealed partial class UnitContainer
     /// <summary>Lets a transport's passengers out, and is gone once they are.</summary>
     public Action? unloadInfAction;
 
-    /// <summary>None on planes, on guns and in the lobby.</summary>
-    public NavAgent? agent { get; private set; }
-
-    /// <summary>The ground that the unit keeps others off while it is parked.</summary>
-    public NavObstacle? obstacle { get; private set; }
-
     /// <summary>The share of its speed and turn rate that a vehicle has gathered since it last stood.</summary>
     public float speedPercent { get; set; }
 
     /// <summary>A reinforcement that has not yet left the place where it entered the map.</summary>
     public bool initSpawn { get; set; }
-
-    /// <summary>Over the ground; zero for whatever has no working agent.</summary>
-    public Vector3 velocity => agent is { IsWorking: true } ? agent.Velocity : Vector3.Zero;
 
     public float topSpeed => aiHelper is { originalSpeed: > 0 } ai ? ai.originalSpeed : _stats.speed;
 

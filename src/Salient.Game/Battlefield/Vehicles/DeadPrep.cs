@@ -13,8 +13,8 @@ public sealed class DeadPrep : Component
 
     /// <summary>The property that tints a material, if it has one.</summary>
     public static string? tintOf(Material? material) =>
-        material?.Has(GlobalManager.ColorVal) == true ? GlobalManager.ColorVal
-        : material?.Has(GlobalManager.MainColorVal) == true ? GlobalManager.MainColorVal
+        material?.Has(GlobalManager._ColorVal) == true ? GlobalManager._ColorVal
+        : material?.Has(GlobalManager._MainColorVal) == true ? GlobalManager._MainColorVal
         : null;
 
     /// <summary>Wrecks the part, and adds the materials that are to char.</summary>

@@ -14,9 +14,6 @@ public sealed partial class VehUnitContainerHelper : Component
     private const float WaterCheckInterval = 1;
     private const float WaterCheckDepth = 10;
 
-    /// <summary>The ray starts above the hull's floor, which lies on the very surface that it looks for.</summary>
-    private const float WaterCheckLift = 2;
-
     public bool isOnWater;
 
     private UnitContainer uc = null!;
@@ -140,7 +137,7 @@ public sealed partial class VehUnitContainerHelper : Component
         var surfaces = (LayerMask)StaticsContainer.waterLayer | StaticsContainer.terrainLayer;
         while (true)
         {
-            if (b_isRunning && Physics.Ray(Node.Position + WaterCheckLift * Vector3.Up, Vector3.Down, WaterCheckDepth, surfaces) is { } hit)
+            if (b_isRunning && Physics.Ray(Node.Position, Vector3.Down, WaterCheckDepth, surfaces, out var hit))
                 isOnWater = hit.Node.Layer == StaticsContainer.waterLayer;
             setPlaying(wake, b_isRunning && isOnWater);
             yield return Wait.Seconds(WaterCheckInterval);

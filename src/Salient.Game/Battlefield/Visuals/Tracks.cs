@@ -24,7 +24,7 @@ public sealed class Tracks : Component
 
     protected override void OnUpdate()
     {
-        if (mat is null || uc.velocity.IsZero)
+        if (mat is null || uc.velocity.IsNearZero)
             return;
 
         offset = (offset + Clock.Delta * speed * uc.velocity.LengthSquared()) % 1;

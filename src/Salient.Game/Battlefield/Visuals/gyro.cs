@@ -24,7 +24,7 @@ public sealed class gyro : Component
     {
         // Without a gyroscope the materials stay shared, and so can be drawn together.
         var rate = Device.Current.RotationRate;
-        if (rate.IsZero)
+        if (rate.IsNearZero)
             return;
 
         var tilt = TiltPerRate * new Vector4(rate.Y, rate.X, 0, 0);

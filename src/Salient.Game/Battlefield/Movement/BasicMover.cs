@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Salient.Game;
+
+/// <summary>Steers ground units along paths. Their agents only carry them; all turning and all halting is decided here.</summary>
+public sealed partial class BasicMover : Component
+{
+    private const float DestinationReach = 200;
+
+    /// <summary>A unit that has spent this long within <see cref="NearGoalRadii"/> of its goal is as near as it will get.</summary>
+    private const float NearGoalSeconds = 2;
+    private const float NearGoalRadii = 1.5f;
+
+    /// <summary>Finds the way to the point nearest <paramref name="target"/> on which the unit can stand. The path ends there.</summary>
+    public bool CheckDestAvailable(UnitContainer unit, Vector3 target, [NotNullWhen(true)] out NavPath? path)
+    {
+        path = null;
+        if (unit.agent is not { IsOnGrid: true } agent)
+            return false;
+
+        path = new NavPath();
+        return NavGrid.Current!.SampleReachable(unit.Node.Position, target, DestinationReach, agent.Areas, out var goal)
+            && agent.FindPath(goal, path);
+    }
+
+    /// <summary>The way to the agent's next corner, in the ground plane.</summary>
+    public static Vector3 getNmaForward(NavAgent agent) => (agent.SteeringPoint - agent.Node.Position).Flat;
+
+    /// <summary>Watches one move, and tells when it is over.</summary>
+    private struct Arrival(NavAgent agent, float closeEnough)
+    {
+        private float timeNearGoal;
+
+        public bool Check()
+        {
+            var position = agent.Node.Position;
+            if (GlobalManager.withinXZRange(NearGoalRadii * agent.Radius, agent.Goal, position))
+                timeNearGoal += Clock.Delta;
+            return !agent.HasPath || timeNearGoal > NearGoalSeconds || GlobalManager.withinXZRange(closeEnough, agent.Goal, position);
+        }
+    }
+}

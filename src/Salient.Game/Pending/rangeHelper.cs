@@ -1,0 +1,6 @@
+namespace Salient.Game;
+
+public partial class rangeHelper : Component
+{
+    public void init() { }
+}
