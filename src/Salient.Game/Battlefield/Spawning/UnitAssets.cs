@@ -5,7 +5,7 @@ public static class UnitAssets
 {
     public static T? Load<T>(string name) where T : Asset => ABManager.LoadBundleAsset<T>(ABManager.abNames.sprites, name);
 
-    public static Node? Wreck(string name) => ABManager.LoadBundleAsset<Node>(ABManager.abNames.dead, name);
+    public static Node? Wreck(string name) => ABManager.LoadBundleAsset<Node>(ABManager.abNames.deadPrefabs, name);
 
     /// <summary>Clones a template under a parent, where it goes by the template's own name.</summary>
     public static Node? Attach(string name, Node parent)

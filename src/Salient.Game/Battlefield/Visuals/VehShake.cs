@@ -28,7 +28,7 @@ public sealed class VehShake : Component
         Run(shake(uc, [.. turrets.Prepend(hull).Select(part => (part, part.LocalPosition))]));
     }
 
-    private IEnumerator<Wait> shake(UnitContainer uc, (Node Part, Vector3 Rest)[] entities)
+    private IEnumerator<Wait> shake(UnitContainer uc, (Node Part, Vector3 Origin)[] entities)
     {
         while (uc.isAlive())
         {

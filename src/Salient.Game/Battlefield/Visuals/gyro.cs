@@ -9,7 +9,7 @@ public sealed class gyro : Component
     private const float TiltPerRate = 0.005f;
     private const float GainPerDeviation = 10;
 
-    private readonly List<(Renderer Renderer, Vector4 Rest)> lit = [];
+    private readonly List<(Renderer Renderer, Vector4 Origin)> lit = [];
 
     /// <summary>From now on the materials below <paramref name="root"/> follow the tilt, and no others.</summary>
     public void refreshMat(Node root)
