@@ -1,2 +1,43 @@
-using var host = new Host(new HostOptions { StreamingFolder = Path.Combine(AppContext.BaseDirectory, "streaming") });
-host.Step();
+using Salient;
+using Salient.Desktop;
+
+const string EntryScene = "entryScene";
+
+var dataFolder = DesktopDevice.UsualFolder;
+using var log = new LogFile(dataFolder);
+AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Report((Exception)crash.ExceptionObject));
+
+try
+{
+    Play();
+    return 0;
+}
+catch (Exception error)
+{
+    return Report(error);
+}
+
+void Play()
+{
+    using var host = new Host(new HostOptions
+    {
+        Seed = Random.Shared.Next(),
+        Device = new DesktopDevice(dataFolder),
+        StreamingFolder = Path.Combine(AppContext.BaseDirectory, "streaming"),
+        Log = log.Note,
+        FaultsAreFatal = false,
+        LoadsBlock = false,
+    });
+    using var window = new GameWindow(host);
+    World.Enter(Library.ReadScene(EntryScene));
+    window.Run();
+}
+
+int Report(Exception error)
+{
+    log.Write(error.ToString());
+    DesktopDevice.ShowError(error is UnfitMachineException or AssetException
+        ? error.Message
+        : $"{GameWindow.Title} has met an error and must close. The details are in {log.Place}.");
+    return 1;
+}

@@ -14,6 +14,9 @@ public static class Screen
     /// <summary>The part that no notch or system bar covers.</summary>
     public static Rect SafeArea { get; private set; } = new(0, 0, 1280, 720);
 
+    /// <summary>Asks for multisampling, which only a real graphics card grants.</summary>
+    public static bool SmoothsEdges { get; set; } = true;
+
     internal static void Resize(int width, int height, Rect? safeArea)
     {
         (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));

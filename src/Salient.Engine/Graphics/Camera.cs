@@ -16,7 +16,7 @@ public sealed class Camera : Component
 
     [Authored] public Color Background { get; set; } = Color.Black;
 
-    /// <summary>Where the view goes in place of the screen.</summary>
+    /// <summary>Where the view goes in place of the screen. It is kept up to date only while the interface shows it.</summary>
     [Authored] public RenderTexture? Target { get; set; }
 
     public Vector2 PixelSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);

@@ -5,6 +5,8 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Shown = [];
 
+    private static long showings;
+
     private Material? ownCopy;
     private int place;
 
@@ -26,6 +28,9 @@ public abstract class Renderer : Component
         set => SharedMaterial = ownCopy = value;
     }
 
+    /// <summary>Counts up as renderers are shown. Of two at the same depth, the later one is drawn on top.</summary>
+    public long Serial { get; private set; }
+
     public abstract Bounds WorldBounds { get; }
 
     /// <summary>Shown and within some camera's view; worked out without drawing.</summary>
@@ -33,6 +38,7 @@ public abstract class Renderer : Component
 
     protected override void OnEnable()
     {
+        Serial = ++showings;
         place = Shown.Count;
         Shown.Add(this);
     }

@@ -1,8 +1,8 @@
 namespace Salient.Engine;
 
 /// <summary>
-/// The shaders that a material can name, with their properties. A missing picture or colour counts as white. All of them
-/// multiply by the vertex colour, "_Color" and "_MainColor".
+/// The shaders that a material can name, with their properties. A missing picture or colour counts as white. Lit
+/// meshes and sprites multiply by the vertex colour, "_Color" and "_MainColor".
 /// </summary>
 public static class Shaders
 {
@@ -25,9 +25,9 @@ public static class Shaders
     public const string Tree = "tree";
 
     /// <summary>
-    /// Sunlit paint with a sheen. Where the vertex alpha is 1 it takes "_MainColor" and the camouflage "_MainTex", which
-    /// repeats every "_CamoSize" (6) metres of the mesh's own space. "_Color" darkens all of it, a "_MainColor" alpha below 1
-    /// lights it up, "_ndlFactor" (1) scales the shading, "_Light" (x, y) tilts the sun, and "_lightSwitch" at 0 turns it off.
+    /// Sunlit paint with a sheen. Where the vertex alpha is 1 it takes "_MainColor" and the camouflage "_MainTex", at
+    /// their full colour on a vertex of four fifths white. "_Color" darkens all of it, a "_MainColor" alpha below 1 lights it
+    /// up, "_ndlFactor" (1) scales the shading, "_Light" (x, y) tilts the sun, and "_lightSwitch" at 0 turns it off.
     /// </summary>
     public const string Vehicle = "vehShow";
 

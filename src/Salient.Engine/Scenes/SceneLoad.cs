@@ -14,7 +14,7 @@ public sealed class SceneLoad
     {
         Name = name;
         AllowActivation = allowActivation;
-        reading = Task.Run(() => Library.ReadScene(name));
+        reading = Task.Run(() => Read(name));
     }
 
     public string Name { get; }
@@ -52,5 +52,17 @@ public sealed class SceneLoad
         (Progress, IsDone) = (AllowActivation ? 1 : Ready, AllowActivation);
         if (IsDone)
             World.Enter(tree);
+    }
+
+    private static Node Read(string name)
+    {
+        var tree = Library.ReadScene(name);
+        if (GraphicsBackend.Current is { } backend)
+        {
+            var pictures = tree.GetAllBelow<Renderer>().Select(renderer => renderer.SharedMaterial?.MainTexture).OfType<Texture>();
+            Parallel.ForEach(pictures.Distinct(), backend.Prepare);
+        }
+
+        return tree;
     }
 }

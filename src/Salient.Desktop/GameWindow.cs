@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Salient.Desktop;
+
+/// <summary>The game's window and its sound: it feeds a host with events, steps it by the wall clock and shows it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Salient";
+
+    private const int SmallestWidth = 800;
+    private const int SmallestHeight = 450;
+    private const int FrameRateWhenHidden = 10;
+
+    private readonly Host host;
+    private readonly GlContext context;
+    private readonly FrameRenderer renderer;
+    private readonly EventPump events;
+    private readonly Speakers speakers;
+
+    /// <summary>Opens the window at the size that the host was given.</summary>
+    /// <exception cref="UnfitMachineException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Host host, bool waitsForRefresh = true)
+    {
+        this.host = host;
+        EventPump.Configure();
+        context = new GlContext(Title, Screen.Width, Screen.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(context.Window, SmallestWidth, SmallestHeight);
+        SDL_GL_SetSwapInterval(waitsForRefresh ? 1 : 0);
+
+        renderer = new FrameRenderer(context.Gl);
+        Log.Info($"Drawing with {renderer.Gpu.Name}.");
+        events = new EventPump(context.Window, host);
+        events.FitScreen();
+        speakers = new Speakers();
+    }
+
+    /// <summary>Plays until the window is closed or the game asks to quit.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var (lastFrame, due) = (TimeSpan.Zero, TimeSpan.Zero);
+        while (!Device.Current.QuitRequested)
+        {
+            var now = clock.Elapsed;
+            Step((float)(now - lastFrame).TotalSeconds);
+            lastFrame = now;
+
+            // Each frame is due a period after the last was due, so that oversleeping does not add up.
+            var period = TimeSpan.FromSeconds(1.0 / (events.IsMinimised ? FrameRateWhenHidden : Device.Current.TargetFrameRate));
+            due = now - due > period ? now + period : due + period;
+            if (due - clock.Elapsed is { Ticks: > 0 } rest)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+
+    /// <summary>One whole frame, with no waiting of its own.</summary>
+    public void Step(float seconds)
+    {
+        events.Deliver();
+        host.Step(seconds);
+        if (events.IsMinimised)
+            return;
+
+        renderer.DrawFrame(Surface.Window);
+        SDL_GL_SwapWindow(context.Window);
+    }
+
+    /// <summary>Shows nothing but one material over the whole window: the least that a frame can cost.</summary>
+    public void Show(Material material)
+    {
+        renderer.Fill(material, Surface.Window);
+        SDL_GL_SwapWindow(context.Window);
+    }
+
+    public void Dispose()
+    {
+        speakers.Dispose();
+        renderer.Dispose();
+        context.Dispose();
+    }
+}

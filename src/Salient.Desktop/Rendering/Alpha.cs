@@ -1,0 +1,25 @@
+namespace Salient.Desktop;
+
+/// <summary>Drawing uses premultiplied alpha: filtering leaves no fringes, and covering and adding share one blend mode.</summary>
+internal static class Alpha
+{
+    public static Vector4 Premultiplied(this Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+
+    public static byte[] Premultiply(byte[] pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+            if (pixels[i + 3] is var alpha and < 255)
+                for (var channel = i; channel < i + 3; channel++)
+                    pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
+        return pixels;
+    }
+
+    public static byte[] Straighten(byte[] pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+            if (pixels[i + 3] is var alpha and > 0 and < 255)
+                for (var channel = i; channel < i + 3; channel++)
+                    pixels[channel] = (byte)Math.Min((pixels[channel] * 255 + alpha / 2) / alpha, 255);
+        return pixels;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Salient.Desktop;
+
+/// <summary>A mesh at a place, or an emitter's particles.</summary>
+internal readonly record struct Drawable(
+    Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
+
+/// <summary>What a view shows of the world, in the order of drawing.</summary>
+internal sealed class DrawQueue(View view)
+{
+    /// <summary>Closer than this, in pixels per metre, the full mesh is worth its triangles.</summary>
+    private const float StandInLimit = 45;
+
+    private const float StraightDown = 0.99f;
+
+    /// <summary>A level square from (0, 0) to (1, 1) that carries a whole picture, north up.</summary>
+    public static readonly Mesh Square = new()
+    {
+        Vertices = [Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)],
+        Indices = [0, 1, 2, 0, 2, 3],
+    };
+
+    private readonly List<Drawable> drawables = [];
+    private readonly List<Place> order = [];
+    private bool groundTakesShadows;
+
+    public int Count => order.Count;
+
+    public ref readonly Drawable this[int index] => ref CollectionsMarshal.AsSpan(drawables)[order[index].Index];
+
+    public void Clear()
+    {
+        drawables.Clear();
+        order.Clear();
+    }
+
+    public void Add(in Drawable drawable, float rank = 0, long serial = 0)
+    {
+        order.Add(new Place(drawable.Technique.Pass, rank, serial, drawables.Count));
+        drawables.Add(drawable);
+    }
+
+    public void AddWorld()
+    {
+        var ground = Terrain.Current;
+        groundTakesShadows = ground?.Node.Get<MeshRenderer>()?.SharedMaterial?.Shader != Shaders.Terrain;
+        for (var i = 0; i < Renderer.All.Count; i++)
+            switch (Renderer.All[i])
+            {
+                case MeshRenderer { Mesh: { } mesh, SharedMaterial: { } material } renderer:
+                    AddMesh(renderer, mesh, material, ground);
+                    break;
+                case ParticleEmitter { Count: > 0, SharedMaterial: { } material } emitter:
+                    AddAt(emitter.Node.Position, emitter, new Drawable(Technique.Of(material), material, null, default, emitter));
+                    break;
+            }
+
+        order.Sort();
+    }
+
+    private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.Up, new Vector2(x, 1 - z), uint.MaxValue);
+
+    /// <summary>Presses a shape along the sun's rays into the level plane at a height.</summary>
+    private static Matrix4x4 Flatten(float height) => Matrix4x4.Identity with
+    {
+        Y = new Vector4(Sun.ShadowPerMetre.AtHeight(0), 0),
+        Translation = (-height * Sun.ShadowPerMetre).AtHeight(height),
+    };
+
+    private Matrix4x4? ShadowOf(Node caster, Terrain? ground)
+    {
+        if (ground is not null)
+            return groundTakesShadows ? caster.Matrix * Flatten(ground.HeightAt(caster.Position)) : null;
+
+        return caster.GetAbove<ShadowCatcher>()?.Node is { } plane && Matrix4x4.Invert(plane.Matrix, out var toPlane)
+            ? caster.Matrix * toPlane * Flatten(0) * plane.Matrix
+            : null;
+    }
+
+    private void AddMesh(MeshRenderer renderer, Mesh mesh, Material material, Terrain? ground)
+    {
+        var (node, bounds) = (renderer.Node, mesh.Bounds);
+        if (mesh.Overhead is { } standIn && view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
+            mesh = standIn;
+
+        if (renderer.CastsShadow && ShadowOf(node, ground) is { } flattened && View.Shows(bounds, flattened * view.ToClip))
+            Add(new Drawable(Technique.Shadow, material, mesh, flattened));
+        if (View.Shows(bounds, node.Matrix * view.ToClip) && material.GetFloat("_Alpha", 1) > 0)
+            AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
+    }
+
+    // Opaque things go from near to far, so that what they hide is never shaded; the others from far to near.
+    private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
+    {
+        var depth = view.DepthOf(centre) + drawable.Material.GetFloat("_Offset");
+        Add(drawable, drawable.Technique.Pass == Pass.Opaque ? depth : -depth, renderer.Serial);
+    }
+
+    private readonly record struct Place(Pass Pass, float Rank, long Serial, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) =>
+            Pass != other.Pass ? Pass - other.Pass : Rank != other.Rank ? Rank.CompareTo(other.Rank) : Serial.CompareTo(other.Serial);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+
+namespace Salient.Desktop;
+
+/// <summary>The graphics card: what it holds of the assets, and the state that it is in.</summary>
+internal sealed class Gpu
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    private readonly ConditionalWeakTable<Texture, byte[]> decoded = [];
+    private readonly AssetCache<Texture, GpuTexture> pictures;
+    private readonly GpuTexture white;
+    private readonly GpuTexture?[] bound = new GpuTexture?[3];
+    private ShaderProgram? program;
+
+    public Gpu(GL gl)
+    {
+        Gl = gl;
+        Name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRenderers.Any(Name.Contains);
+        white = new GpuTexture(gl, 1, 1, [255, 255, 255, 255]);
+        pictures = new AssetCache<Texture, GpuTexture>(Upload);
+        Meshes = new AssetCache<Mesh, GpuBuffers>(mesh => GpuBuffers.Of(gl, mesh));
+        Targets = new AssetCache<RenderTexture, RenderTarget>(texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    public GL Gl { get; }
+
+    public string Name { get; }
+
+    /// <summary>The processor does the drawing, and pays for every sample.</summary>
+    public bool IsSoftware { get; }
+
+    public AssetCache<Mesh, GpuBuffers> Meshes { get; }
+
+    public AssetCache<RenderTexture, RenderTarget> Targets { get; }
+
+    public int AssetCount => pictures.Count + Meshes.Count + Targets.Count;
+
+    // Blending between two mipmaps doubles the samples.
+    public TextureMinFilter MipmapFilter => IsSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
+
+    public void Begin(Surface surface)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        Gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+    }
+
+    public void Clear(Color background)
+    {
+        var color = background.Premultiplied();
+        Gl.ClearColor(color.X, color.Y, color.Z, color.W);
+        Gl.DepthMask(true);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    public void SetState(RenderState state)
+    {
+        Switch(EnableCap.Blend, state.Blends);
+        Switch(EnableCap.DepthTest, state.TestsDepth);
+        Switch(EnableCap.CullFace, state.Culls);
+        Switch(EnableCap.StencilTest, state.CoversOnce);
+        Gl.DepthMask(!state.Blends);
+        Gl.StencilFunc(StencilFunction.Notequal, 1, 1);
+        Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+    }
+
+    public ShaderProgram Use(ShaderProgram wanted)
+    {
+        if (program != wanted)
+            Gl.UseProgram(wanted.Handle);
+        return program = wanted;
+    }
+
+    /// <summary>No texture shows as white.</summary>
+    public void Bind(Texture? texture, int unit = 0) =>
+        Bind(texture switch { null => white, RenderTexture target => Targets[target].Picture, _ => pictures[texture] }, unit);
+
+    public void Bind(GpuTexture texture, int unit)
+    {
+        if (bound[unit] == texture)
+            return;
+
+        bound[unit] = texture;
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
+    }
+
+    /// <summary>Decodes a picture ahead of its first use, on any thread.</summary>
+    public void Prepare(Texture texture)
+    {
+        if (texture is not RenderTexture && !pictures.Holds(texture))
+            decoded.GetValue(texture, Decode);
+    }
+
+    public void Sweep()
+    {
+        pictures.Sweep();
+        Meshes.Sweep();
+        Targets.Sweep();
+    }
+
+    private static byte[] Decode(Texture texture) => Alpha.Premultiply(texture.Decode());
+
+    private GpuTexture Upload(Texture texture)
+    {
+        var pixels = decoded.Remove(texture, out var ready) ? ready : Decode(texture);
+        return new GpuTexture(
+            Gl, texture.Width, texture.Height, pixels, texture.Repeats, texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear);
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            Gl.Enable(feature);
+        else
+            Gl.Disable(feature);
+    }
+}
+
+/// <summary>How triangles meet what is already drawn. Only those that do not blend leave their depth behind.</summary>
+internal readonly record struct RenderState(bool Blends = false, bool TestsDepth = false, bool Culls = false, bool CoversOnce = false);

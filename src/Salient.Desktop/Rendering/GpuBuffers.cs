@@ -1,0 +1,74 @@
+namespace Salient.Desktop;
+
+/// <summary>The attribute slots that all shaders share.</summary>
+internal enum Slot : uint { Position, Normal, Uv, Color }
+
+/// <summary>Indexed triangles on the graphics card.</summary>
+internal sealed unsafe class GpuBuffers : IDisposable
+{
+    private readonly GL gl;
+    private readonly uint array;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly BufferUsageARB usage;
+
+    /// <summary>The layout lists a vertex's members in order, each with its number of floats; a colour is one packed word.</summary>
+    public GpuBuffers(GL gl, BufferUsageARB usage, params (Slot Slot, int Words)[] layout)
+    {
+        (this.gl, this.usage) = (gl, usage);
+        (array, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+
+        var (stride, offset) = ((uint)layout.Sum(member => member.Words) * sizeof(float), 0);
+        foreach (var (slot, words) in layout)
+        {
+            gl.EnableVertexAttribArray((uint)slot);
+            if (slot == Slot.Color)
+                gl.VertexAttribPointer((uint)slot, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)offset);
+            else
+                gl.VertexAttribPointer((uint)slot, words, VertexAttribPointerType.Float, false, stride, (void*)offset);
+            offset += words * sizeof(float);
+        }
+    }
+
+    public int IndexCount { get; private set; }
+
+    public static GpuBuffers Of(GL gl, Mesh mesh)
+    {
+        var buffers = new GpuBuffers(
+            gl, BufferUsageARB.StaticDraw, (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1));
+        buffers.SetVertices(mesh.Vertices);
+        buffers.SetIndices(mesh.Indices);
+        return buffers;
+    }
+
+    public void SetVertices<T>(ReadOnlySpan<T> vertices) where T : unmanaged
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+    }
+
+    public void SetIndices(ReadOnlySpan<int> indices)
+    {
+        gl.BindVertexArray(array);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        IndexCount = indices.Length;
+    }
+
+    public void Draw() => Draw(0, IndexCount);
+
+    public void Draw(int firstIndex, int indexCount)
+    {
+        gl.BindVertexArray(array);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(array);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+    }
+}

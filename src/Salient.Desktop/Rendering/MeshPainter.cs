@@ -1,0 +1,110 @@
+namespace Salient.Desktop;
+
+/// <summary>Draws the meshes that stay on the graphics card, turning a material's properties into a program's uniforms.</summary>
+internal sealed class MeshPainter(Gpu gpu, View view)
+{
+    /// <summary>Painted faces are modelled at four fifths of white, which leaves room for their worn edges to be lighter.</summary>
+    private const float PaintGain = 1.25f;
+
+    private readonly ShaderProgram ground = new(gpu.Gl, "ground");
+    private readonly ShaderProgram grainyGround = new(gpu.Gl, "ground", "GRAIN");
+    private readonly ShaderProgram solid = new(gpu.Gl, "lit");
+    private readonly ShaderProgram snowy = new(gpu.Gl, "lit", "SNOW");
+    private readonly ShaderProgram painted = new(gpu.Gl, "lit", "PAINT");
+    private readonly ShaderProgram flat = new(gpu.Gl, "flat");
+    private readonly ShaderProgram fan = new(gpu.Gl, "fan");
+    private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");
+    private readonly GpuTexture grain = Grain.Create(gpu);
+
+    public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted];
+
+    public void Draw(in Drawable drawable)
+    {
+        var program = drawable.Technique.Look switch
+        {
+            Look.Ground => UseGround(drawable),
+            Look.Shadow => UseFlat(Sun.ShadowColor),
+            Look.Silhouette => UseFlat(Color.Black),
+            Look.Solid => UseSolid(drawable),
+            Look.Vehicle => UseVehicle(drawable),
+            Look.RangeFan => UseFan(drawable),
+            _ => UseThumbnail(drawable.Material),
+        };
+
+        var isMirrored = drawable.Technique.Look != Look.Shadow && drawable.ToWorld.GetDeterminant() < 0;
+        gpu.Gl.FrontFace(isMirrored == view.Surface.IsFlipped ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        program.Set(Uniform.ToClip, drawable.ToWorld * view.ToClip);
+        gpu.Meshes[drawable.Mesh!].Draw();
+    }
+
+    private ShaderProgram UseGround(in Drawable drawable)
+    {
+        var strength = Grain.StrengthAt(view.PixelsPerMetre) * drawable.Material.GetFloat("_Grain", 1);
+        var program = gpu.Use(strength > 0 ? grainyGround : ground);
+        program.Set(Uniform.Color, drawable.Technique.Tint(drawable.Material).ToVector());
+        program.Set(Uniform.Grain, new Vector4(1 / Grain.TileSize, strength, 0, 0));
+        program.Set(Uniform.ToWorld, drawable.ToWorld);
+        gpu.Bind(drawable.Material.MainTexture);
+        gpu.Bind(grain, unit: 1);
+        return program;
+    }
+
+    private ShaderProgram UseFlat(Color color)
+    {
+        gpu.Use(flat).Set(Uniform.Color, color.Premultiplied());
+        return flat;
+    }
+
+    private ShaderProgram UseSolid(in Drawable drawable)
+    {
+        var drifts = drawable.Material.GetTexture("_SnowTex");
+        var hasSnow = drifts is not null || drawable.Material.GetFloat("_SnowSwitch") > 0;
+        if (hasSnow)
+            gpu.Bind(drifts, unit: 1);
+
+        var program = hasSnow ? snowy : solid;
+        UseLit(program, drawable, drawable.Technique.Tint(drawable.Material));
+        return program;
+    }
+
+    private ShaderProgram UseVehicle(in Drawable drawable)
+    {
+        var sun = UseLit(painted, drawable, drawable.Material.GetColor("_Color"));
+        painted.Set(Uniform.Paint, drawable.Material.GetColor("_MainColor").Shaded(PaintGain).ToVector());
+        painted.Set(Uniform.Sheen, new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W));
+        return painted;
+    }
+
+    /// <summary>Returns the direction of the sun for this material, and the strength of its shading.</summary>
+    private Vector4 UseLit(ShaderProgram program, in Drawable drawable, Color color)
+    {
+        var material = drawable.Material;
+        var direction = (Sun.Direction + material.GetVector("_Light").AsVector2().AtHeight(0)).Normalized;
+        var sun = new Vector4(direction, material.GetFloat("_ndlFactor", 1) * material.GetFloat("_lightSwitch", 1));
+
+        gpu.Use(program);
+        gpu.Bind(material.MainTexture);
+        program.Set(Uniform.ToWorld, drawable.ToWorld);
+        program.Set(Uniform.Color, color.ToVector());
+        program.Set(Uniform.Tiling, material.GetVector(Material.MainTilingName, new Vector4(1, 1, 0, 0)));
+        program.Set(Uniform.Sun, sun);
+        return sun;
+    }
+
+    private ShaderProgram UseFan(in Drawable drawable)
+    {
+        var material = drawable.Material;
+        var sight = material.GetFloat("_View") * material.GetFloat("_View_Fire");
+        var radius = drawable.ToWorld.Z.Length() * view.PixelsPerMetre;
+        gpu.Use(fan).Set(Uniform.Ranges, new Vector4(material.GetFloat("_Fire"), sight, radius, 0));
+        return fan;
+    }
+
+    private ShaderProgram UseThumbnail(Material material)
+    {
+        gpu.Bind(material.MainTexture);
+        gpu.Bind(material.GetTexture("_MainTex2"), unit: 1);
+        gpu.Bind(material.GetTexture("_MainTex3"), unit: 2);
+        return gpu.Use(thumbnail);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Salient.Desktop;
+
+/// <summary>Draws the world as a camera sees it.</summary>
+internal sealed class ScenePainter
+{
+    private static readonly Quaternion LookingDown = Quaternion.Euler(90, 0, 0);
+
+    private readonly Gpu gpu;
+    private readonly View view = new();
+    private readonly DrawQueue queue;
+    private readonly MeshPainter meshes;
+    private readonly SpritePainter sprites;
+    private readonly ShaderProgram[] gradedPrograms;
+
+    public ScenePainter(Gpu gpu)
+    {
+        this.gpu = gpu;
+        queue = new DrawQueue(view);
+        meshes = new MeshPainter(gpu, view);
+        sprites = new SpritePainter(gpu, view);
+        gradedPrograms = [.. meshes.GradedPrograms, sprites.Program];
+    }
+
+    public void Draw(Camera camera, Surface surface)
+    {
+        var extent = new Vector2(camera.Size * surface.Width / surface.Height, camera.Size);
+        view.Aim(surface, camera.Node.Position, camera.Node.Rotation, extent, camera.Near, camera.Far);
+        queue.AddWorld();
+        Paint(camera.Background, Grading.Current);
+    }
+
+    /// <summary>Lays a material flat over a whole surface, as on a level square seen from above.</summary>
+    public void Fill(Material material, Surface surface)
+    {
+        view.Aim(surface, new Vector3(0.5f, 0, 0.5f), LookingDown, new Vector2(0.5f), near: -1, far: 1);
+        queue.Add(new Drawable(Technique.Of(material), material, DrawQueue.Square, Matrix4x4.Identity));
+        Paint(Color.Clear, grading: null);
+    }
+
+    private void Paint(Color background, Grading? grading)
+    {
+        gpu.Begin(view.Surface);
+        gpu.Clear(background);
+        Grade(grading);
+
+        RenderState? state = null;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            ref readonly var drawable = ref queue[i];
+            var isSprite = drawable.Technique.Look == Look.Sprite || drawable.Emitter is not null;
+            var wanted = drawable.Technique.State;
+            if (!isSprite || wanted != state)
+                sprites.Flush();
+            if (wanted != state)
+                gpu.SetState(wanted);
+            state = wanted;
+
+            if (isSprite)
+                sprites.Add(drawable);
+            else
+                meshes.Draw(drawable);
+        }
+
+        sprites.Flush();
+        queue.Clear();
+    }
+
+    private void Grade(Grading? grading)
+    {
+        var (saturation, contrast) = (grading?.Saturation ?? 1, grading?.Contrast ?? 1);
+        var tint = (grading?.Tint ?? Color.White).ToVector();
+        foreach (var program in gradedPrograms)
+        {
+            gpu.Use(program);
+            program.Set(Uniform.GradeGain, (tint * contrast) with { W = saturation });
+            program.Set(Uniform.GradeLift, tint * (1 - contrast) / 2);
+        }
+    }
+}

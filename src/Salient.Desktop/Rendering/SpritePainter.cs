@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Salient.Desktop;
+
+/// <summary>Gathers sprites and particles, already projected, into one draw for each run of the same picture.</summary>
+internal sealed class SpritePainter(Gpu gpu, View view)
+{
+    private const float Invisible = 1f / 255;
+
+    private static readonly string[] Sheets = [Material.MainTextureName, "_StandTex", "_CrouchTex", "_ProneTex"];
+
+    private readonly GpuBuffers buffers = new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1));
+    private readonly List<SpriteVertex> vertices = [];
+    private readonly List<int> indices = [];
+    private Texture? picture;
+
+    public ShaderProgram Program { get; } = new(gpu.Gl, "sprite");
+
+    public void Add(in Drawable drawable)
+    {
+        var (technique, material) = (drawable.Technique, drawable.Material);
+        var sheet = material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
+        if (sheet != picture)
+            Flush();
+        picture = sheet;
+
+        var tint = technique.Tint(material);
+        var glow = material.GetFloat("_Glow", technique.Glow);
+        if (technique.Flickers)
+            tint = tint with { A = tint.A * (0.8f + 0.2f * MathF.Sin(Clock.Time * 47) * MathF.Sin(Clock.Time * 29)) };
+
+        if (drawable.Emitter is { } emitter)
+            AddParticles(emitter, tint, glow);
+        else
+            AddSprite(drawable, tint, glow);
+    }
+
+    public void Flush()
+    {
+        if (indices.Count == 0)
+            return;
+
+        gpu.Use(Program);
+        gpu.Bind(picture);
+        buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
+        buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
+        buffers.Draw();
+        vertices.Clear();
+        indices.Clear();
+        picture = null;
+    }
+
+    // Light that is added covers nothing.
+    private static uint Pack(Color color, float glow) => Color.From(color.Premultiplied() with { W = color.A * (1 - glow) }).Pack();
+
+    private Rect Cell(int frame)
+    {
+        var (columns, rows) = (picture?.Columns ?? 1, picture?.Rows ?? 1);
+        frame = Math.Clamp(frame, 0, columns * rows - 1);
+        return new Rect((float)(frame % columns) / columns, (float)(frame / columns) / rows, 1f / columns, 1f / rows);
+    }
+
+    private void AddSprite(in Drawable drawable, Color tint, float glow)
+    {
+        var material = drawable.Material;
+        var frame = Cell((int)material.GetFloat("_FrameIndex"));
+        var cell = Rect.Between(
+            frame.Min + material.MainTextureOffset * frame.Size,
+            frame.Min + (material.MainTextureOffset + material.MainTextureScale) * frame.Size);
+
+        var toClip = drawable.ToWorld * view.ToClip;
+        toClip.M43 += material.GetFloat("_Offset") * view.ClipPerMetre.Z;
+        if (material.GetFloat("_Height", drawable.Technique.Height) is > 0 and var height)
+        {
+            var shift = Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip) with { Z = 0 };
+            var shade = Color.Black with { A = Sun.ShadowColor.A * tint.A };
+            AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(shift), cell, shade, glow: 0);
+        }
+
+        AddMesh(drawable.Mesh!, toClip, cell, tint, glow);
+    }
+
+    private void AddMesh(Mesh mesh, in Matrix4x4 toClip, Rect cell, Color tint, float glow)
+    {
+        foreach (var index in mesh.Indices)
+            indices.Add(vertices.Count + index);
+        foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
+            vertices.Add(new SpriteVertex(
+                Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, Pack(Color.Unpack(vertex.Color) * tint, glow)));
+    }
+
+    private void AddParticles(ParticleEmitter emitter, Color tint, float glow)
+    {
+        var frames = picture is null ? 1 : picture.Columns * picture.Rows;
+        var toClip = view.ClipPerMetre.XY * new Vector2(1, view.Surface.Flip.M22);
+        for (var i = 0; i < emitter.Count; i++)
+        {
+            var particle = emitter.Look(i);
+            var color = particle.Color * tint;
+            var centre = Vector3.Transform(particle.Position, view.ToClip);
+            var (heading, length) = Posture(particle, emitter.Style.Stretch);
+            var up = heading * length / 2 * toClip;
+            var right = new Vector2(heading.Y, -heading.X) * particle.Size / 2 * toClip;
+            if (color.A >= Invisible && Vector2.LessThanAll(Vector2.Abs(centre.XY) - Vector2.Abs(up) - Vector2.Abs(right), Vector2.One))
+                AddQuad(centre, new Vector3(right, 0), new Vector3(up, 0), Cell((int)(particle.Frame * frames)), Pack(color, glow));
+        }
+    }
+
+    /// <summary>Which way the top of a particle's picture points in the view, and how long it is that way.</summary>
+    private (Vector2 Heading, float Length) Posture(in ParticleLook particle, float stretch)
+    {
+        var flight = new Vector2(Vector3.Dot(particle.Velocity, view.Right), Vector3.Dot(particle.Velocity, view.Up));
+        if (stretch > 0 && flight.Normalized is var heading && heading != Vector2.Zero)
+            return (heading, particle.Size + flight.Length() * stretch);
+
+        var (sin, cos) = MathF.SinCos(particle.Angle * Maths.ToRadians);
+        return (new Vector2(sin, cos), particle.Size);
+    }
+
+    private void AddQuad(Vector3 centre, Vector3 right, Vector3 up, Rect cell, uint color)
+    {
+        foreach (var index in DrawQueue.Square.Indices)
+            indices.Add(vertices.Count + index);
+        vertices.Add(new SpriteVertex(centre - right + up, cell.Min, color));
+        vertices.Add(new SpriteVertex(centre + right + up, cell.Min with { X = cell.Max.X }, color));
+        vertices.Add(new SpriteVertex(centre + right - up, cell.Max, color));
+        vertices.Add(new SpriteVertex(centre - right - up, cell.Min with { Y = cell.Max.Y }, color));
+    }
+
+    private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color);
+}

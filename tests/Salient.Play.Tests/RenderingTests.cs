@@ -1,0 +1,116 @@
+using System.Runtime.CompilerServices;
+using static Salient.Play.Tests.Diorama;
+
+namespace Salient.Play.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Color Shade = Color.Lerp(GroundColor, Sun.ShadowColor with { A = 1 }, Sun.ShadowColor.A);
+
+    private readonly Diorama diorama = new();
+
+    public void Dispose() => diorama.Dispose();
+
+    [Theory]
+    [InlineData(Shaders.ShadowedTerrain, true)]
+    [InlineData(Shaders.Terrain, false)]
+    public void Shadows_fall_south_east_and_never_darken_twice(string ground, bool shadowed)
+    {
+        diorama.Ground.OwnMaterial.Shader = ground;
+        Cube(Vector3.Zero, Tinted(Shaders.Solid, Red));
+        Cube(new Vector3(0.2f, 0, 0), Tinted(Shaders.Solid, Red));
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Red, diorama.ColorAt(photo, 0, 0));
+        AssertShows(shadowed ? Shade : GroundColor, diorama.ColorAt(photo, 3.5f, -3.2f));
+        AssertShows(GroundColor, diorama.ColorAt(photo, 4.6f, -3.2f));
+        AssertShows(GroundColor, diorama.ColorAt(photo, -3, 3));
+    }
+
+    [Fact]
+    public void A_soldier_shows_one_frame_of_the_chosen_sheet_and_can_be_raised_through_a_roof()
+    {
+        var material = new Material("soldier", Shaders.AnimatedSoldier).Set("_CrouchTex", Quarters()).Set("_TexSel", 2).Set("_FrameIndex", 2);
+        Sheet(Vector3.Up, 2, material);
+        AssertShows(Blue, CentreColor());
+
+        Cube(Vector3.Zero, Tinted(Shaders.Solid, Red));
+        AssertShows(Red, CentreColor());
+
+        material.Set("_Offset", -10).Set("_Alpha", 0.5f).Set("_Height", 0);
+        AssertShows(Color.Lerp(Red, Blue, 0.5f), CentreColor());
+    }
+
+    [Fact]
+    public void Sprites_stack_by_height_then_by_age_and_decals_stay_below()
+    {
+        Sheet(Vector3.Up * 2, 2, Tinted(Shaders.Sprite, Red));
+        Sheet(Vector3.Up * 2, 2, Tinted(Shaders.AdditiveSprite, Green));
+        Sheet(Vector3.Up, 2, Tinted(Shaders.Sprite, Blue));
+        Sheet(Vector3.Up * 9, 2, Tinted(Shaders.Decal, Blue));
+
+        AssertShows(new Color(1, 1, 0), CentreColor());
+    }
+
+    [Fact]
+    public void Grading_holds_only_while_it_is_enabled()
+    {
+        Cube(Vector3.Zero, Tinted(Shaders.Solid, Green));
+        var grading = World.Add("grading").Add(new Grading { Saturation = 0 });
+        AssertShows(Color.White.Shaded(0.587f), CentreColor());
+
+        grading.Enabled = false;
+        AssertShows(Green, CentreColor());
+    }
+
+    [Fact]
+    public void A_disabled_camera_renders_on_demand_and_a_blit_composes_the_renders_upright()
+    {
+        var (unit, frame, result) = (Target(), Target(), Target());
+        diorama.Ground.Node.DestroyNow();
+        (diorama.Camera.Enabled, diorama.Camera.Background) = (false, Color.White);
+        Cube(new Vector3(0, 0, 9), Tinted(Shaders.Vehicle, Color.Black));
+
+        GraphicsBackend.Required.Render(diorama.Camera, unit);
+        GraphicsBackend.Required.Blit(new Material("frame", Shaders.Solid) { MainTexture = Quarters() }, frame);
+        GraphicsBackend.Required.Blit(
+            new Material("thumbnail", Shaders.Thumbnail) { MainTexture = unit }.Set("_MainTex2", frame).Set("_MainTex3", unit), result);
+
+        var photo = Photo.Of(result);
+        AssertShows(Color.Black, photo.At(new Vector2(50, 75)));
+        AssertShows(Red, photo.At(new Vector2(20, 80)));
+        AssertShows(Blue, photo.At(new Vector2(20, 20)));
+
+        static RenderTexture Target() => new() { Width = 100, Height = 100, Samples = 64 };
+    }
+
+    [Fact]
+    public void What_a_scene_alone_used_is_freed_after_it()
+    {
+        diorama.Photographer.Take();
+        var before = diorama.Photographer.Display.AssetCount;
+        Assert.Equal(before + 2, CountWithTexturedCube());
+
+        World.Enter(new Node("next"));
+        diorama.Host.Step();
+        diorama.Photographer.Take();
+
+        Assert.Equal(before, diorama.Photographer.Display.AssetCount);
+    }
+
+    private static Material Tinted(string shader, Color color) => new Material(shader, shader).Set("_Color", color);
+
+    private Color CentreColor() => diorama.ColorAt(diorama.Photographer.Take(), 0, 0);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int CountWithTexturedCube()
+    {
+        Cube(Vector3.Zero, new Material("cube", Shaders.Solid) { MainTexture = Quarters() });
+        diorama.Photographer.Take();
+        return diorama.Photographer.Display.AssetCount;
+    }
+}
