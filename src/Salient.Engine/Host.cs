@@ -40,18 +40,24 @@ public sealed partial class Host : IDisposable
         Log.Reset(options.Log, options.FaultsAreFatal);
         Device.Current = options.Device;
         Preferences.Reset();
+        Keyboard.ReleaseAll();
         Library.Reset(options.StreamingFolder);
         Clock.Reset();
         Dice.Seed(options.Seed);
         Resize(options.Width, options.Height);
     }
 
-    public void Resize(int width, int height, Rect? safeArea = null) => Screen.Resize(width, height, safeArea);
+    public void Resize(int width, int height, Rect? safeArea = null)
+    {
+        Screen.Resize(width, height, safeArea);
+        Canvas.LayOutAll();
+    }
 
     public void Step(float seconds = DefaultFrame)
     {
         Clock.Advance(seconds);
         World.AdvanceLoading(options.LoadsBlock);
+        DeliverInput();
 
         for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FixedStep; unsteppedTime -= Clock.FixedStep)
             Lifecycle.FixedSteps.CallAll();
@@ -66,6 +72,7 @@ public sealed partial class Host : IDisposable
         Lifecycle.LateUpdates.CallAll();
         Lifecycle.DestroyDoomed();
         ColliderIndex.Settle();
+        Canvas.LayOutAll();
     }
 
     /// <summary>Steps through a span of real time.</summary>

@@ -13,6 +13,7 @@ public sealed partial class Node
     {
         component.Node = this;
         components.Add(component);
+        (component as Box)?.OnRelinked();
         if (IsDestroyed)
             component.Dismantle();
         else if (Scene is not null)

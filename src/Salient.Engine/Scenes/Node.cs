@@ -50,6 +50,7 @@ public sealed partial class Node : Asset
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Arranger.Invalidate(Parent);
         }
     }
 
@@ -132,6 +133,7 @@ public sealed partial class Node : Asset
             JoinScene(scene);
         Siblings?.Add(this);
         MarkMoved();
+        BoxOrNone?.OnRelinked();
         RefreshActivity();
     }
 

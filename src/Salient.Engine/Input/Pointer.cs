@@ -1,0 +1,41 @@
+namespace Salient.Engine;
+
+/// <summary>A finger, or the mouse, whose left button counts as one. Positions are pixels from the bottom left.</summary>
+public sealed class Pointer
+{
+    internal Pointer(long id) => Id = id;
+
+    public Vector2 Position { get; internal set; }
+
+    public Vector2 PressPosition { get; internal set; }
+
+    /// <summary>The way since the previous drag event.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>The notches of a wheel event; a positive y is away from the user.</summary>
+    public Vector2 Wheel { get; internal set; }
+
+    public bool IsDown { get; internal set; }
+
+    public bool IsDragging { get; internal set; }
+
+    internal long Id { get; }
+
+    internal Node? Pressed { get; set; }
+
+    internal Node? Dragged { get; set; }
+}
+
+/// <summary>The fingers on the screen.</summary>
+public static class Touches
+{
+    /// <summary>In the order in which they came down. A finger stays listed through the frame in which it lifts.</summary>
+    public static IReadOnlyList<Pointer> All => Listed;
+
+    public static int Count => Listed.Count;
+
+    /// <summary>Where the first finger is, or else where the mouse or a finger was last seen.</summary>
+    public static Vector2 Position { get; internal set; }
+
+    internal static List<Pointer> Listed { get; } = [];
+}

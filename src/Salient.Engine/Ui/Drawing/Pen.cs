@@ -1,0 +1,64 @@
+namespace Salient.Engine;
+
+/// <summary>The state of drawing at one node. Visuals paint with it in their own space.</summary>
+internal struct Pen(DrawList list, Rect clip)
+{
+    public float Alpha = 1;
+    public Rect Clip = clip;
+
+    /// <summary>What the clips that are playing do to the pixels.</summary>
+    public Matrix3x2 Motion = Matrix3x2.Identity;
+
+    private Matrix3x2 toScreen;
+    private bool snaps;
+
+    /// <summary>The visual's colour with every tint and fade applied.</summary>
+    public Color Color { readonly get; private set; }
+
+    public readonly float PixelsPerUnit => MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
+
+    /// <summary>Moves into a visual's space, and tells whether there is anything to see.</summary>
+    public bool Begin(Visual visual)
+    {
+        toScreen = visual.Box.ToScreen * Motion;
+        snaps = toScreen is { M12: 0, M21: 0, M11: not 0, M22: not 0 } && Motion.IsIdentity;
+        Color = visual.Color * visual.Tint * Color.White with { A = Alpha };
+        return Color.A > 0;
+    }
+
+    /// <summary>The nearest point that lies between pixels, which keeps upright edges and baselines crisp.</summary>
+    public readonly Vector2 Snap(Vector2 point) => snaps
+        ? (Vector2.Round(Vector2.Transform(point, toScreen)) - toScreen.Translation) / new Vector2(toScreen.M11, toScreen.M22)
+        : point;
+
+    /// <summary>As <see cref="Snap(Vector2)"/>, but a hairline keeps one pixel instead of vanishing.</summary>
+    public readonly Rect Snap(Rect area)
+    {
+        var min = Snap(area.Min);
+        return snaps ? Rect.Between(min, Vector2.Max(Snap(area.Max), min + new Vector2(1 / PixelsPerUnit))) : area;
+    }
+
+    /// <summary>Draws a part of a texture, given from its top left, over a rectangle.</summary>
+    public readonly void Quad(Texture? texture, Rect area, Rect uv, Color color, float sharpness = 0)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || area.Transformed(toScreen).Overlap(Clip) is { Width: <= 0 } or { Height: <= 0 })
+            return;
+
+        var packed = color.Pack();
+        list.Add(texture, Clip,
+            Corner(area, uv, Anchor.BottomLeft, packed, sharpness), Corner(area, uv, Anchor.BottomRight, packed, sharpness),
+            Corner(area, uv, Anchor.TopRight, packed, sharpness), Corner(area, uv, Anchor.TopLeft, packed, sharpness));
+    }
+
+    /// <summary>Draws the triangle of a whole texture between its centre and two points, given as shares of the rectangle.</summary>
+    public readonly void Wedge(Texture? texture, Rect area, Vector2 from, Vector2 to)
+    {
+        var (uv, packed) = (Visual.WholeTexture, Color.Pack());
+        var center = Corner(area, uv, Anchor.Center, packed, 0);
+        list.Add(texture, Clip, center, Corner(area, uv, from, packed, 0), Corner(area, uv, to, packed, 0), center);
+    }
+
+    private readonly UiVertex Corner(Rect area, Rect uv, Vector2 share, uint color, float sharpness) => new(
+        Vector2.Transform(area.Min + area.Size * share, toScreen), uv.Min + uv.Size * new Vector2(share.X, 1 - share.Y),
+        color, sharpness);
+}

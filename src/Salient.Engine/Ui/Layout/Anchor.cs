@@ -1,0 +1,29 @@
+namespace Salient.Engine;
+
+/// <summary>Points of a rectangle as shares of its size, from the bottom left: for anchors, pivots and alignment.</summary>
+public static class Anchor
+{
+    public static Vector2 TopLeft => new(0, 1);
+    public static Vector2 Top => new(0.5f, 1);
+    public static Vector2 TopRight => new(1, 1);
+    public static Vector2 Left => new(0, 0.5f);
+    public static Vector2 Center => new(0.5f, 0.5f);
+    public static Vector2 Right => new(1, 0.5f);
+    public static Vector2 BottomLeft => new(0, 0);
+    public static Vector2 Bottom => new(0.5f, 0);
+    public static Vector2 BottomRight => new(1, 0);
+}
+
+public enum Axis { Horizontal, Vertical }
+
+/// <summary>Distances inwards from the four edges of a rectangle.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
+
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public static implicit operator Insets(float all) => new(all, all);
+
+    public Rect Shrink(Rect rect) => new(rect.X + Left, rect.Y + Bottom, rect.Width - Total.X, rect.Height - Total.Y);
+}

@@ -1,0 +1,48 @@
+namespace Salient.Engine;
+
+public sealed partial class Label
+{
+    private const float ShadowDrop = 0.06f;
+    private const float ShadowSharpness = 0.55f;
+
+    /// <summary>Small text is drawn a little harder than its exact coverage, which reads better.</summary>
+    private const float Crispness = 1.15f;
+
+    /// <summary>Where the text sits in its box, and each line in the text.</summary>
+    [Authored] public Vector2 Align { get; set; } = Anchor.Left;
+
+    /// <summary>A soft copy below the letters, for text that stands on a picture.</summary>
+    [Authored] public Color Shadow { get; set; }
+
+    internal override void Paint(in Pen pen)
+    {
+        if (text.Length == 0)
+            return;
+
+        if (Shadow.A > 0)
+            PaintLines(pen, asShadow: true);
+        PaintLines(pen, asShadow: false);
+    }
+
+    private void PaintLines(in Pen pen, bool asShadow)
+    {
+        var (lines, area) = (Fitted(), TextRect);
+        var sharpness = lines.Font.Range * pen.PixelsPerUnit * (asShadow ? ShadowSharpness : Crispness);
+        var drop = asShadow ? new Vector2(0.5f, -1) * MathF.Max(ShadowDrop * ShownSize, 1 / pen.PixelsPerUnit) : default;
+
+        foreach (var line in lines.Lines)
+        {
+            var at = pen.Snap(new Vector2(area.X + (area.Width - line.Width) * Align.X, area.Max.Y - line.Baseline)) + drop;
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var (letter, glyph, advance) = lines.Glyphs[i];
+                var color = (asShadow ? Shadow : letter.Color) is { } own ? own with { A = own.A * pen.Color.A } : pen.Color;
+                var quad = Rect.Between(at + glyph.Bounds.Min * letter.Size, at + glyph.Bounds.Max * letter.Size);
+
+                // Below 1 the empty corners of a quad would show.
+                pen.Quad(lines.Font.Atlas, quad, glyph.Uv, color, MathF.Max(sharpness * letter.Size, 1));
+                at.X += advance;
+            }
+        }
+    }
+}
