@@ -1,0 +1,118 @@
+namespace Salient.Engine.Tests;
+
+public sealed class NavigationTests : IDisposable
+{
+    private const int Columns = 60, Rows = 40;
+    private static readonly Vector3 Start = new(10.3f, 0, 10.7f), Goal = new(110.6f, 0, 12.2f), Gap = new(61, 0, 62);
+
+    private readonly Host host = new();
+    private readonly List<Vector3> track = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_agent_goes_through_a_gap_with_few_corners_to_the_exact_goal()
+    {
+        var agent = Field(WallWithGap);
+        var path = new NavPath();
+        Assert.True(agent.FindPath(Goal, path));
+        Assert.InRange(path.Corners.Count, 3, 4);
+
+        Drive(agent, path);
+
+        Assert.Equal((Goal.XZ, Vector3.Zero), (agent.Node.Position.XZ, agent.Velocity));
+        Assert.All(track, point => Assert.Equal(NavArea.Ground, NavGrid.Current!.AreaAt(point)));
+    }
+
+    [Fact]
+    public void A_path_that_a_parked_obstacle_has_cut_is_found_again()
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        var path = new NavPath();
+        agent.FindPath(Goal, path);
+        agent.Follow(path);
+        var parked = Park(new(60, 0, 11));
+
+        Drive(agent, path);
+
+        Assert.Equal(Goal.XZ, agent.Node.Position.XZ);
+        Assert.All(track, point => Assert.True(Vector3.Distance(point, parked.Node.Position) > 4));
+    }
+
+    [Fact]
+    public void A_goal_is_sealed_until_the_last_obstacle_leaves_the_gap()
+    {
+        var agent = Field(WallWithGap);
+        var (first, second) = (Park(Gap), Park(Gap));
+
+        first.Enabled = false;
+        Assert.False(agent.FindPath(Goal, new NavPath()));
+
+        second.Node.Position = new(30, 0, 70);
+        host.Step();
+        Assert.True(agent.FindPath(Goal, new NavPath()));
+    }
+
+    [Theory]
+    [InlineData(NavArea.Drivable, false)]
+    [InlineData(NavArea.Amphibious, true)]
+    public void Only_an_amphibian_crosses_water(NavArea areas, bool crosses)
+    {
+        var agent = Field((x, _) => x is > 25 and < 35 ? NavArea.Water : NavArea.Ground);
+        agent.Areas = areas;
+        Assert.Equal(crosses, agent.FindPath(Goal, new NavPath()));
+
+        // With no path it keeps its velocity, as far as the ground allows.
+        agent.Velocity = 10 * Vector3.Right;
+        host.Run(8);
+        Assert.Equal(crosses, agent.Node.Position.X > 52);
+    }
+
+    [Fact]
+    public void A_road_is_worth_a_detour()
+    {
+        var agent = Field((_, z) => z is 11 or 12 ? NavArea.Road : NavArea.Ground);
+        var path = new NavPath();
+        agent.FindPath(Goal with { Z = 24 }, path);
+
+        Drive(agent, path);
+
+        Assert.True(track.Count(point => NavGrid.Current!.AreaAt(point) == NavArea.Road) > track.Count / 2);
+    }
+
+    [Fact]
+    public void An_agent_enabled_on_carved_ground_takes_the_nearest_free_point()
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        agent.Enabled = false;
+        Park(Start);
+
+        agent.Enabled = true;
+
+        Assert.True(NavGrid.Current!.IsFree(agent.Node.Position, agent.Areas));
+        Assert.InRange(Vector3.Distance(Start, agent.Node.Position), 4, 7);
+    }
+
+    private static NavArea WallWithGap(int x, int z) => x == 30 && z is not (30 or 31) ? NavArea.Blocked : NavArea.Ground;
+
+    private static NavAgent Field(Func<int, int, NavArea> area)
+    {
+        NavArea[] areas = [.. Enumerable.Range(0, Columns * Rows).Select(cell => area(cell % Columns, cell / Columns))];
+        World.Add("grid").Add(new NavGrid { Columns = Columns, Areas = areas });
+        return World.Add(new Node("agent") { Position = Start }).Add<NavAgent>();
+    }
+
+    private static NavObstacle Park(Vector3 place) => World.Add(new Node("parked") { Position = place }).Add(new NavObstacle { Size = new(8) });
+
+    /// <summary>Steers as the game's movers do: five times a second.</summary>
+    private void Drive(NavAgent agent, NavPath path)
+    {
+        agent.Follow(path);
+        for (var pass = 0; pass < 400 && agent.HasPath; pass++)
+        {
+            agent.Velocity = 5 * (agent.SteeringPoint - agent.Node.Position).Flat.Normalized;
+            host.Run(0.2f);
+            track.Add(agent.Node.Position);
+        }
+    }
+}

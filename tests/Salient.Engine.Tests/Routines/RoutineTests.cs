@@ -1,0 +1,126 @@
+namespace Salient.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly Host host = new();
+    private readonly Probe owner = World.Add("root").AddChild("owner").Add<Probe>();
+    private int ticks;
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1, 1, 60)]
+    [InlineData(1, 2, 30)]
+    [InlineData(0, 1, 1)]
+    [InlineData(-3, 0, 1)]
+    public void A_routine_runs_to_its_first_wait_and_resumes_in_game_time(float seconds, float pace, int frames)
+    {
+        Clock.Scale = pace;
+        owner.Run(Tick(Wait.Seconds(seconds)));
+        Assert.Equal(1, ticks);
+
+        host.RunUntil(() => ticks == 2, seconds: 5);
+
+        Assert.Equal(frames, Clock.Frame);
+    }
+
+    [Fact]
+    public void Frozen_time_holds_timed_waits_and_long_frames_are_capped()
+    {
+        owner.Run(Tick(Wait.Seconds(0.5f)));
+        Clock.Scale = 0;
+        host.Run(2);
+        Clock.Scale = 1;
+        host.Step(30);
+
+        Assert.Equal((1, Clock.LongestFrame), (ticks, Clock.Time));
+    }
+
+    [Theory]
+    [InlineData("disable", true)]
+    [InlineData("deactivate", false)]
+    [InlineData("remove", false)]
+    [InlineData("stop all", false)]
+    public void A_routine_ends_with_its_owner_but_survives_its_disabling(string fate, bool survives)
+    {
+        var routine = owner.Run(Tick(Wait.Frame));
+        switch (fate)
+        {
+            case "disable": owner.Enabled = false; break;
+            case "deactivate": (owner.Node.Parent!.Active, owner.Node.Parent.Active) = (false, true); break;
+            case "remove": owner.Remove(); break;
+            default: owner.StopRoutines(); break;
+        }
+
+        host.Run(1);
+
+        Assert.Equal((survives, survives), (routine.IsRunning, ticks > 2));
+    }
+
+    [Fact]
+    public void Stopping_a_routine_stops_what_it_awaits()
+    {
+        var inner = World.Add("other").Add<Probe>().Run(Tick(Wait.Frame));
+        var outer = owner.Run(Once(Wait.For(Once(Wait.For(inner)))));
+        host.Step();
+
+        outer.Stop();
+        host.Run(1);
+
+        Assert.Equal((2, false), (ticks, inner.IsRunning));
+    }
+
+    [Fact]
+    public void Nested_steps_and_met_conditions_lose_no_frame()
+    {
+        var routine = owner.Run(Once(Wait.For(Once(Wait.Until(() => Clock.Frame == 3)))));
+
+        host.RunUntil(() => !routine.IsRunning, seconds: 1);
+
+        Assert.Equal(3, Clock.Frame);
+        Assert.False(owner.Run(Once(Wait.Until(() => true))).IsRunning);
+    }
+
+    [Fact]
+    public void Waiting_allocates_nothing()
+    {
+        owner.Enabled = false;
+        owner.Run(Tick(Wait.Seconds(0.05f)));
+        host.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(1);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void An_exception_fails_a_test_but_in_play_ends_only_its_own_routine()
+    {
+        Assert.Throws<ComponentFault>(() => owner.Run(Once(Wait.Until(() => throw new InvalidOperationException()))));
+
+        var log = new List<string>();
+        using var lenient = new Host(new HostOptions { FaultsAreFatal = false, Log = log.Add });
+        var probe = World.Add("hull").AddChild("gun").Add<Probe>();
+        probe.Run(Once(Wait.Until(() => Clock.Frame == 1 ? throw new InvalidOperationException() : false)));
+        var healthy = probe.Run(Tick(Wait.Frame));
+        lenient.Run(1);
+
+        Assert.Contains("hull/gun", Assert.Single(log));
+        Assert.True(healthy.IsRunning);
+    }
+
+    private static IEnumerator<Wait> Once(Wait wait)
+    {
+        yield return wait;
+    }
+
+    private IEnumerator<Wait> Tick(Wait wait)
+    {
+        while (true)
+        {
+            ticks++;
+            yield return wait;
+        }
+    }
+}
