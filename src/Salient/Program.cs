@@ -1,5 +1,6 @@
 using Salient;
 using Salient.Desktop;
+using Salient.Game;
 
 const string EntryScene = "entryScene";
 
@@ -19,6 +20,9 @@ catch (Exception error)
 
 void Play()
 {
+    // Read first, so that a broken settings file is named before anything trips over it.
+    _ = CipherSettings.Shipped;
+
     using var host = new Host(new HostOptions
     {
         Seed = Random.Shared.Next(),
@@ -36,7 +40,7 @@ void Play()
 int Report(Exception error)
 {
     log.Write(error.ToString());
-    DesktopDevice.ShowError(error is UnfitMachineException or AssetException
+    DesktopDevice.ShowError(error is UnfitMachineException or AssetException or GameFileException
         ? error.Message
         : $"{GameWindow.Title} has met an error and must close. The details are in {log.Place}.");
     return 1;

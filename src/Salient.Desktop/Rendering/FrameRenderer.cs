@@ -7,6 +7,9 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     private const int FramesBetweenSweeps = 300;
 
     private readonly ScenePainter scene;
+    private readonly InterfacePainter interfaces;
+    private readonly DrawList screenList = new();
+    private readonly DrawList cameraList = new();
     private RenderTarget? smoothTarget;
     private Scene? shownScene;
     private int frames;
@@ -15,6 +18,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     {
         Gpu = new Gpu(gl);
         scene = new ScenePainter(Gpu);
+        interfaces = new InterfacePainter(Gpu);
         Current = this;
     }
 
@@ -22,14 +26,14 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     public void DrawFrame(Surface screen)
     {
-        Camera? main = null;
+        DrawBackdrop(ScreenCamera(), screen);
+
+        screenList.Build();
         for (var i = 0; i < Camera.All.Count; i++)
-            if (Camera.All[i].Target is not { } target)
-                main = Camera.All[i];
-            else
+            if (Camera.All[i].Target is { } target && IsOnScreen(target))
                 Render(Camera.All[i], target);
 
-        DrawBackdrop(main, screen);
+        interfaces.Draw(screenList, screen, Screen.Size);
         FreeForgottenAssets();
     }
 
@@ -53,6 +57,23 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     }
 
     protected override void Prepare(Texture texture) => Gpu.Prepare(texture);
+
+    /// <summary>A camera clears what it draws on, so only the newest of the screen's can be seen.</summary>
+    private static Camera? ScreenCamera()
+    {
+        for (var i = Camera.All.Count - 1; i >= 0; i--)
+            if (Camera.All[i].Target is null)
+                return Camera.All[i];
+        return null;
+    }
+
+    private bool IsOnScreen(RenderTexture texture)
+    {
+        foreach (ref readonly var batch in screenList.Batches)
+            if (batch.Texture == texture)
+                return true;
+        return false;
+    }
 
     private void DrawBackdrop(Camera? camera, Surface screen)
     {
@@ -85,6 +106,8 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     private void Render(Camera camera, Surface surface)
     {
         scene.Draw(camera, surface);
+        cameraList.Build(camera);
+        interfaces.Draw(cameraList, surface, camera.PixelSize);
     }
 
     private void FreeForgottenAssets()

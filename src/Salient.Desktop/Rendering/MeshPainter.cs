@@ -20,18 +20,18 @@ internal sealed class MeshPainter(Gpu gpu, View view)
 
     public void Draw(in Drawable drawable)
     {
-        var program = drawable.Technique.Look switch
+        var program = drawable.Technique.Finish switch
         {
-            Look.Ground => UseGround(drawable),
-            Look.Shadow => UseFlat(Sun.ShadowColor),
-            Look.Silhouette => UseFlat(Color.Black),
-            Look.Solid => UseSolid(drawable),
-            Look.Vehicle => UseVehicle(drawable),
-            Look.RangeFan => UseFan(drawable),
+            Finish.Ground => UseGround(drawable),
+            Finish.Shadow => UseFlat(Sun.ShadowColor),
+            Finish.Silhouette => UseFlat(Color.Black),
+            Finish.Solid => UseSolid(drawable),
+            Finish.Vehicle => UseVehicle(drawable),
+            Finish.RangeFan => UseFan(drawable),
             _ => UseThumbnail(drawable.Material),
         };
 
-        var isMirrored = drawable.Technique.Look != Look.Shadow && drawable.ToWorld.GetDeterminant() < 0;
+        var isMirrored = drawable.Technique.Finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
         gpu.Gl.FrontFace(isMirrored == view.Surface.IsFlipped ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
         program.Set(Uniform.ToClip, drawable.ToWorld * view.ToClip);
         gpu.Meshes[drawable.Mesh!].Draw();

@@ -43,26 +43,44 @@ internal sealed class ScenePainter
         gpu.Clear(background);
         Grade(grading);
 
-        RenderState? state = null;
+        Technique? previous = null;
         for (var i = 0; i < queue.Count; i++)
         {
             ref readonly var drawable = ref queue[i];
-            var isSprite = drawable.Technique.Look == Look.Sprite || drawable.Emitter is not null;
-            var wanted = drawable.Technique.State;
-            if (!isSprite || wanted != state)
+            if (previous is not null && drawable.Technique.Pass != previous.Pass)
+                EndPass();
+            if (drawable.Technique.State != previous?.State)
+            {
                 sprites.Flush();
-            if (wanted != state)
-                gpu.SetState(wanted);
-            state = wanted;
+                gpu.SetState(drawable.Technique.State);
+            }
 
-            if (isSprite)
-                sprites.Add(drawable);
-            else
-                meshes.Draw(drawable);
+            Paint(drawable);
+            previous = drawable.Technique;
+        }
+
+        EndPass();
+        queue.Clear();
+    }
+
+    private void Paint(in Drawable drawable)
+    {
+        if (drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null)
+        {
+            sprites.Add(drawable);
+            return;
         }
 
         sprites.Flush();
-        queue.Clear();
+        meshes.Draw(drawable);
+    }
+
+    // A software driver sets triangles up on this thread and fills them on others. Handing each pass over lets both go on at once.
+    private void EndPass()
+    {
+        sprites.Flush();
+        if (gpu.IsSoftware)
+            gpu.Gl.Flush();
     }
 
     private void Grade(Grading? grading)

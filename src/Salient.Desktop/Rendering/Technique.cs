@@ -5,32 +5,32 @@ namespace Salient.Desktop;
 /// <summary>The layers of a camera's picture, in the order of drawing.</summary>
 internal enum Pass { Ground, Decals, Shadows, Opaque, Blended, Overlay }
 
-internal enum Look { Ground, Shadow, Solid, Vehicle, Sprite, Silhouette, RangeFan, Thumbnail }
+internal enum Finish { Ground, Shadow, Solid, Vehicle, Sprite, Silhouette, RangeFan, Thumbnail }
 
 /// <summary>What a shader's name stands for, with the defaults that set it apart from its kin.</summary>
 internal sealed record Technique(
-    Pass Pass, Look Look, float Alpha = 1, float Glow = 0, float Height = 0, float Sheen = 0, bool Flickers = false)
+    Pass Pass, Finish Finish, float Alpha = 1, float Glow = 0, float Height = 0, float Sheen = 0, bool Flickers = false)
 {
-    public static readonly Technique Shadow = new(Pass.Shadows, Look.Shadow);
+    public static readonly Technique Shadow = new(Pass.Shadows, Finish.Shadow);
 
     private static readonly FrozenDictionary<string, Technique> ByShader = new Dictionary<string, Technique>
     {
-        [Shaders.Terrain] = new(Pass.Ground, Look.Ground),
-        [Shaders.ShadowedTerrain] = new(Pass.Ground, Look.Ground),
-        [Shaders.Solid] = new(Pass.Opaque, Look.Solid),
-        [Shaders.SeeThrough] = new(Pass.Blended, Look.Solid, Alpha: 0.35f),
-        [Shaders.Tree] = new(Pass.Blended, Look.Solid),
-        [Shaders.Vehicle] = new(Pass.Opaque, Look.Vehicle, Sheen: 0.09f),
-        [Shaders.SimpleVehicle] = new(Pass.Opaque, Look.Vehicle),
-        [Shaders.Sprite] = new(Pass.Blended, Look.Sprite),
-        [Shaders.AdditiveSprite] = new(Pass.Blended, Look.Sprite, Glow: 1),
-        [Shaders.Decal] = new(Pass.Decals, Look.Sprite),
-        [Shaders.Soldier] = new(Pass.Blended, Look.Sprite, Height: 0.7f),
-        [Shaders.AnimatedSoldier] = new(Pass.Blended, Look.Sprite, Height: 0.7f),
-        [Shaders.JetBurner] = new(Pass.Blended, Look.Sprite, Glow: 1, Flickers: true),
-        [Shaders.RangeFan] = new(Pass.Overlay, Look.RangeFan),
-        [Shaders.Silhouette] = new(Pass.Overlay, Look.Silhouette),
-        [Shaders.Thumbnail] = new(Pass.Overlay, Look.Thumbnail),
+        [Shaders.Terrain] = new(Pass.Ground, Finish.Ground),
+        [Shaders.ShadowedTerrain] = new(Pass.Ground, Finish.Ground),
+        [Shaders.Solid] = new(Pass.Opaque, Finish.Solid),
+        [Shaders.SeeThrough] = new(Pass.Blended, Finish.Solid, Alpha: 0.35f),
+        [Shaders.Tree] = new(Pass.Blended, Finish.Solid),
+        [Shaders.Vehicle] = new(Pass.Opaque, Finish.Vehicle, Sheen: 0.09f),
+        [Shaders.SimpleVehicle] = new(Pass.Opaque, Finish.Vehicle),
+        [Shaders.Sprite] = new(Pass.Blended, Finish.Sprite),
+        [Shaders.AdditiveSprite] = new(Pass.Blended, Finish.Sprite, Glow: 1),
+        [Shaders.Decal] = new(Pass.Decals, Finish.Sprite),
+        [Shaders.Soldier] = new(Pass.Blended, Finish.Sprite, Height: 0.7f),
+        [Shaders.AnimatedSoldier] = new(Pass.Blended, Finish.Sprite, Height: 0.7f),
+        [Shaders.JetBurner] = new(Pass.Blended, Finish.Sprite, Glow: 1, Flickers: true),
+        [Shaders.RangeFan] = new(Pass.Overlay, Finish.RangeFan),
+        [Shaders.Silhouette] = new(Pass.Overlay, Finish.Silhouette),
+        [Shaders.Thumbnail] = new(Pass.Overlay, Finish.Thumbnail),
     }.ToFrozenDictionary();
 
     // The ground is painted, relief and all, so it needs no depth, and nothing that lies on it can flicker through it.
@@ -39,7 +39,7 @@ internal sealed record Technique(
         Pass.Ground => new RenderState(),
         Pass.Shadows => new RenderState(Blends: true, Culls: true, CoversOnce: true),
         Pass.Opaque => new RenderState(TestsDepth: true, Culls: true),
-        Pass.Blended => new RenderState(Blends: true, TestsDepth: true, Culls: Look != Look.Sprite),
+        Pass.Blended => new RenderState(Blends: true, TestsDepth: true, Culls: Finish != Finish.Sprite),
         _ => new RenderState(Blends: true),
     };
 
