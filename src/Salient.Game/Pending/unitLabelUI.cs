@@ -7,4 +7,8 @@ public partial class unitLabelUI : Component
     public void addHpBar(UnitContainer uc) { }
 
     public void addRing(UnitContainer uc) { }
+
+    public void addMissTag(UnitContainer uc) { }
+
+    public void addReloadIcon(UnitContainer uc, float totalTime) { }
 }

@@ -63,7 +63,8 @@ public sealed partial class UnitContainer : Component
     public bool isMobile => _stats.speed > 0;
     public bool isOnScreen => StaticsContainer.isOnScreen(screenPos);
 
-    private static unitLabelUI? labels => GlobalManager._uiManager.Exists() ? GlobalManager._uiManager.unitLabelPanel : null;
+    /// <summary>The overlays of the battle screen; none outside a battle.</summary>
+    public static unitLabelUI? labels => GlobalManager._uiManager.Exists() ? GlobalManager._uiManager.unitLabelPanel : null;
 
     /// <summary>Sets the unit up, once. The player's ground units set off for <paramref name="dest"/>.</summary>
     public void init(Stats stats, bool _isEnemy, Vector3 dest = default, UnitContainer? initTarget = null,

@@ -1,5 +1,49 @@
 namespace Salient.Game;
 
-public sealed partial class FragInfantryBrain : UnitBrain
+/// <summary>A grenade or anti-tank weapon that a soldier carries beside his own. It is used unseen and unheard.</summary>
+public sealed class FragInfantryBrain : UnitBrain
 {
+    public override void init(UnitContainer unit, int index)
+    {
+        base.init(unit, index);
+        turnRate = NormalInfantryBrain.SoldierTurnRate;
+        startCycles(mainLoop);
+    }
+
+    public override IEnumerator<Wait> lookTarget(UnitContainer targetUC)
+    {
+        while (armament.curMag <= 0)
+        {
+            yield return Wait.Seconds(IdleTime);
+            if (!canEngage(targetUC, range))
+                yield break;
+        }
+
+        face(targetUC);
+        yield return Wait.For(attackTarget(targetUC));
+    }
+
+    public override IEnumerator<Wait> attackTarget(UnitContainer targetUC)
+    {
+        yield return Wait.Seconds(armProfile.shiftTime);
+        if (!canEngage(targetUC, range))
+            yield break;
+
+        fire(new Discharge(chooseRound(targetUC), targetUC, ShareOfRange: 0));
+        reloadIfEmpty();
+    }
+
+    private IEnumerator<Wait> mainLoop()
+    {
+        armament.target = keptTarget(range) ?? targetSeeker.getNormalTarget(uc, indexInUC, report: false);
+        if (armament.target is { } target)
+        {
+            yield return Wait.For(lookTarget(target));
+        }
+        else
+        {
+            Node.Forward = uc.Node.Forward;
+            yield return Wait.Seconds(IdleTime);
+        }
+    }
 }

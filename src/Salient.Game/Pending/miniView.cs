@@ -1,0 +1,6 @@
+namespace Salient.Game;
+
+public partial class miniView : Component
+{
+    public static bool isShown;
+}
