@@ -40,11 +40,7 @@ public abstract partial class UnitBrain
     /// <summary>The degrees in the ground plane from the weapon's line of fire to a point; positive to the right.</summary>
     protected float bearingTo(Vector3 point) => bearingOf(point - Node.Position);
 
-    protected float bearingOf(Vector3 direction)
-    {
-        var angle = Node.Forward.Flat.AngleTo(direction.Flat);
-        return Vector3.Dot(Node.Right, direction) < 0 ? -angle : angle;
-    }
+    protected float bearingOf(Vector3 direction) => Steering.Bearing(Node, direction);
 
     /// <summary>As much of a bearing as the weapon can turn in this frame.</summary>
     protected float stepOf(float bearing) => MathF.CopySign(Math.Min(MathF.Abs(bearing), Clock.Delta * turnRate), bearing);

@@ -123,7 +123,7 @@ public sealed partial class ProjectileProcessor
         var row = Math.Min(charge - LeastHeavyShellClass, artyOnVehicle.Length - 1);
         var damage = (armorLead, row) switch
         {
-            (>= 2, _) => HE * Dice.Float(0, 1),
+            ( >= 2, _) => HE * Dice.Float(0, 1),
             (_, < 0) => HE,
             _ => artyOnVehicle[row][Math.Max(armorLead, -1) + 1].Damage(HE, targetMaxHp),
         };
