@@ -11,6 +11,7 @@ public sealed class SceneManage : Component
     private const float ShortestLoad = 0.5f;
 
     [Authored] public UIWindow loadingPanel = null!;
+    [Authored] public Image? progressImg;
 
     private Routine? loading;
 
@@ -45,7 +46,7 @@ public sealed class SceneManage : Component
         Restart(ref loading, load(sceneName, callback, progressAction));
     }
 
-    private void showProgress(float progress) { }
+    private void showProgress(float progress) => (progressImg ??= loadingPanel.Node.At<Image>("progress")).FillAmount = progress;
 
     private IEnumerator<Wait> load(string sceneName, Action? callback, Action<float>? progressAction)
     {

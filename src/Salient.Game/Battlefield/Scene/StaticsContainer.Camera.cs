@@ -10,10 +10,6 @@ public sealed partial class StaticsContainer
     private const float SideMargin = 2;
     private const float TopMargin = 1;
 
-    // The deck strip is 150 units high on a canvas that is scaled to fit 1920 by 1080.
-    private const float StripShare = 150f / 1080;
-    private const float CanvasAspect = 1920f / 1080;
-
     /// <summary>The screen position of whatever is off screen.</summary>
     public static readonly Vector2 invalideScreenVec = new(-1000, 0);
 
@@ -105,8 +101,7 @@ public sealed partial class StaticsContainer
         if (mainTerrain is null)
             return;
 
-        var stripShare = StripShare * MathF.Min(Screen.Aspect / CanvasAspect, 1);
-        var usableHeight = Screen.SafeArea.Height - stripShare * Screen.Height;
+        var usableHeight = Screen.SafeArea.Height - CanvasSafeArea.stripShare * Screen.Height;
         maxCamSize = MathF.Min(terrainSize.Y, usableHeight * terrainSize.X / Screen.Width) / 2 - SideMargin;
 
         mainCam.Size = MathF.Min(mainCam.Size, maxCamSize);

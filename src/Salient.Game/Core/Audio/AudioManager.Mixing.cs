@@ -13,7 +13,7 @@ public sealed partial class AudioManager
         for (var i = 0; i < bank.inUse.Count; i++)
         {
             var loop = bank.inUse.GetAt(i).Value;
-            loop.ucs.RemoveAll(static uc => !uc.Exists() || uc.curHP <= 0);
+            loop.ucs.RemoveAll(static uc => !uc.isAlive());
             if (loop.ucs.Count == 0 || curTime > loop.disappearTime)
                 bank.dropAt(i--);
             else if (listenTo(loop) || fadeOut(loop))

@@ -14,7 +14,6 @@ public sealed partial class AudioManager : Component
     private const string MusicClip = "mainMusic";
     private const float MusicDelay = 1;
     private const float PanWidth = 1.5f;
-    private const float OffScreenX = -999;
 
     [Authored] public SoundGroup? fireMG;
     [Authored] public SoundGroup? musicMG;
@@ -67,10 +66,10 @@ public sealed partial class AudioManager : Component
         ABManager.LoadBundleAsset<SoundClip>(kind == aType.run ? ABManager.abNames.vehsound : ABManager.abNames.firesound, name);
 
     /// <summary>A unit's screen position is zero until its first frame.</summary>
-    private static bool isOnScreen(UnitContainer uc) => uc.screenPos.X >= OffScreenX && !uc.screenPos.AtHeight(0).IsNearZero;
+    private static bool isOnScreen(UnitContainer uc) => uc.isOnScreen && !uc.screenPos.AtHeight(0).IsNearZero;
 
     /// <summary>Asks the camera, for the moments when the unit's own screen position may not be known yet.</summary>
-    private bool isInView(UnitContainer uc) => sc.Exists() && sc.unitWithinScreen(uc.Node.Position).X > OffScreenX;
+    private bool isInView(UnitContainer uc) => sc.Exists() && StaticsContainer.isOnScreen(sc.unitWithinScreen(uc.Node.Position));
 
     private IEnumerator<Wait> playMusic()
     {

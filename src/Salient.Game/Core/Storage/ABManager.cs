@@ -67,5 +67,6 @@ public sealed class ABManager : Component
 
         yield return Wait.Frame;
         isInit = true;
+        World.Find("Canvas")?.At<Button>(startButtonPath).Usable = true;
     }
 }

@@ -3,7 +3,7 @@ namespace Salient.Game;
 /// <summary>
 /// Shows and hides a panel or dialog. A hidden window's own node stays active; its children and graphics are off.
 /// </summary>
-public class UIWindow : Component
+public class UIWindow : Widget
 {
     public enum AnimType
     {
@@ -74,14 +74,23 @@ public class UIWindow : Component
 
     public void onHideDestroy() => Node.Destroy();
 
+    public void resetPosition() => Box.Offset = Vector2.Zero;
+
+    /// <summary>Lets a layout bind one button, or a window's event, to another button's click.</summary>
+    public void invokeBtn(Button button) => button.Click();
+
     public virtual void SetChildrenActive(bool active)
     {
         for (var i = 0; i < Node.Children.Count; i++)
             Node.Children[i].Active = active;
+        for (var i = 0; i < Node.Components.Count; i++)
+            (Node.Components[i] as Visual)?.Enabled = active;
     }
 
     protected override void OnCreate()
     {
+        if (resetPositionOnStart)
+            resetPosition();
         if (hideOnStart)
             HideWithoutInvokeActions();
     }
@@ -111,6 +120,20 @@ public class UIWindow : Component
 
     private IEnumerator<Wait> animate(bool isShow)
     {
-        yield break;
+        if (animating || runner.Node.Get<uiWinAniContainer>() is not { } library
+            || !library.getRacAndClip(animType, isShow, out var clip))
+        {
+            yield break;
+        }
+
+        animating = true;
+        var player = (entity ?? Node).Add<ClipPlayer>();
+        player.Play(clip);
+
+        // Real time, like the clip itself: a window must be able to close while the battle is paused.
+        for (var end = Clock.RealTime + clip.Length; Clock.RealTime < end;)
+            yield return Wait.Frame;
+        player.Remove();
+        animating = false;
     }
 }
