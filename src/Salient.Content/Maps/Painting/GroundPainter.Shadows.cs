@@ -1,0 +1,49 @@
+using SkiaSharp;
+using static Salient.Content.Maps.Pigment;
+
+namespace Salient.Content.Maps;
+
+internal sealed partial class GroundPainter
+{
+    /// <summary>All shadows are gathered on one layer and laid down together, so that where two meet it is no darker.</summary>
+    private void PaintShadows()
+    {
+        using var gloom = new Easel(land.Size, PixelsPerMetre / 5f);
+        foreach (var plant in land.Plants)
+            gloom.Dab(plant.Place, plant.Radius * 0.95f, Vector3.Zero, plant.IsTree ? 0.75f : 0.5f);
+        foreach (var house in land.Houses)
+            gloom.Fill(house.Plot.Grown(0.7f).Corners, Vector3.Zero);
+        foreach (var house in land.Houses.Where(house => house.CanBeEntered))
+            gloom.Erase(house.Plot.Grown(-0.8f).Corners);
+        easel.Glaze(gloom, blur: 0.8f, season.IsWinter ? Hex(0xDDE1EA) : Hex(0xC6CACC));
+
+        using var shade = new Easel(land.Size, PixelsPerMetre);
+        CastPlants(shade);
+        foreach (var face in Scenery.Of(land).SelectMany(model => model.Faces))
+            shade.Fill(face.Corners.Select(corner => corner.XZ + Compass.Shadow * corner.Y), Vector3.Zero);
+
+        // A floor is only seen with its roof faded, and then it should not be dark.
+        foreach (var house in land.Houses.Where(house => house.CanBeEntered && house.Style != Architecture.Ruin))
+            shade.Erase(house.Plot.Corners);
+        easel.Glaze(shade, blur: 0.13f, season.IsWinter ? Hex(0xA9B4CE) : Hex(0x8A93A8));
+    }
+
+    private void CastPlants(Easel shade)
+    {
+        var silhouettes = PlantPictures.Silhouettes(season.Foliage);
+        foreach (var plant in land.Plants)
+        {
+            var cell = PlantPictures.CellOf(plant);
+            var part = SKRect.Create(
+                cell.Min.X * silhouettes.Width, cell.Min.Y * silhouettes.Height,
+                cell.Size.X * silhouettes.Width, cell.Size.Y * silhouettes.Height);
+
+            // A crown's shadow is its own picture at a few heights: a spruce narrows to a tip, the others are round.
+            (float Height, float Size)[] tiers = plant.Species == Species.Spruce ? [(0.4f, 0.95f), (1, 0.7f), (1.6f, 0.42f), (2.1f, 0.2f)]
+                : plant.IsTree ? [(0.75f, 0.9f), (1.2f, 0.85f)]
+                : [(1, 0.95f)];
+            foreach (var (height, size) in tiers)
+                shade.Stamp(silhouettes, part, new Disc(plant.Place + Compass.Shadow * plant.Height * height, plant.Radius * size).Extent);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Salient.Content.Maps;
+
+/// <summary>Everything that stands on a map, as models and as meshes.</summary>
+internal static class Scenery
+{
+    /// <summary>Crowns are drawn above tanks and soldiers, whatever the height they cast their shadow from.</summary>
+    private const float CanopyHeight = 6;
+
+    public static IEnumerable<Model> Of(Landscape land) =>
+        [.. Fixtures(land), .. land.Houses.Select(HouseModels.Roof), .. land.Fieldworks.Select(FieldworkModels.Roof)];
+
+    /// <summary>All but the roofs.</summary>
+    public static IEnumerable<Model> Fixtures(Landscape land) =>
+    [
+        .. land.Houses.Select(HouseModels.Walls),
+        .. land.Fieldworks.Select(FieldworkModels.Walls),
+        .. land.Props.Select(PropModels.Of),
+        .. land.Fences.SelectMany(PropModels.Of),
+        .. land.Crossings.Where(crossing => !crossing.IsFord).Select(PropModels.Parapets),
+        .. land.Roads.Where(road => road.Surface == Surface.Rails).SelectMany(road => PropModels.Rails(road.Course)),
+    ];
+
+    /// <summary>Merges models into one mesh in map coordinates, without the faces that cannot be seen from above.</summary>
+    public static Mesh Merge(IEnumerable<Model> models, Func<Vector2, float> floorAt)
+    {
+        var mesh = new Polygons();
+        foreach (var model in models)
+            foreach (var face in model.Faces)
+                AddFace(mesh, face, floorAt(model.Plot.Centre));
+        return mesh.ToMesh();
+    }
+
+    /// <summary>One mesh of upward-facing pictures, lowest first so that their soft edges blend over one another.</summary>
+    public static Mesh Merge(IEnumerable<Plant> plants, Chart heights)
+    {
+        // An octagon around the round picture spares the rasteriser its empty corners.
+        var octagon = Enumerable.Range(0, 8).Select(i => Compass.Heading(22.5f + 45 * i) * 1.06f).ToArray();
+        var mesh = new Polygons();
+        foreach (var (plant, height) in plants.Select(plant => (plant, Height: HeightOf(plant))).OrderBy(each => each.Height))
+        {
+            var cell = PlantPictures.CellOf(plant);
+            var tint = Pack(new Vector3(0.93f).Lit(0.05f * Noise.Smooth(plant.Place / 19) + Luck.At(plant.Place * 2).Within(0.05f)));
+            mesh.Add(octagon.Select(corner => new Vertex(
+                (plant.Place + corner * plant.Radius).AtHeight(height), Vector3.Up,
+                cell.Min + cell.Size * new Vector2(1 + corner.X, 1 - corner.Y) / 2, tint)));
+        }
+
+        return mesh.ToMesh();
+
+        float HeightOf(Plant plant) => heights[plant.Place] + (plant.IsTree ? CanopyHeight + plant.Radius : 0.3f + plant.Radius * 0.15f);
+    }
+
+    private static void AddFace(Polygons mesh, Face face, float floor)
+    {
+        var corners = face.Corners;
+        var normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Normalized;
+        if (MathF.Abs(normal.Y) < 0.02f)
+            return;
+
+        var along = (corners[1] - corners[0]).Normalized;
+        var upSlope = Vector3.Cross(normal, along);
+        var flat = corners.Select(corner => new Vector2(Vector3.Dot(corner, along), Vector3.Dot(corner, upSlope))).ToArray();
+        var extent = Extent.Around(flat);
+        var fit = Vector2.Min(Vector2.One, Swatches.Usable / extent.Size);
+        var slide = new Vector2((Swatches.Usable.X - extent.Size.X * fit.X) * (0.5f + 0.5f * Noise.Smooth(corners[0].XZ)), 0);
+        var vertices = corners.Select((corner, i) => new Vertex(
+            corner + Vector3.Up * floor, normal * MathF.Sign(normal.Y),
+            Swatches.Uv(face.Finish.Stuff, (flat[i] - extent.Min) * fit + slide), Pack(face.Finish.Tint)));
+        mesh.Add(normal.Y > 0 ? vertices : vertices.Reverse());
+    }
+
+    private static uint Pack(Vector3 tint) => new Color(tint.X, tint.Y, tint.Z).Pack();
+
+    private sealed class Polygons
+    {
+        private readonly List<Vertex> vertices = [];
+        private readonly List<int> indices = [];
+
+        public void Add(IEnumerable<Vertex> corners)
+        {
+            var first = vertices.Count;
+            vertices.AddRange(corners);
+            for (var i = first + 2; i < vertices.Count; i++)
+                indices.AddRange(first, i - 1, i);
+        }
+
+        public Mesh ToMesh() => new() { Vertices = [.. vertices], Indices = [.. indices] };
+    }
+}
