@@ -6,7 +6,7 @@ internal static class Compass
     public const float North = 0, East = 90, South = 180, West = 270;
 
     /// <summary>Where the top of a pole one metre high throws its shadow.</summary>
-    public static readonly Vector2 Shadow = new(0.5f, -0.42f);
+    public static readonly Vector2 Shadow = Sun.ShadowPerMetre;
 
     public static readonly Vector2 Sunward = Vector2.Normalize(-Shadow);
 

@@ -67,8 +67,21 @@ internal sealed class Course : IShape
     public Station Locate(Vector2 place)
     {
         var nearest = Locate(place, 0);
-        for (var leg = 1; leg < Legs; leg++)
+        for (var leg = 8; leg < Legs; leg += 8)
             nearest = Station.Nearer(nearest, Locate(place, leg));
+
+        for (var leg = 1; leg < Legs;)
+        {
+            var station = Locate(place, leg);
+            nearest = Station.Nearer(nearest, station);
+
+            // The line cannot come closer faster than it runs, so a long stretch after a far leg is not worth trying.
+            var worthTrying = station.Along + station.Away - nearest.Away;
+            do
+                leg++;
+            while (leg < Legs && mileposts[leg + 1] < worthTrying);
+        }
+
         return nearest;
     }
 

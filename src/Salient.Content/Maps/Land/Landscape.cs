@@ -6,7 +6,8 @@ namespace Salient.Content.Maps;
 /// </summary>
 internal sealed partial class Landscape
 {
-    private const float Level = 4.4f;
+    public const float Level = 4.4f, WaterLevel = 3.5f;
+
     private const float RiverDepth = 1.1f;
 
     public Landscape(int width, int depth, int seed)
@@ -38,6 +39,14 @@ internal sealed partial class Landscape
     public List<Road> Roads { get; } = [];
     public List<Crossing> Crossings { get; } = [];
     public List<Wood> Woods { get; } = [];
+
+    /// <summary>The height at which units stand: a bridge's deck or a ford's gravel counts as ground.</summary>
+    public float FloorAt(Vector2 place) => CrossingAt(place, margin: 2) is { } crossing
+        ? MathF.Max(Heights[place], crossing.IsFord ? WaterLevel + 0.1f : Level)
+        : Heights[place];
+
+    public Crossing? CrossingAt(Vector2 place, float margin = 0) =>
+        ToRoads[place] > 8 ? null : Crossings.Find(crossing => crossing.Plot.Distance(place) < margin);
 
     public Landscape Hill(Spot top, float radius, float rise = 1.4f) => Raise(new Disc(top, 0), radius, rise);
 

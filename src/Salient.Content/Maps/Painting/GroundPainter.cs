@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Salient.Content.Maps.Noise;
 using static Salient.Content.Maps.Pigment;
 
@@ -23,13 +22,11 @@ internal sealed partial class GroundPainter : IDisposable
         luck = new Luck(land.Seed);
     }
 
-    /// <summary>The map's ground as a JPG file.</summary>
-    public static byte[] Paint(Landscape land, Season season)
+    public static Texture Paint(string name, Landscape land, Season season)
     {
         using var painter = new GroundPainter(land, season);
         painter.PaintCoats();
-        using var file = painter.easel.Picture.Encode(SKEncodedImageFormat.Jpeg, JpgQuality);
-        return file.ToArray();
+        return painter.easel.Picture.ToJpg(name, JpgQuality);
     }
 
     public void Dispose() => easel.Dispose();
@@ -61,7 +58,7 @@ internal sealed partial class GroundPainter : IDisposable
         var drifted = place + land.Drift * 20;
         float broad = Clouds(drifted / 85), patches = Clouds(drifted / 19), tussocks = Clouds(place / 2.6f);
         var damp = Ramp(16, 0, MathF.Min(land.ToWater[place], land.ToWoods[place] + 5));
-        var dryness = 0.62f * broad + 0.36f * patches + 0.2f * tussocks - 0.5f * damp + 0.2f * (land.Heights[place] - 4.4f);
+        var dryness = 0.62f * broad + 0.36f * patches + 0.2f * tussocks - 0.5f * damp + 0.2f * (land.Heights[place] - Landscape.Level);
         var colour = season.Lush.Mix(season.Grass, Ramp(-0.75f, 0, dryness)).Mix(season.Dry, Ramp(-0.05f, 0.8f, dryness));
         if (season.IsWinter)
         {

@@ -48,12 +48,12 @@ internal sealed class PlantPictures
         }
     }
 
-    /// <summary>The sheet as a PNG file.</summary>
-    public static byte[] Paint(Foliage foliage)
+    public static string NameFor(Foliage foliage) => $"plants{foliage}";
+
+    public static Texture Paint(Foliage foliage)
     {
         using var sheet = PaintSheet(foliage, CellPixels);
-        using var file = sheet.Picture.Encode(SKEncodedImageFormat.Png, 100);
-        return file.ToArray();
+        return sheet.Picture.ToPng(NameFor(foliage));
     }
 
     /// <summary>The same sheet, small, to stamp shadows with.</summary>

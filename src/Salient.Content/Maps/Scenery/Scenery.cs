@@ -7,12 +7,17 @@ internal static class Scenery
     private const float CanopyHeight = 6;
 
     public static IEnumerable<Model> Of(Landscape land) =>
-        [.. Fixtures(land), .. land.Houses.Select(HouseModels.Roof), .. land.Fieldworks.Select(FieldworkModels.Roof)];
+    [
+        .. Fixtures(land),
+        .. land.Houses.Where(house => house.CanBeEntered).Select(HouseModels.Roof),
+        .. land.Fieldworks.Select(FieldworkModels.Roof),
+    ];
 
-    /// <summary>All but the roofs.</summary>
+    /// <summary>All but the roofs that fade.</summary>
     public static IEnumerable<Model> Fixtures(Landscape land) =>
     [
         .. land.Houses.Select(HouseModels.Walls),
+        .. land.Houses.Where(house => !house.CanBeEntered).Select(HouseModels.Roof),
         .. land.Fieldworks.Select(FieldworkModels.Walls),
         .. land.Props.Select(PropModels.Of),
         .. land.Fences.SelectMany(PropModels.Of),
@@ -48,6 +53,12 @@ internal static class Scenery
         return mesh.ToMesh();
 
         float HeightOf(Plant plant) => heights[plant.Place] + (plant.IsTree ? CanopyHeight + plant.Radius : 0.3f + plant.Radius * 0.15f);
+    }
+
+    public static Mesh Named(this Mesh mesh, string name)
+    {
+        mesh.Name = name;
+        return mesh;
     }
 
     private static void AddFace(Polygons mesh, Face face, float floor)

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Salient.Content.Maps.Noise;
 using static Salient.Content.Maps.Pigment;
 
@@ -12,6 +11,8 @@ internal enum Stuff { Thatch, Tiles, Planks, Tin, Slate, Rough, Netting, Turf }
 /// </summary>
 internal static class Swatches
 {
+    public const string Name = "scenerySwatches";
+
     private const int PixelsPerMetre = 32, Columns = 2, Rows = 4;
 
     // Keeps a neighbouring swatch from bleeding in when the picture is shrunk.
@@ -23,8 +24,7 @@ internal static class Swatches
     /// <summary>The largest face that a swatch covers without being stretched, in metres.</summary>
     public static Vector2 Usable => Size - new Vector2(2 * Margin);
 
-    /// <summary>The sheet as a JPG file.</summary>
-    public static byte[] Paint()
+    public static Texture Paint()
     {
         using var easel = new Easel(SheetSize, PixelsPerMetre);
         foreach (var stuff in Enum.GetValues<Stuff>())
@@ -33,8 +33,7 @@ internal static class Swatches
             easel.Cover(new Extent(corner, corner + Size), (place, _) => Colour(stuff, place - corner - new Vector2(Margin)));
         }
 
-        using var file = easel.Picture.Encode(SKEncodedImageFormat.Jpeg, 92);
-        return file.ToArray();
+        return easel.Picture.ToJpg(Name);
     }
 
     public static Vector2 Uv(Stuff stuff, Vector2 metres)

@@ -1,0 +1,60 @@
+namespace Salient.Content.Maps;
+
+/// <summary>Every battle scene, and what they share.</summary>
+internal sealed class MapSet : IContentSet
+{
+    private static readonly string[] Kit = ["Maps/Geometry", "Maps/Land", "Maps/Painting", "Maps/Scenery"];
+
+    private static IEnumerable<Battle> Battles =>
+    [
+        RiverCrossing.Battle,
+    ];
+
+    public IEnumerable<ContentStep> Steps(ContentProject project)
+    {
+        foreach (var battle in Battles)
+        {
+            var land = new Lazy<Landscape>(battle.Survey);
+            yield return new ContentStep($"Ground of {battle.Scene}", output => AddLooks(output, battle, land.Value))
+            {
+                CachedBy = [.. Kit, "Maps/Staging/Battle.cs", .. battle.SourceFiles],
+            };
+            yield return new ContentStep($"Scene {battle.Scene}", output =>
+            {
+                output.AddScene(new BattleScene(battle, land.Value).Build());
+                AddPostings(output, battle, land.Value);
+            });
+        }
+
+        foreach (var foliage in Enum.GetValues<Foliage>())
+            yield return new ContentStep($"{foliage} plants", output => output.Add(Pack.Sprites, PlantPictures.Paint(foliage))) { CachedBy = Kit };
+        yield return new ContentStep("Scenery swatches", output => output.Add(Pack.Sprites, Swatches.Paint())) { CachedBy = Kit };
+        yield return new ContentStep("Flags", output =>
+        {
+            output.Add(Pack.Sprites, Flags.Template(country: 0));
+            output.Add(Pack.Sprites, Flags.Template(country: 1));
+        });
+    }
+
+    private static void AddLooks(ContentOutput output, Battle battle, Landscape land)
+    {
+        var pack = Pack.Scene(battle.Scene);
+        output.Add(pack, GroundPainter.Paint(BattleScene.GroundPicture, land, battle.Season));
+        output.Add(pack, Scenery.Merge(land.Plants, land.Heights).Named(BattleScene.PlantsMesh));
+        output.Add(pack, Scenery.Merge(Scenery.Fixtures(land), land.FloorAt).Named(BattleScene.FixturesMesh));
+    }
+
+    private static void AddPostings(ContentOutput output, Battle battle, Landscape land)
+    {
+        if (battle.CampaignKey is not { } key)
+            return;
+
+        foreach (var (name, units) in new[] { (key, battle.PlayerUnits), ($"{key}_enemy", battle.EnemyUnits) })
+            if (units.Length > 0)
+                output.Add(Pack.Sprites, Markers.Group(name, units.Select(unit => new Node(unit.Key)
+                {
+                    LocalPosition = new Vector3(unit.Place.X, land.FloorAt(unit.Place), unit.Place.Z),
+                    LocalAngles = new Vector3(0, unit.Facing, 0),
+                })));
+    }
+}

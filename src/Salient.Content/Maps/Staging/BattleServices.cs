@@ -1,0 +1,56 @@
+namespace Salient.Content.Maps;
+
+/// <summary>The objects that run a battle, the same in every battle scene. A new service is added here.</summary>
+internal sealed class BattleServices(Battle battle, Landscape land, Markers markers)
+{
+    private const float CameraHeight = 100;
+
+    // The widest view that every window from 4:3 to 21:9 can show without running off a map.
+    private const float OpeningSize = 60, WidestAspect = 21f / 9;
+
+    public void AddTo(Node scene)
+    {
+        var camera = scene.AddChild(BuildCamera()).Need<Camera>();
+        var nav = scene.AddChild(Markers.Group("nav", [StartZone.Box(battle)]));
+        if (!battle.PlayerAttacks)
+            scene.AddChild(StartZone.Border(battle, land));
+
+        var entries = scene.AddChild(Markers.Group("spawns",
+            battle.Objectives.Select((each, i) => markers.Marker($"{i + 1}", each.Reinforcements, facing: each.Flag))));
+        var airEntries = scene.AddChild(Markers.Group("planeSpawns",
+            battle.Objectives.Select((each, i) => markers.AirEntry($"{i + 1}", each.Reinforcements, towards: each.Flag))));
+
+        var manager = scene.AddChild("GameplayManager");
+        manager.Add(new StaticsContainer
+        {
+            mainCam = camera,
+            isWinter = battle.Season.IsWinter,
+            nav = nav,
+            spawns = [.. entries.Children],
+            planeSpawns = [.. airEntries.Children],
+            vehNavSample = nav.AddChild(Ghost("vehNavSample", NavArea.Drivable)),
+            infNavSample = nav.AddChild(Ghost("infNavSample", NavArea.Walkable)),
+            amphNavSample = nav.AddChild(Ghost("amphNavSample", NavArea.Amphibious)),
+            planeNavSample = nav.AddChild(Ghost("planeNavSample", NavArea.All)),
+        });
+        manager.Add<BasicMover>();
+        manager.Add<gyro>();
+    }
+
+    private Node BuildCamera()
+    {
+        var reach = new Vector2(OpeningSize * WidestAspect, OpeningSize + 1);
+        var (centre, size) = battle.OpeningView ?? (Vector2.Clamp(battle.Objectives[0].Flag, reach, land.Size - reach), OpeningSize);
+        var node = new Node("Main Camera") { LocalPosition = new Vector3(centre.X, CameraHeight, centre.Z), LocalAngles = new Vector3(90, 0, 0) };
+        node.Add(new Camera { Size = size, Far = 2 * CameraHeight, Background = Color.Hex(0x1B1D17) });
+        return node;
+    }
+
+    /// <summary>An unseen agent that finds where a dropped card or an order would put a unit.</summary>
+    private Node Ghost(string name, NavArea areas)
+    {
+        var ghost = markers.Marker(name, battle.Objectives[0].Reinforcements);
+        ghost.Add(new NavAgent { Areas = areas });
+        return ghost;
+    }
+}
