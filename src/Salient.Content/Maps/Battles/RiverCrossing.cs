@@ -19,7 +19,7 @@ internal static class RiverCrossing
             .Trench((264, 126), (259, 113))
             .Sandbags((247, 150), East)
             .TankPit((240, 117), 80)
-            .Bunker((192, 141), 100)
+            .Bunker((193, 139), 100)
             .Sandbags((190, 114), 80)
             .CamouflageNet((194, 188), 65)
             .Sandbags((184, 54), 125)

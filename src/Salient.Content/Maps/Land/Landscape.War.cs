@@ -59,6 +59,10 @@ internal sealed partial class Landscape
 
     private Landscape Dig(Earthwork kind, Plot plot, string? name = null)
     {
+        // Whatever stood in the way has gone into the revetments.
+        var cleared = plot.Grown(3);
+        Houses.RemoveAll(house => house.Plot.Corners.Append(house.Plot.Centre).Any(corner => cleared.Distance(corner) < 0));
+        Props.RemoveAll(prop => cleared.Distance(prop.Place) < 0);
         Fieldworks.Add(new Fieldwork(kind, plot, name));
         return this;
     }

@@ -20,7 +20,7 @@ internal static class Scenery
         .. land.Houses.Where(house => !house.CanBeEntered).Select(HouseModels.Roof),
         .. land.Fieldworks.Select(FieldworkModels.Walls),
         .. land.Props.Select(PropModels.Of),
-        .. land.Fences.SelectMany(PropModels.Of),
+        .. land.Fences.SelectMany(PropModels.Of).Where(span => land.Fieldworks.All(work => work.Plot.Distance(span.Plot.Centre) > 2)),
         .. land.Crossings.Where(crossing => !crossing.IsFord).Select(PropModels.Parapets),
         .. land.Roads.Where(road => road.Surface == Surface.Rails).SelectMany(road => PropModels.Rails(road.Course)),
     ];
