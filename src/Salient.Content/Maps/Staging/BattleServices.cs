@@ -1,3 +1,5 @@
+using Salient.Content.Effects;
+
 namespace Salient.Content.Maps;
 
 /// <summary>The objects that run a battle, the same in every battle scene. A new service is added here.</summary>
@@ -33,7 +35,10 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
             amphNavSample = nav.AddChild(Ghost("amphNavSample", NavArea.Amphibious)),
             planeNavSample = nav.AddChild(Ghost("planeNavSample", NavArea.All)),
         });
+        manager.Add<TargetSeeker>();
         manager.Add<BasicMover>();
+        manager.Add(EffectSet.ProjectileProcessor());
+        manager.Add<AIHub>();
         manager.Add<gyro>();
     }
 
