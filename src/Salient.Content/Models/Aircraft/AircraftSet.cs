@@ -1,0 +1,42 @@
+namespace Salient.Content.Models.Aircraft;
+
+/// <summary>Every aircraft's template, paint, add-on parts and shadow.</summary>
+public sealed class AircraftSet : IContentSet
+{
+    /// <summary>The test benches' aircraft are fighters under other names.</summary>
+    private static readonly Dictionary<string, string[]> StandIns = new() { ["Bf109"] = ["testPlane", "testPlaneImmortal"] };
+
+    public IEnumerable<ContentStep> Steps(ContentProject project) =>
+    [
+        .. from airframe in GermanAircraft.All.Concat(SovietAircraft.All).Select(describe => describe())
+           select new ContentStep($"Aircraft {airframe.Key}", output => Build(airframe, project, output)),
+        new("Aircraft shadow", output => output.Add(Pack.Sprites, AircraftShadow.Template())),
+    ];
+
+    private static void Build(Airframe airframe, ContentProject project, ContentOutput output)
+    {
+        var shape = airframe.Build();
+        var assembly = new AircraftAssembly(
+            airframe,
+            Skin: output.Add(Pack.Sprites, shape.ToMesh(airframe.Key)),
+            Summer: output.Add(Pack.Sprites, Paint(airframe, isWinter: false)),
+            Winter: output.Add(Pack.Sprites, Paint(airframe, isWinter: true)));
+
+        foreach (var key in StandIns.GetValueOrDefault(airframe.Key, []).Prepend(airframe.Key))
+        {
+            output.Add(Pack.Sprites, assembly.Template(key));
+            output.Add(Pack.Sprites, AircraftShadow.Of(key, shape.At(0, 0, -airframe.Middle), project));
+        }
+
+        foreach (var (addOn, mount) in airframe.AddOns)
+            output.Add(Pack.Sprites, AircraftAssembly.Weapon($"{airframe.Key}_{addOn}_part", mount));
+    }
+
+    private static Material Paint(Airframe airframe, bool isWinter)
+    {
+        // The vehicle shader brightens paint by a quarter, to make up for shading that these meshes do not have baked in.
+        var name = $"{airframe.Key}_{(isWinter ? "winter" : "summer")}";
+        return new Material(name, Shaders.Vehicle) { MainTexture = new PaintShop(airframe, isWinter).Paint(name) }
+            .Set("_MainColor", Color.White.Shaded(0.8f));
+    }
+}
