@@ -1,7 +1,7 @@
 namespace Salient.Engine;
 
 /// <summary>
-/// Carries its node over the grid at the velocity last given; steering is its driver's business. It stays on free ground,
+/// Carries its node over the grid at the velocity last given; steering is its driver's business. It stays on its areas,
 /// and waits at each corner of its path for a new velocity. Disabling it drops its path and its velocity.
 /// </summary>
 public sealed class NavAgent : Component
@@ -11,6 +11,9 @@ public sealed class NavAgent : Component
 
     /// <summary>The cosine within which a velocity counts as aimed at the next corner.</summary>
     private const float OnCourse = 0.9995f;
+
+    /// <summary>Metres by which an obstacle may graze a path before it is found again.</summary>
+    private const float Graze = 0.5f;
 
     private static readonly List<NavAgent> Working = [];
 
@@ -24,18 +27,6 @@ public sealed class NavAgent : Component
     [Authored] public NavArea Areas { get; set; } = NavArea.Drivable;
 
     public bool IsOnGrid => IsWorking && NavGrid.Current is not null;
-
-    /// <summary>Holds the agent where it is, keeping its path. Stopping it clears its velocity.</summary>
-    public bool IsStopped
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value)
-                velocity = default;
-        }
-    }
 
     /// <summary>Metres a second over the ground. It becomes zero at the end of the path.</summary>
     public Vector3 Velocity
@@ -52,8 +43,8 @@ public sealed class NavAgent : Component
     /// <summary>Where the path ends by now, or the agent's own place when there is none.</summary>
     public Vector3 Goal => HasPath ? path!.Corners[^1] : Node.Position;
 
-    /// <summary>It is waiting for somebody in its way, whatever its velocity.</summary>
-    public bool IsYielding { get; private set; }
+    /// <summary>The path leads under an obstacle, for want of a better one.</summary>
+    public bool MustSqueeze => HasPath && path!.Squeeze > Graze;
 
     /// <summary>Clears the velocity and keeps the path.</summary>
     public void Halt() => velocity = default;
@@ -70,11 +61,11 @@ public sealed class NavAgent : Component
         MendPath();
     }
 
-    /// <summary>Puts the agent on the free point nearest to a place, even while it is disabled, and drops its path.</summary>
+    /// <summary>Puts the agent on the point of its areas nearest to a place, even while it is disabled, and drops its path.</summary>
     public void Warp(Vector3 place)
     {
-        (path, velocity) = (null, default);
-        Node.Position = NavGrid.Current is { } grid && grid.Sample(place, float.MaxValue, Areas, out var free) ? free + Lift * Vector3.Up : place;
+        DropPath();
+        Node.Position = NavGrid.Current is { } grid ? grid.Entry(place, Areas) + Lift * Vector3.Up : place;
     }
 
     internal static void CarryAll()
@@ -88,21 +79,20 @@ public sealed class NavAgent : Component
     protected override void OnEnable()
     {
         Working.Add(this);
-        IsStopped = false;
         Warp(Node.Position);
     }
 
     protected override void OnDisable()
     {
         Working.Remove(this);
-        (path, velocity) = (null, default);
+        DropPath();
     }
 
     private void Carry(NavGrid grid)
     {
         if (checkedVersion != grid.Version)
             MendPath();
-        if (IsStopped || waitsAtCorner || velocity.IsNearZero)
+        if (waitsAtCorner || velocity.IsNearZero)
             return;
 
         var (here, step) = (Node.Position.XZ, velocity.XZ * Clock.Delta);
@@ -111,9 +101,13 @@ public sealed class NavAgent : Component
             ReachCorner(grid);
         else if (Vector2.Dot(toCorner.Normalized, velocity.XZ.Normalized) > OnCourse)
             MoveTo(grid, here + toCorner.Normalized * step.Length());
-        else if (float.IsFinite(grid.CostOfLine(here, here + step, Areas)))
+        else if (MayStray(grid, here, here + step))
             MoveTo(grid, here + step);
     }
+
+    /// <summary>Off its path an agent stops at obstacles too, unless it is leaving one.</summary>
+    private bool MayStray(NavGrid grid, Vector2 from, Vector2 to) =>
+        grid.Survey(from, to, Areas) is { Cost: < float.PositiveInfinity } line && (line.Squeeze == 0 || !grid.IsFree(grid.CellAt(from), Areas));
 
     private void ReachCorner(NavGrid grid)
     {
@@ -124,29 +118,32 @@ public sealed class NavAgent : Component
             velocity = default;
     }
 
-    private void MoveTo(NavGrid grid, Vector2 point) => Node.Position = grid.OnGround(point) + Lift * Vector3.Up;
+    private void MoveTo(NavGrid grid, Vector2 point)
+    {
+        if (path is { Squeeze: > 0 } && !grid.IsFree(grid.CellAt(point), Areas))
+            path.Squeeze = MathF.Max(0, path.Squeeze - Vector2.Distance(Node.Position.XZ, point));
+        Node.Position = grid.OnGround(point) + Lift * Vector3.Up;
+    }
 
-    /// <summary>Finds the way again where an obstacle has cut it; if the goal itself is lost, to the nearest point that is not.</summary>
+    /// <summary>Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.</summary>
     private void MendPath()
     {
         if (NavGrid.Current is not { } grid)
             return;
 
         checkedVersion = grid.Version;
-        if (!HasPath || IsPathOpen(grid))
+        if (!HasPath)
             return;
 
-        grid.SampleReachable(Node.Position, path!.Corners[^1], float.MaxValue, Areas, out var goal);
-        FindPath(goal, path);
-        waitsAtCorner = true;
-    }
+        var (cost, squeeze) = grid.SurveyRest(Node.Position, path!, Areas);
+        if (float.IsFinite(cost) && squeeze <= path!.Squeeze + Graze && grid.IsFree(Goal, Areas))
+        {
+            path.Squeeze = squeeze;
+            return;
+        }
 
-    private bool IsPathOpen(NavGrid grid)
-    {
-        var from = Node.Position;
-        for (var i = path!.Next; i < path.Corners.Count; from = path.Corners[i++])
-            if (!grid.IsFree(path.Corners[i], Areas) || !float.IsFinite(grid.CostOfLine(from.XZ, path.Corners[i].XZ, Areas)))
-                return false;
-        return true;
+        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal);
+        FindPath(goal, path!);
+        waitsAtCorner = true;
     }
 }

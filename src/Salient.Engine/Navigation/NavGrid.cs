@@ -2,7 +2,8 @@ namespace Salient.Engine;
 
 /// <summary>
 /// Where agents can go: square cells reaching east and north from the world's origin. Agents are points on it, so a map
-/// blocks a margin around its walls and banks.
+/// blocks a margin around its walls and banks. Obstacles only make cells dear: an agent goes a long way around one, but
+/// squeezes past where there is no other way, so nothing parked can seal a bridge.
 /// </summary>
 public sealed class NavGrid : Component
 {
@@ -28,7 +29,7 @@ public sealed class NavGrid : Component
 
     public int Rows => Areas.Length / Columns;
 
-    /// <summary>Changes whenever an obstacle opens or closes a cell.</summary>
+    /// <summary>Changes whenever an obstacle covers or uncovers a cell.</summary>
     internal int Version { get; private set; }
 
     /// <summary>How many obstacles cover each cell.</summary>
@@ -43,33 +44,39 @@ public sealed class NavGrid : Component
     public bool IsFree(Vector3 point, NavArea areas) => IsFree(CellAt(point.XZ), areas);
 
     /// <summary>The nearest free point of the areas within a ground distance, at the ground's height.</summary>
-    public bool Sample(Vector3 point, float reach, NavArea areas, out Vector3 found) => Nearest(point, reach, areas, null, out found);
+    public bool Sample(Vector3 point, float reach, NavArea areas, out Vector3 found) =>
+        Nearest(point, reach, cell => IsFree(cell, areas), out found);
 
-    /// <summary>The nearest point to a goal that can be reached from a start.</summary>
+    /// <summary>The nearest free point to a goal that can be reached from a start.</summary>
     public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found)
     {
-        found = goal;
-        return Sample(start, float.MaxValue, areas, out var entry)
-            && Nearest(goal, reach, areas, Regions.For(areas)[CellAt(entry.XZ)], out found);
+        var labels = Regions.For(areas);
+        var region = RegionAt(Entry(start, areas), labels);
+        return Nearest(goal, reach, cell => IsFree(cell, areas) && labels[cell] == region, out found);
     }
 
     /// <summary>
     /// Fills a path from one exact point to another, or empties it and answers at once when there is no way. A start that
-    /// is not free is left by the shortest way. The grid need not be in the world.
+    /// is off the areas is left by the shortest way. The grid need not be in the world.
     /// </summary>
     public bool FindPath(Vector3 start, Vector3 goal, NavArea areas, NavPath path)
     {
         path.Clear();
-        if (!IsFree(goal, areas) || !Sample(start, float.MaxValue, areas, out var entry))
+        var (labels, entry) = (Regions.For(areas), Entry(start, areas));
+        if (!IsFree(goal, areas) || RegionAt(entry, labels) != RegionAt(goal, labels))
             return false;
 
-        var (labels, first, last) = (Regions.For(areas), CellAt(entry.XZ), CellAt(goal.XZ));
-        if (labels[first] != labels[last])
-            return false;
-
-        foreach (var corner in (finder ??= new PathFinder(this)).Find(start.XZ, first, goal.XZ, areas))
+        foreach (var corner in (finder ??= new PathFinder(this)).Find(start.XZ, CellAt(entry.XZ), goal.XZ, areas))
             path.Add(OnGround(corner));
+        path.Squeeze = SurveyRest(start, path, areas).Squeeze;
         return true;
+    }
+
+    /// <summary>The nearest point of the areas, whatever is parked there; the point itself on a grid without them.</summary>
+    internal Vector3 Entry(Vector3 point, NavArea areas)
+    {
+        Nearest(point, float.MaxValue, cell => IsOn(cell, areas), out var entry);
+        return entry;
     }
 
     internal Vector3 OnGround(Vector2 point) =>
@@ -82,25 +89,38 @@ public sealed class NavGrid : Component
 
     internal Vector2 CenterOf(int cell) => new Vector2(cell % Columns + 0.5f, cell / Columns + 0.5f) * CellSize;
 
-    internal bool IsFree(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0 && Stamps[cell] == 0;
+    internal bool IsFree(int cell, NavArea areas) => IsOn(cell, areas) && Stamps[cell] == 0;
 
-    /// <summary>What driving a straight line costs; infinite when it is barred. It may first leave the obstacle that it starts in.</summary>
-    internal float CostOfLine(Vector2 from, Vector2 to, NavArea areas)
+    /// <summary>A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles.</summary>
+    internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas)
     {
         var walk = new CellWalk(from / CellSize, to / CellSize);
-        var (cost, isLeaving) = (0f, true);
+        var (cost, squeeze, length) = (0f, 0f, Vector2.Distance(from, to));
         do
         {
             var cell = CellAt(walk.X, walk.Y);
-            if (IsFree(cell, areas))
-                isLeaving = false;
-            else if (!isLeaving || cell < 0 || (walk.Entry > 0 && (Areas[cell] & areas) == 0))
-                return float.PositiveInfinity;
-            cost += (walk.Exit - walk.Entry) * PathFinder.CostOf(Areas[cell]);
+            if (cell < 0 || (walk.Entry > 0 && !IsOn(cell, areas)))
+                return (float.PositiveInfinity, 0);
+
+            cost += (walk.Exit - walk.Entry) * PathFinder.CostOf(Areas[cell], Stamps[cell] > 0);
+            squeeze += Stamps[cell] > 0 ? walk.Exit - walk.Entry : 0;
         }
         while (walk.Advance());
 
-        return cost * Vector2.Distance(from, to);
+        return (cost * length, squeeze * length);
+    }
+
+    /// <summary>The same for what is left of a path.</summary>
+    internal (float Cost, float Squeeze) SurveyRest(Vector3 from, NavPath path, NavArea areas)
+    {
+        var (cost, squeeze) = (0f, 0f);
+        for (var i = path.Next; i < path.Corners.Count; from = path.Corners[i++])
+        {
+            var leg = Survey(from.XZ, path.Corners[i].XZ, areas);
+            (cost, squeeze) = (cost + leg.Cost, squeeze + leg.Squeeze);
+        }
+
+        return (cost, squeeze);
     }
 
     internal void Stamp(List<int> cells, int change)
@@ -115,10 +135,13 @@ public sealed class NavGrid : Component
 
     protected override void OnDestroy() => Current = Current == this ? null : Current;
 
+    private bool IsOn(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0;
+
+    private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;
+
     /// <summary>Searches ring after ring of cells, until no farther ring can hold a nearer point.</summary>
-    private bool Nearest(Vector3 point, float reach, NavArea areas, int? region, out Vector3 found)
+    private bool Nearest(Vector3 point, float reach, Predicate<int> accepts, out Vector3 found)
     {
-        var labels = region is null ? null : Regions.For(areas);
         var onGrid = Vector2.Clamp(point.XZ / CellSize, Vector2.Zero, new Vector2(Columns - 1, Rows - 1));
         var (column, row) = ((int)onGrid.X, (int)onGrid.Y);
         var best = default(Vector2?);
@@ -128,7 +151,7 @@ public sealed class NavGrid : Component
                 for (var across = -ring; across <= ring; across += Math.Abs(down) == ring ? 1 : 2 * ring)
                 {
                     var cell = CellAt(column + across, row + down);
-                    if (!IsFree(cell, areas) || (labels is not null && labels[cell] != region))
+                    if (!accepts(cell))
                         continue;
 
                     var (center, half) = (CenterOf(cell), new Vector2(CellSize / 2 - Inset));

@@ -1,6 +1,6 @@
 namespace Salient.Engine;
 
-/// <summary>While enabled, closes the cells under a box in its node's own space. Obstacles may overlap.</summary>
+/// <summary>While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap.</summary>
 public sealed class NavObstacle : Component
 {
     /// <summary>The room that a passing agent, a mere point on the grid, needs beside the box.</summary>

@@ -13,11 +13,14 @@ public sealed class NavPath
     /// <summary>The corner being made for; the number of corners once the goal is reached.</summary>
     internal int Next { get; set; }
 
+    /// <summary>How many metres of what is left are known to lie under obstacles.</summary>
+    internal float Squeeze { get; set; }
+
     internal void Add(Vector3 corner) => corners.Add(corner);
 
     internal void Clear()
     {
         corners.Clear();
-        Next = 1;
+        (Next, Squeeze) = (1, 0);
     }
 }

@@ -10,6 +10,9 @@ internal sealed class PathFinder(NavGrid grid)
     private const float CornerCost = 10;
     private const float ShortcutTolerance = 1.06f;
 
+    /// <summary>Per metre under an obstacle: a parked tank is worth a detour of about a hundred metres.</summary>
+    private const float SqueezeCost = 15;
+
     private const float Diagonal = 1.41421356f;
 
     private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
@@ -19,12 +22,12 @@ internal sealed class PathFinder(NavGrid grid)
     private readonly int[] reachedIn = new int[grid.Areas.Length];
     private readonly int[] closedIn = new int[grid.Areas.Length];
     private readonly PriorityQueue<int, float> open = new();
-    private readonly List<(Vector2 Point, float Cost)> bends = [];
+    private readonly List<(Vector2 Point, float Cost, int SqueezesAhead)> bends = [];
     private readonly List<Vector2> corners = [];
     private int search;
 
     /// <summary>The price of a metre.</summary>
-    public static float CostOf(NavArea area) => area switch
+    public static float CostOf(NavArea area, bool isUnderObstacle) => isUnderObstacle ? SqueezeCost : area switch
     {
         NavArea.Road => 1,
         NavArea.AuxRoad => 1.15f,
@@ -62,12 +65,12 @@ internal sealed class PathFinder(NavGrid grid)
             foreach (var (dx, dy) in Neighbours)
             {
                 var (next, isDiagonal) = (cell + dy * columns + dx, dx != 0 && dy != 0);
-                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows || closedIn[next] == search || !IsFree(next))
+                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows || closedIn[next] == search || !IsOpen(next))
                     continue;
-                if (isDiagonal && !(IsFree(cell + dx) && IsFree(cell + dy * columns)))
+                if (isDiagonal && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
                     continue;
 
-                var cost = costTo[cell] + CostOf(kinds[next]) * (isDiagonal ? Diagonal : 1);
+                var cost = costTo[cell] + CostOf(kinds[next], stamps[next] > 0) * (isDiagonal ? Diagonal : 1);
                 if (reachedIn[next] == search && cost >= costTo[next])
                     continue;
 
@@ -77,23 +80,27 @@ internal sealed class PathFinder(NavGrid grid)
             }
         }
 
-        bool IsFree(int cell) => (kinds[cell] & areas) != 0 && stamps[cell] == 0;
+        bool IsOpen(int cell) => (kinds[cell] & areas) != 0;
+        bool IsClear(int cell) => IsOpen(cell) && stamps[cell] == 0;
     }
 
     /// <summary>Lists the cells at which the found way changes direction, between its exact ends.</summary>
     private void TraceBends(Vector2 start, int first, Vector2 goal, int last)
     {
+        var squeezes = 0;
         bends.Clear();
-        bends.Add((goal, costTo[last] * grid.CellSize));
+        bends.Add((goal, costTo[last] * grid.CellSize, 0));
         for (int cell = last, heading = 0; cell != first; cell = cameFrom[cell])
         {
+            squeezes += grid.Stamps[cell];
             if (cameFrom[cell] - cell != heading)
-                bends.Add((grid.CenterOf(cell), costTo[cell] * grid.CellSize));
+                bends.Add((grid.CenterOf(cell), costTo[cell] * grid.CellSize, squeezes));
             heading = cameFrom[cell] - cell;
         }
 
-        bends.Add((grid.CenterOf(first), 0));
-        bends.Add((start, 0));
+        squeezes += grid.Stamps[first];
+        bends.Add((grid.CenterOf(first), 0, squeezes));
+        bends.Add((start, 0, squeezes));
         bends.Reverse();
     }
 
@@ -105,11 +112,19 @@ internal sealed class PathFinder(NavGrid grid)
         for (var from = 0; from < bends.Count - 1;)
         {
             var to = bends.Count - 1;
-            while (to > from + 1 && grid.CostOfLine(bends[from].Point, bends[to].Point, areas)
-                   > (bends[to].Cost - bends[from].Cost) * ShortcutTolerance + CornerCost)
+            while (to > from + 1 && !IsShortcut(from, to, areas))
                 to--;
 
             corners.Add(bends[from = to].Point);
         }
+    }
+
+    /// <summary>A shortcut may graze an obstacle only where the way that it replaces had to squeeze past one.</summary>
+    private bool IsShortcut(int from, int to, NavArea areas)
+    {
+        var (start, end) = (bends[from], bends[to]);
+        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas);
+        var hadToSqueeze = start.SqueezesAhead > end.SqueezesAhead || !grid.IsFree(grid.CellAt(start.Point), areas);
+        return cost <= (end.Cost - start.Cost) * ShortcutTolerance + CornerCost && (squeeze == 0 || hadToSqueeze);
     }
 }

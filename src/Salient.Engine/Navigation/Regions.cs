@@ -1,34 +1,30 @@
 namespace Salient.Engine;
 
-/// <summary>Labels the free cells so that two share a label exactly when one can be reached from the other.</summary>
+/// <summary>Labels the cells of some areas so that two share a label exactly when one can be reached from the other.</summary>
 internal sealed class Regions(NavGrid grid)
 {
-    private readonly Dictionary<NavArea, (int[] Labels, int Version)> known = [];
+    private readonly Dictionary<NavArea, int[]> known = [];
     private readonly List<int> merged = [];
 
-    /// <summary>Zero for a cell that is not free. Redone only after an obstacle has changed the grid.</summary>
+    /// <summary>Zero for a cell of another area.</summary>
     public int[] For(NavArea areas)
     {
-        if (known.TryGetValue(areas, out var entry) && entry.Version == grid.Version)
-            return entry.Labels;
-
-        var labels = entry.Labels ?? new int[grid.Areas.Length];
-        Label(labels, areas);
-        known[areas] = (labels, grid.Version);
+        if (!known.TryGetValue(areas, out var labels))
+            Label(known[areas] = labels = new int[grid.Areas.Length], areas);
         return labels;
     }
 
-    // Each run of free cells in a row gets a label, which is merged with those of the runs that it touches below.
+    // Each run of cells in a row gets a label, which is merged with those of the runs that it touches below.
     private void Label(int[] labels, NavArea areas)
     {
-        var (columns, kinds, stamps) = (grid.Columns, grid.Areas, grid.Stamps);
+        var (columns, kinds) = (grid.Columns, grid.Areas);
         merged.Clear();
         merged.Add(0);
 
         for (var rowStart = 0; rowStart < labels.Length; rowStart += columns)
             for (int cell = rowStart, run = 0, lastBelow = 0; cell < rowStart + columns; cell++)
             {
-                if ((kinds[cell] & areas) == 0 || stamps[cell] != 0)
+                if ((kinds[cell] & areas) == 0)
                 {
                     labels[cell] = run = lastBelow = 0;
                     continue;

@@ -18,7 +18,7 @@ public sealed partial class BasicMover
         agent.Follow(path);
         halt(tank);
 
-        while (!arrival.Check() && (ignoreFlankTarget || !tank.flankTarget.isAlive()))
+        while ((helper.isBackingOff || !arrival.Check()) && (ignoreFlankTarget || !tank.flankTarget.isAlive()))
         {
             if (isHeld(tank))
             {
@@ -59,24 +59,21 @@ public sealed partial class BasicMover
 
     private static void roll(UnitContainer tank)
     {
-        // Held up in traffic, a vehicle loses its momentum as at any other halt.
-        var agent = tank.agent!;
-        if (agent.IsYielding)
-            tank.resetSpeedPercent();
-
-        var course = getNmaForward(agent).Normalized;
-        tank.Node.Forward = course;
-        agent.Velocity = course * tank.speedPercent * tank.topSpeed;
+        var leg = getNmaForward(tank.agent!);
+        tank.speedPercent = MathF.Min(tank.speedPercent, tank.vehHelper!.traffic.SpeedLimit(leg) / tank.topSpeed);
+        tank.Node.Forward = leg;
+        tank.agent!.Velocity = leg.Normalized * tank.speedPercent * tank.topSpeed;
     }
 
     private static IEnumerator<Wait> waitForRelease(UnitContainer tank, NavPath path)
     {
-        // A manoeuvre stops the vehicle itself, and may be moving it by now.
-        if (!tank.vehHelper!.isManoeuvring)
-            tank.agent!.Halt();
+        // A fight can last, so others are sent around. A retreat moves the vehicle itself.
+        if (!tank.vehHelper!.isBackingOff)
+            tank.park();
         while (isHeld(tank))
             yield return Wait.Frame;
 
+        tank.unpark();
         tank.agent!.Follow(path);
         halt(tank);
     }
@@ -86,6 +83,7 @@ public sealed partial class BasicMover
         halt(tank);
         while (!isHeld(tank) && MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(tank.agent!))) >= CourseTolerance)
         {
+            tank.vehHelper!.traffic.NotePivoting();
             Steering.TurnToward(tank.Node, getNmaForward(tank.agent!), tank.speedPercent * rate * Clock.Delta);
             yield return Wait.Frame;
         }

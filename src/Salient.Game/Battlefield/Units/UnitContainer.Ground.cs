@@ -5,6 +5,7 @@ public sealed partial class UnitContainer
     /// <summary>A move that ends this close to a free building goes on into it.</summary>
     public const float BuildingReach = 5;
 
+    private const float AnchorTolerance = 3;
     private const float RollingSpeedSquared = 0.1f;
 
     /// <summary>None on planes, on guns and in the lobby.</summary>
@@ -14,7 +15,7 @@ public sealed partial class UnitContainer
     public NavObstacle? obstacle { get; private set; }
 
     /// <summary>Over the ground; zero for whatever stands or flies.</summary>
-    public Vector3 velocity => agent is { IsWorking: true, IsYielding: false } ? agent.Velocity : Vector3.Zero;
+    public Vector3 velocity => agent?.Velocity ?? Vector3.Zero;
 
     public bool isRolling => velocity.LengthSquared() >= RollingSpeedSquared;
 
@@ -37,7 +38,8 @@ public sealed partial class UnitContainer
     public (Node Anchor, NavPath Path)? enterNearbyBuilding(float reach)
     {
         if (sc.findNearbyBuilding(this, reach) is not { } building || building.getAnchor(isInfantry) is not { } anchor
-            || !sc.mover.CheckDestAvailable(this, anchor.Position, out var path))
+            || !sc.mover.CheckDestAvailable(this, anchor.Position, out var path)
+            || !GlobalManager.withinXZRange(AnchorTolerance, anchor.Position, path.Corners[^1]))
             return null;
 
         building.enterBuilding(this);

@@ -17,7 +17,6 @@ public sealed partial class VehUnitContainerHelper
 
     private Routine? specMoveCo;
     private Routine? collisionCo;
-    private bool isBackingOff;
 
     /// <summary>The move routine that is following a path, as opposed to waiting or reversing.</summary>
     private Routine? drive;
@@ -28,6 +27,10 @@ public sealed partial class VehUnitContainerHelper
     /// <summary>Some turn on the spot, or a retreat, has the hull to itself, and a drive must wait for it.</summary>
     public bool isManoeuvring => specMoveCo is { IsRunning: true };
 
+    public bool isBackingOff { get; private set; }
+
+    public Traffic traffic { get; private set; } = null!;
+
     private bool isDriving => drive is { IsRunning: true };
 
     /// <summary>Drives to a point and parks there. A point out of reach is swapped for ones around it until one serves.</summary>
@@ -35,7 +38,7 @@ public sealed partial class VehUnitContainerHelper
     public IEnumerator<Wait> co_vehmoveAndFindBuilding(Vector3 targetPos, bool findBuildingOnEnd, bool playEndRun = true,
         Action? callback = null, float waitOnEnd = 0, bool ignoreFlankTarget = false, float preWait = 0)
     {
-        uc.agent?.Halt();
+        uc.agent?.DropPath();
         if (preWait > 0)
             yield return Wait.Seconds(preWait);
 
@@ -169,7 +172,7 @@ public sealed partial class VehUnitContainerHelper
         uc.inBuilding?.leaveBuilding(uc);
         uc.ucIsMoving = true;
         uc.unpark();
-        agent.Halt();
+        agent.DropPath();
         if (b_isRunning)
         {
             playEndRunVeh();
