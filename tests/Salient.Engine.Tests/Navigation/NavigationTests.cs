@@ -40,17 +40,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_goal_is_sealed_until_the_last_obstacle_leaves_the_gap()
+    public void The_only_gap_must_be_squeezed_through_until_the_last_obstacle_leaves_it()
     {
         var agent = Field(WallWithGap);
         var (first, second) = (Park(Gap), Park(Gap));
+        var path = new NavPath();
 
         first.Enabled = false;
-        Assert.False(agent.FindPath(Goal, new NavPath()));
+        Assert.True(agent.FindPath(Goal, path));
+        agent.Follow(path);
+        Assert.True(agent.MustSqueeze);
 
         second.Node.Position = new(30, 0, 70);
         host.Step();
-        Assert.True(agent.FindPath(Goal, new NavPath()));
+        Assert.False(agent.MustSqueeze);
     }
 
     [Theory]
@@ -81,16 +84,15 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_agent_enabled_on_carved_ground_takes_the_nearest_free_point()
+    public void An_agent_enabled_in_a_wall_takes_the_nearest_point_outside()
     {
-        var agent = Field((_, _) => NavArea.Ground);
+        var agent = Field(WallWithGap);
         agent.Enabled = false;
-        Park(Start);
+        agent.Node.Position = new(60.5f, 0, 10);
 
         agent.Enabled = true;
 
-        Assert.True(NavGrid.Current!.IsFree(agent.Node.Position, agent.Areas));
-        Assert.InRange(Vector3.Distance(Start, agent.Node.Position), 4, 7);
+        Assert.InRange(agent.Node.Position.X, 59.5f, 59.99f);
     }
 
     private static NavArea WallWithGap(int x, int z) => x == 30 && z is not (30 or 31) ? NavArea.Blocked : NavArea.Ground;
