@@ -32,11 +32,11 @@ public sealed class SpawningTests : BattleFixture
         var record = Tank();
         record.pus = new() { basePrice = 40 };
         var turret = Templates["tank"].AddChild("turretBase");
-        Templates["tank"].Need<UnitContainer>().turrets.AddRange(turret.Add<UnitBrain>(), turret.Parent!.AddChild("mg").Add<UnitBrain>());
+        Templates["tank"].Need<UnitContainer>().turrets.AddRange(turret.Add<NormalTankBrain>(), turret.Parent!.AddChild("mg").Add<NormalTankBrain>());
         Templates["tank"].At(Constants.chasisPath).Add(new winterCamo { mat = "hull_sand", winterMat = "hull_white" });
 
         var part = new Node("longGun");
-        part.Add(new UnitBrain { maxBarrelCnt = 7 });
+        part.Add(new NormalTankBrain { maxBarrelCnt = 7 });
         part.Add(new winterCamo { mat = "gun_grey" });
         AddAssets(ABManager.abNames.sprites, part);
         var addOn = AddUnit(new Stats
