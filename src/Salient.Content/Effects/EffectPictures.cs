@@ -47,7 +47,7 @@ public sealed class EffectPictures : IContentSet
 
     private static Color Star(Vector2 place, Func<Vector2, float> noise)
     {
-        var reach = 0.72f + 0.6f * noise(place.Normalized * 1.6f);
+        var reach = 0.72f + 0.35f * noise(place.Normalized * 0.7f);
         var glow = MathF.Pow(Maths.Clamp01(1 - place.Length() / MathF.Max(reach, 0.3f)), 1.4f);
         return Color.White with { A = Maths.Clamp01(1.3f * glow + 0.3f * (1 - place.Length())) * Within(place) };
     }
@@ -60,7 +60,7 @@ public sealed class EffectPictures : IContentSet
 
     private static Color Burn(Vector2 place, Func<Vector2, float> noise) => Color.White with
     {
-        A = Maths.SmoothStep(0, 0.7f, 0.8f - place.Length() + 0.3f * noise(place.Normalized * 2) + 0.2f * noise(place * 2)) * Within(place),
+        A = Maths.SmoothStep(0, 0.7f, 0.8f - place.Length() + 0.16f * noise(place.Normalized * 1.2f) + 0.2f * noise(place * 2)) * Within(place),
     };
 
     /// <summary>The head is at the top.</summary>

@@ -18,7 +18,7 @@ internal static class Exhausts
         Emitter("infFlamesParticle", FlameLook, new()
         {
             Duration = 0.55f, Rate = 55, MaxParticles = 48, Shape = EmitterShape.Cone, ConeAngle = 3.5f, Speed = (30, 36), Drag = 1.1f,
-            Life = (0.6f, 0.85f), Size = (1.6f, 2.4f), SizeOverLife = [0.2f, 0.7f, 1.2f, 1.7f], Spin = (-120, 120), ColorOverLife = Burning,
+            Life = (0.6f, 0.85f), Size = (2.2f, 3), SizeOverLife = [0.35f, 0.7f, 1.2f, 1.7f], Spin = (-120, 120), ColorOverLife = Burning,
         }),
     ];
 

@@ -43,13 +43,13 @@ internal static class Wrecks
         Emitter("smoke", SmokeLook, new()
         {
             Duration = seconds, Rate = 6 * thickness, MaxParticles = 18, Radius = size * 0.06f, Speed = (0.2f, 0.7f),
-            Life = (SmokeLife * 0.75f, SmokeLife), Size = (size * 0.3f, size * 0.42f), SizeOverLife = [0.5f, 1.3f, 1.9f, 2.4f],
+            Life = (SmokeLife * 0.75f, SmokeLife), Size = (size * 0.42f, size * 0.56f), SizeOverLife = [0.5f, 1.3f, 1.9f, 2.4f],
             Angle = (-25, 25), Brightness = (0.8f, 1.6f), Wind = Breeze * 2.2f + Vector3.Up * 2, ColorOverLife = Thinning(Soot, 0.8f),
         }).Raised(0.8f),
         Emitter("flames", FlameLook, new()
         {
             Duration = seconds + 1.6f, Rate = 12 * thickness, MaxParticles = 10, Radius = size * 0.09f, Speed = (0.2f, 0.8f),
-            Life = (0.45f, 0.8f), Size = (size * 0.22f, size * 0.36f), SizeOverLife = [0.5f, 1, 0.9f, 0.6f], Spin = (-90, 90),
+            Life = (0.45f, 0.8f), Size = (size * 0.3f, size * 0.46f), SizeOverLife = [0.5f, 1, 0.9f, 0.6f], Spin = (-90, 90),
             Wind = Breeze * 0.7f, ColorOverLife = Burning,
         }).Raised(2.5f));
 
