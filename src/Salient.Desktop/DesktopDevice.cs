@@ -21,7 +21,8 @@ public sealed class DesktopDevice : Device
     public static string UsualFolder => Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             GameWindow.Title);
 
     public override DateTime LocalTime => DateTime.Now;
@@ -33,7 +34,7 @@ public sealed class DesktopDevice : Device
             Log.Info($"The link {url} could not be opened: {SDL_GetError()}");
     }
 
-    /// <summary>Tells the player why the game cannot go on: on the console, and in a message box where there is a display.</summary>
+    /// <summary>Tells the player why the game cannot go on: on the console and, given a display, in a message box.</summary>
     public static unsafe void ShowError(string message)
     {
         Console.Error.WriteLine(message);
@@ -48,7 +49,8 @@ public sealed class DesktopDevice : Device
             SHA256.HashData(Encoding.UTF8.GetBytes($"{Environment.MachineName}/{Environment.UserName}")))[..IdentifierLength];
         try
         {
-            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: >= IdentifierLength } kept && kept.All(char.IsAsciiHexDigit))
+            var kept = File.Exists(file) ? File.ReadAllText(file).Trim() : "";
+            if (kept.Length >= IdentifierLength && kept.All(char.IsAsciiHexDigit))
                 return kept;
             AtomicFile.Write(file, identifier);
         }

@@ -5,7 +5,8 @@ public sealed class SoundTests : IDisposable
     private const int Rate = 8000;
 
     /// <summary>A second at half of full scale, recorded at another rate than the mixer's.</summary>
-    private static readonly SoundClip Level = new() { SampleRate = Rate / 2, Samples = [.. Enumerable.Repeat((short)16384, Rate / 2)] };
+    private static readonly SoundClip Level =
+        new() { SampleRate = Rate / 2, Samples = [.. Enumerable.Repeat((short)16384, Rate / 2)] };
 
     private readonly Host host = new();
     private readonly Mixer mixer = Mixer.Current = new Mixer(Rate);

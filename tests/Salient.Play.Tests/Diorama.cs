@@ -23,7 +23,8 @@ internal sealed class Diorama : IDisposable
     {
         Host = new Host(options);
         Camera = Photographer.LookDownOn(Centre, span: 36);
-        Ground = Sheet(Vector3.Zero, 80, new Material("ground", Shaders.ShadowedTerrain).Set("_Color", GroundColor).Set("_Grain", 0));
+        var paint = new Material("ground", Shaders.ShadowedTerrain).Set("_Color", GroundColor).Set("_Grain", 0);
+        Ground = Sheet(Vector3.Zero, 80, paint);
         Ground.Node.Add(new Terrain { Size = 2 * Centre.XZ, Heights = [GroundHeight, GroundHeight, GroundHeight, GroundHeight] });
     }
 
@@ -58,17 +59,20 @@ internal sealed class Diorama : IDisposable
     public static MeshRenderer Cube(Vector3 offset, Material material)
     {
         var plain = Shape.Box(1, 1, 1).ToMesh("cube");
-        var white = new Mesh { Vertices = [.. plain.Vertices.Select(vertex => vertex with { Color = uint.MaxValue })], Indices = plain.Indices };
+        var corners = plain.Vertices.Select(vertex => vertex with { Color = uint.MaxValue });
+        var white = new Mesh { Vertices = [.. corners], Indices = plain.Indices };
         var cube = Place(white, offset - 4 * (plain.Bounds.Center with { Y = plain.Bounds.Min.Y }), 4, material);
         cube.CastsShadow = true;
         return cube;
     }
 
     public static void AssertShows(Color expected, Color actual) =>
-        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"Expected {expected}, but found {actual}.");
+        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f,
+            $"Expected {expected}, but found {actual}.");
 
     /// <summary>The colour that a photo shows some metres east and north of the centre.</summary>
-    public Color ColorAt(Photo photo, float east, float north) => photo.At(Camera.WorldToScreen(Centre + new Vector3(east, 0, north)));
+    public Color ColorAt(Photo photo, float east, float north) =>
+        photo.At(Camera.WorldToScreen(Centre + new Vector3(east, 0, north)));
 
     public void Dispose()
     {
@@ -80,5 +84,6 @@ internal sealed class Diorama : IDisposable
         .Add(new Node(material.Name) { LocalPosition = Centre + offset, LocalScale = new Vector3(scale) })
         .Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
 
-    private static Vertex Corner(float x, float z) => new(new Vector3(x - 0.5f, 0, z - 0.5f), Vector3.Up, new Vector2(x, 1 - z), uint.MaxValue);
+    private static Vertex Corner(float x, float z) =>
+        new(new Vector3(x - 0.5f, 0, z - 0.5f), Vector3.Up, new Vector2(x, 1 - z), uint.MaxValue);
 }

@@ -32,9 +32,39 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void Without_ground_only_a_catcher_takes_shadows()
+    {
+        diorama.Ground.Node.DestroyNow();
+        diorama.Camera.Background = GroundColor;
+        Cube(new Vector3(-10, 0, 0), Tinted(Shaders.Solid, Red));
+        var stage = World.Add(new Node("stage") { LocalPosition = Centre }).Add<ShadowCatcher>();
+        Cube(Vector3.Zero, Tinted(Shaders.Solid, Red)).Node.SetParent(stage.Node);
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Shade, diorama.ColorAt(photo, 3.5f, -3.2f));
+        AssertShows(GroundColor, diorama.ColorAt(photo, -6.5f, -3.2f));
+    }
+
+    [Theory]
+    [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.92f, 0.77f, 0.81f)]
+    [InlineData(Shaders.SeeThrough, "_Alpha", 0.5f, 0.8f, 0.35f, 0.25f)]
+    [InlineData(Shaders.Silhouette, "_Alpha", 1, 0, 0, 0)]
+    [InlineData(Shaders.AdditiveSprite, "_Alpha", 0, 0.6f, 0.7f, 0.5f)]
+    [InlineData(Shaders.RangeFan, "_Fire", 0.01f, 0.6f, 0.7f, 0.5f)]
+    public void A_red_sheet_answers_to_its_shader(string shader, string property, float value, float red, float green, float blue)
+    {
+        var material = new Material(shader, shader) { MainTexture = Quarters() };
+        Sheet(new Vector3(2, 1, -2), 8, material.Set(property, value));
+
+        AssertShows(new Color(red, green, blue), CentreColor());
+    }
+
+    [Fact]
     public void A_soldier_shows_one_frame_of_the_chosen_sheet_and_can_be_raised_through_a_roof()
     {
-        var material = new Material("soldier", Shaders.AnimatedSoldier).Set("_CrouchTex", Quarters()).Set("_TexSel", 2).Set("_FrameIndex", 2);
+        var material = new Material("soldier", Shaders.AnimatedSoldier)
+            .Set("_CrouchTex", Quarters()).Set("_TexSel", 2).Set("_FrameIndex", 2);
         Sheet(Vector3.Up, 2, material);
         AssertShows(Blue, CentreColor());
 
@@ -77,8 +107,8 @@ public sealed class RenderingTests : IDisposable
 
         GraphicsBackend.Required.Render(diorama.Camera, unit);
         GraphicsBackend.Required.Blit(new Material("frame", Shaders.Solid) { MainTexture = Quarters() }, frame);
-        GraphicsBackend.Required.Blit(
-            new Material("thumbnail", Shaders.Thumbnail) { MainTexture = unit }.Set("_MainTex2", frame).Set("_MainTex3", unit), result);
+        var thumbnail = new Material("thumbnail", Shaders.Thumbnail) { MainTexture = unit };
+        GraphicsBackend.Required.Blit(thumbnail.Set("_MainTex2", frame).Set("_MainTex3", unit), result);
 
         var photo = Photo.Of(result);
         AssertShows(Color.Black, photo.At(new Vector2(50, 75)));

@@ -3,12 +3,12 @@ using SkiaSharp;
 
 namespace Salient.Testing;
 
-/// <summary>Takes pictures of the current world with the real renderer. Make it before any effect that should show plays.</summary>
+/// <summary>Takes pictures of the current world with the real renderer. Make it before the effects play.</summary>
 public sealed class Photographer : IDisposable
 {
     public OffscreenDisplay Display { get; } = new();
 
-    /// <summary>Adds a camera that looks straight down on a point and shows a span of that many metres from bottom to top.</summary>
+    /// <summary>Adds a camera that looks straight down on a point and shows that many metres from bottom to top.</summary>
     public static Camera LookDownOn(Vector3 point, float span)
     {
         var node = World.Add("Camera");
@@ -32,17 +32,20 @@ public sealed class Photographer : IDisposable
 
 public sealed record Photo(int Width, int Height, byte[] Pixels)
 {
-    public static Photo Of(RenderTexture texture) => new(texture.Width, texture.Height, GraphicsBackend.Required.ReadPixels(texture));
+    public static Photo Of(RenderTexture texture) =>
+        new(texture.Width, texture.Height, GraphicsBackend.Required.ReadPixels(texture));
 
     /// <summary>The colour at a screen point, in pixels from the bottom left.</summary>
-    public Color At(Vector2 point) => Color.Unpack(BitConverter.ToUInt32(Pixels, ((Height - 1 - (int)point.Y) * Width + (int)point.X) * 4));
+    public Color At(Vector2 point) =>
+        Color.Unpack(BitConverter.ToUInt32(Pixels, ((Height - 1 - (int)point.Y) * Width + (int)point.X) * 4));
 
     /// <summary>Writes a PNG file. A bare name goes to the folder artifacts/photos.</summary>
     public Photo Save(string path)
     {
         path = Path.Combine(Repository.Root, "artifacts", "photos", path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), Pixels);
+        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(format, Pixels);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
         return this;

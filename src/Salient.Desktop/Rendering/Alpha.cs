@@ -1,9 +1,10 @@
 namespace Salient.Desktop;
 
-/// <summary>Drawing uses premultiplied alpha: filtering leaves no fringes, and covering and adding share one blend mode.</summary>
+/// <summary>Premultiplied, filtering leaves no fringes, and covering and adding share one blend mode.</summary>
 internal static class Alpha
 {
-    public static Vector4 Premultiplied(this Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+    public static Vector4 Premultiplied(this Color color) =>
+        new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
 
     public static byte[] Premultiply(byte[] pixels)
     {

@@ -81,8 +81,8 @@ internal sealed class DrawQueue(View view)
     private void AddMesh(MeshRenderer renderer, Mesh mesh, Material material, Terrain? ground)
     {
         var (node, bounds) = (renderer.Node, mesh.Bounds);
-        if (mesh.Overhead is { } standIn && view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
-            mesh = standIn;
+        if (view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
+            mesh = mesh.Overhead ?? mesh;
 
         if (renderer.CastsShadow && ShadowOf(node, ground) is { } flattened && View.Shows(bounds, flattened * view.ToClip))
             Add(new Drawable(Technique.Shadow, material, mesh, flattened));
@@ -100,6 +100,8 @@ internal sealed class DrawQueue(View view)
     private readonly record struct Place(Pass Pass, float Rank, long Serial, int Index) : IComparable<Place>
     {
         public int CompareTo(Place other) =>
-            Pass != other.Pass ? Pass - other.Pass : Rank != other.Rank ? Rank.CompareTo(other.Rank) : Serial.CompareTo(other.Serial);
+            Pass != other.Pass ? Pass - other.Pass
+            : Rank != other.Rank ? Rank.CompareTo(other.Rank)
+            : Serial.CompareTo(other.Serial);
     }
 }

@@ -84,7 +84,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         }
         else if (Screen.SmoothsEdges && !Gpu.IsSoftware)
         {
-            if (smoothTarget is null || (smoothTarget.Surface.Width, smoothTarget.Surface.Height) != (screen.Width, screen.Height))
+            if (smoothTarget?.Surface.Width != screen.Width || smoothTarget.Surface.Height != screen.Height)
             {
                 smoothTarget?.Dispose();
                 smoothTarget = new RenderTarget(Gpu.Gl, screen.Width, screen.Height, SmoothSamples);

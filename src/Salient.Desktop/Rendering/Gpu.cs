@@ -21,7 +21,8 @@ internal sealed class Gpu
         white = new GpuTexture(gl, 1, 1, [255, 255, 255, 255]);
         pictures = new AssetCache<Texture, GpuTexture>(Upload);
         Meshes = new AssetCache<Mesh, GpuBuffers>(mesh => GpuBuffers.Of(gl, mesh));
-        Targets = new AssetCache<RenderTexture, RenderTarget>(texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
+        Targets = new AssetCache<RenderTexture, RenderTarget>(
+            texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
@@ -40,7 +41,8 @@ internal sealed class Gpu
     public int AssetCount => pictures.Count + Meshes.Count + Targets.Count;
 
     // Blending between two mipmaps doubles the samples.
-    public TextureMinFilter MipmapFilter => IsSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
+    private TextureMinFilter MipmapFilter =>
+        IsSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
 
     public void Begin(Surface surface)
     {
@@ -107,8 +109,8 @@ internal sealed class Gpu
     private GpuTexture Upload(Texture texture)
     {
         var pixels = decoded.Remove(texture, out var ready) ? ready : Decode(texture);
-        return new GpuTexture(
-            Gl, texture.Width, texture.Height, pixels, texture.Repeats, texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear);
+        var filter = texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear;
+        return new GpuTexture(Gl, texture.Width, texture.Height, pixels, texture.Repeats, filter);
     }
 
     private void Switch(EnableCap feature, bool on)
@@ -121,4 +123,5 @@ internal sealed class Gpu
 }
 
 /// <summary>How triangles meet what is already drawn. Only those that do not blend leave their depth behind.</summary>
-internal readonly record struct RenderState(bool Blends = false, bool TestsDepth = false, bool Culls = false, bool CoversOnce = false);
+internal readonly record struct RenderState(
+    bool Blends = false, bool TestsDepth = false, bool Culls = false, bool CoversOnce = false);

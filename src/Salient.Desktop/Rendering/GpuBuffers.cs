@@ -12,7 +12,7 @@ internal sealed unsafe class GpuBuffers : IDisposable
     private readonly uint indexBuffer;
     private readonly BufferUsageARB usage;
 
-    /// <summary>The layout lists a vertex's members in order, each with its number of floats; a colour is one packed word.</summary>
+    /// <summary>The layout lists a vertex's members in order, each with its number of floats; a colour is one word.</summary>
     public GpuBuffers(GL gl, BufferUsageARB usage, params (Slot Slot, int Words)[] layout)
     {
         (this.gl, this.usage) = (gl, usage);
@@ -62,7 +62,8 @@ internal sealed unsafe class GpuBuffers : IDisposable
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        var start = (void*)(firstIndex * sizeof(int));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, start);
     }
 
     public void Dispose()

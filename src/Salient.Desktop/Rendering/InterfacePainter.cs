@@ -42,7 +42,8 @@ internal sealed class InterfacePainter(Gpu gpu)
         var size = new Vector2(surface.Width, surface.Height);
         var min = Vector2.Round(Vector2.Clamp(clip.Min * size / pixelSize, Vector2.Zero, size));
         var max = Vector2.Round(Vector2.Clamp(clip.Max * size / pixelSize, min, size));
-        gpu.Gl.Scissor((int)min.X, (int)(surface.IsFlipped ? size.Y - max.Y : min.Y), (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+        var firstRow = surface.IsFlipped ? size.Y - max.Y : min.Y;
+        gpu.Gl.Scissor((int)min.X, (int)firstRow, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
     }
 
     private void ReserveQuads(int count)

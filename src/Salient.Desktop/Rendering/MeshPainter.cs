@@ -3,7 +3,7 @@ namespace Salient.Desktop;
 /// <summary>Draws the meshes that stay on the graphics card, turning a material's properties into a program's uniforms.</summary>
 internal sealed class MeshPainter(Gpu gpu, View view)
 {
-    /// <summary>Painted faces are modelled at four fifths of white, which leaves room for their worn edges to be lighter.</summary>
+    /// <summary>Painted faces are modelled at four fifths of white, which leaves room for lighter edges.</summary>
     private const float PaintGain = 1.25f;
 
     private readonly ShaderProgram ground = new(gpu.Gl, "ground");

@@ -82,7 +82,7 @@ internal sealed class RenderTarget : IDisposable
         var (start, end) = from.IsFlipped == to.IsFlipped ? (0, to.Height) : (to.Height, 0);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
-        gl.BlitFramebuffer(
-            0, 0, from.Width, from.Height, 0, start, to.Width, end, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, from.Width, from.Height, 0, start, to.Width, end,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 }

@@ -75,7 +75,7 @@ internal sealed class ScenePainter
         meshes.Draw(drawable);
     }
 
-    // A software driver sets triangles up on this thread and fills them on others. Handing each pass over lets both go on at once.
+    // A software driver sets triangles up on this thread and fills them on others. Handed each pass, it does both at once.
     private void EndPass()
     {
         sprites.Flush();

@@ -9,7 +9,8 @@ internal sealed class SpritePainter(Gpu gpu, View view)
 
     private static readonly string[] Sheets = [Material.MainTextureName, "_StandTex", "_CrouchTex", "_ProneTex"];
 
-    private readonly GpuBuffers buffers = new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1));
+    private readonly GpuBuffers buffers =
+        new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1));
     private readonly List<SpriteVertex> vertices = [];
     private readonly List<int> indices = [];
     private Texture? picture;
@@ -51,7 +52,8 @@ internal sealed class SpritePainter(Gpu gpu, View view)
     }
 
     // Light that is added covers nothing.
-    private static uint Pack(Color color, float glow) => Color.From(color.Premultiplied() with { W = color.A * (1 - glow) }).Pack();
+    private static uint Pack(Color color, float glow) =>
+        Color.From(color.Premultiplied() with { W = color.A * (1 - glow) }).Pack();
 
     private Rect Cell(int frame)
     {
@@ -85,8 +87,10 @@ internal sealed class SpritePainter(Gpu gpu, View view)
         foreach (var index in mesh.Indices)
             indices.Add(vertices.Count + index);
         foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
-            vertices.Add(new SpriteVertex(
-                Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, Pack(Color.Unpack(vertex.Color) * tint, glow)));
+        {
+            var color = Pack(Color.Unpack(vertex.Color) * tint, glow);
+            vertices.Add(new SpriteVertex(Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, color));
+        }
     }
 
     private void AddParticles(ParticleEmitter emitter, Color tint, float glow)
@@ -99,10 +103,11 @@ internal sealed class SpritePainter(Gpu gpu, View view)
             var color = particle.Color * tint;
             var centre = Vector3.Transform(particle.Position, view.ToClip);
             var (heading, length) = Posture(particle, emitter.Style.Stretch);
-            var up = heading * length / 2 * toClip;
-            var right = new Vector2(heading.Y, -heading.X) * particle.Size / 2 * toClip;
-            if (color.A >= Invisible && Vector2.LessThanAll(Vector2.Abs(centre.XY) - Vector2.Abs(up) - Vector2.Abs(right), Vector2.One))
-                AddQuad(centre, new Vector3(right, 0), new Vector3(up, 0), Cell((int)(particle.Frame * frames)), Pack(color, glow));
+            var up = new Vector3(heading * length / 2 * toClip, 0);
+            var right = new Vector3(new Vector2(heading.Y, -heading.X) * particle.Size / 2 * toClip, 0);
+            var nearest = Vector3.Abs(centre) - Vector3.Abs(up) - Vector3.Abs(right);
+            if (color.A >= Invisible && Vector3.LessThanAll(nearest, Vector3.One))
+                AddQuad(centre, right, up, Cell((int)(particle.Frame * frames)), Pack(color, glow));
         }
     }
 

@@ -45,7 +45,7 @@ internal sealed record Technique(
 
     public static Technique Of(Material material) => ByShader.TryGetValue(material.Shader, out var technique)
         ? technique
-        : throw new InvalidOperationException($"The material \"{material.Name}\" names the unknown shader \"{material.Shader}\".");
+        : throw new InvalidOperationException($"The material \"{material.Name}\" has the unknown shader \"{material.Shader}\".");
 
     /// <summary>The material's straight colour with everything that tints or fades it.</summary>
     public Color Tint(Material material)

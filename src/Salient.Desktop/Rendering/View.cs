@@ -22,7 +22,9 @@ internal sealed class View
     public void Aim(Surface surface, Vector3 position, Quaternion rotation, Vector2 extent, float near, float far)
     {
         Surface = surface;
-        (Right, Up, Forward) = (Vector3.Right.RotatedBy(rotation), Vector3.Up.RotatedBy(rotation), Vector3.Forward.RotatedBy(rotation));
+        Right = Vector3.Right.RotatedBy(rotation);
+        Up = Vector3.Up.RotatedBy(rotation);
+        Forward = Vector3.Forward.RotatedBy(rotation);
         PixelsPerMetre = surface.Height / (2 * extent.Y);
         ClipPerMetre = Vector3.One / new Vector3(extent, (far - near) / 2);
         ToClip = Matrix4x4.CreateTranslation(-position - Forward * (near + far) / 2)

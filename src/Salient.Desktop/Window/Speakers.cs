@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
-/// <summary>Pulls from the mixer on the sound device's own thread, so a slow frame is never heard. Without a device, silence.</summary>
+/// <summary>Pulls from the mixer on the sound device's own thread, so a slow frame is never heard.</summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int SampleRate = 44100;

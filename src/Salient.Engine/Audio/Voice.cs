@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Engine;
 
-/// <summary>One clip under way. The main thread sets its levels, and the mixer's thread glides to them so that nothing clicks.</summary>
+/// <summary>One clip under way. The main thread sets its levels; the mixer glides to them so that nothing clicks.</summary>
 internal sealed class Voice
 {
     private const float GlideSeconds = 0.006f;

@@ -1,6 +1,6 @@
 namespace Salient.Engine;
 
-/// <summary>The light colour grading of everything that cameras show; the interface stays as it is. The newest one holds.</summary>
+/// <summary>The colour grading of all that cameras show; the interface stays as it is. The newest one holds.</summary>
 public sealed class Grading : Component
 {
     private static readonly List<Grading> Working = [];

@@ -17,6 +17,6 @@ public abstract class GraphicsBackend
     /// <summary>Red, green, blue and straight alpha, row by row from the top.</summary>
     public abstract byte[] ReadPixels(RenderTexture source);
 
-    /// <summary>Does the slow part of getting a picture ready to be drawn. It is called on the thread that reads a scene.</summary>
+    /// <summary>Does the slow part of getting a picture ready to be drawn, on the thread that reads a scene.</summary>
     protected internal abstract void Prepare(Texture texture);
 }

@@ -27,7 +27,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     public float Duration => Style.Duration;
 
-    /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, or until it has run out and its last particle is gone.</summary>
+    /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, or until its last particle is gone.</summary>
     public bool IsPlaying { get; private set; }
 
     private bool IsEmitting => IsPlaying && (Style.Loops || now <= cycleStart + Duration);
