@@ -2,7 +2,9 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game.Tests;
 
-/// <summary>A flat battlefield of 300 by 200 metres, all in view, and bare units to put on it. They have no weapons until armed.</summary>
+/// <summary>
+/// A flat battlefield of 300 by 200 metres, all in view, and bare units to put on it. They have no weapons until armed.
+/// </summary>
 public abstract class BattleFixture : GameFixture
 {
     protected const int Width = 300, Depth = 200;
@@ -47,7 +49,8 @@ public abstract class BattleFixture : GameFixture
     {
         var template = Template(key, Constants.layerArmor, new(3, 2, 6));
         template.Add(new NavAgent { Radius = 1.5f });
-        template.AddChild(Constants.chasisPath).Add(new MeshRenderer { SharedMaterial = new Material().Set("_Color", Color.White) });
+        template.AddChild(Constants.chasisPath)
+            .Add(new MeshRenderer { SharedMaterial = new Material().Set("_Color", Color.White) });
         return AddUnit(new Stats
         {
             key = key,

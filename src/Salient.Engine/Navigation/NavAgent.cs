@@ -61,7 +61,9 @@ public sealed class NavAgent : Component
         MendPath();
     }
 
-    /// <summary>Puts the agent on the point of its areas nearest to a place, even while it is disabled, and drops its path.</summary>
+    /// <summary>
+    /// Puts the agent on the point of its areas nearest to a place, even while it is disabled, and drops its path.
+    /// </summary>
     public void Warp(Vector3 place)
     {
         DropPath();
@@ -107,7 +109,8 @@ public sealed class NavAgent : Component
 
     /// <summary>Off its path an agent stops at obstacles too, unless it is leaving one.</summary>
     private bool MayStray(NavGrid grid, Vector2 from, Vector2 to) =>
-        grid.Survey(from, to, Areas) is { Cost: < float.PositiveInfinity } line && (line.Squeeze == 0 || !grid.IsFree(grid.CellAt(from), Areas));
+        grid.Survey(from, to, Areas) is { Cost: < float.PositiveInfinity } line
+        && (line.Squeeze == 0 || !grid.IsFree(grid.CellAt(from), Areas));
 
     private void ReachCorner(NavGrid grid)
     {
@@ -125,7 +128,9 @@ public sealed class NavAgent : Component
         Node.Position = grid.OnGround(point) + Lift * Vector3.Up;
     }
 
-    /// <summary>Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.</summary>
+    /// <summary>
+    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
+    /// </summary>
     private void MendPath()
     {
         if (NavGrid.Current is not { } grid)

@@ -57,7 +57,8 @@ public sealed class NavObstacle : Component
     {
         var (center, right, forward) = (Node.ToWorld(Center).XZ, Node.Right.XZ, Node.Forward.XZ);
         var half = (Size * Node.Scale).XZ / 2 + new Vector2(Clearance);
-        var (min, max) = ((center - new Vector2(half.Length())) / on.CellSize, (center + new Vector2(half.Length())) / on.CellSize);
+        var reach = new Vector2(half.Length());
+        var (min, max) = ((center - reach) / on.CellSize, (center + reach) / on.CellSize);
 
         for (var row = (int)min.Y; row <= max.Y; row++)
             for (var column = (int)min.X; column <= max.X; column++)

@@ -1,6 +1,8 @@
 namespace Salient.Engine;
 
-/// <summary>A way across the grid. It remembers how far it has been followed, so giving it to its agent again resumes it.</summary>
+/// <summary>
+/// A way across the grid. It remembers how far it has been followed, so giving it to its agent again resumes it.
+/// </summary>
 public sealed class NavPath
 {
     private readonly List<Vector3> corners = [];

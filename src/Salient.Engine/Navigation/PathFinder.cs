@@ -3,7 +3,9 @@ namespace Salient.Engine;
 /// <summary>Weighted A* over the cells, then string pulling. Its buffers serve every query of one grid.</summary>
 internal sealed class PathFinder(NavGrid grid)
 {
-    /// <summary>Three times faster than an exact search. At the price of open ground and above, paths stop finding the roads.</summary>
+    /// <summary>
+    /// Three times faster than an exact search. At the price of open ground and above, paths stop finding the roads.
+    /// </summary>
     private const float HeuristicWeight = 1.3f;
 
     // A hull pivots on the spot at every corner, so a straighter path beats a slightly cheaper one.

@@ -5,7 +5,9 @@ public static class Lead
 {
     private const float EqualSpeeds = 1e-4f;
 
-    /// <summary>None when the target is too fast to be met. At equal speeds the formula fails, and the target itself serves.</summary>
+    /// <summary>
+    /// None when the target is too fast to be met. At equal speeds the formula fails, and the target itself serves.
+    /// </summary>
     public static Vector3? Point(Vector3 from, Vector3 target, Vector3 targetForward, float targetSpeed, float shotSpeed)
     {
         if (targetSpeed <= 0)

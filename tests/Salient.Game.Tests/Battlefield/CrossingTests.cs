@@ -80,6 +80,42 @@ public sealed class CrossingTests(ITestOutputHelper output) : BattleFixture(Coun
         Assert.InRange(tank.Node.Position.X, 98, 100);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_muddle_of_orders_keeps_a_unit_from_obeying_the_last_one(int seed)
+    {
+        Dice.Seed(seed);
+        var (tank, squad, foe) = (Tank(), Squad(), Spawn(Gun(), At(290, 190), isEnemy: true));
+        var units = Enumerable.Range(0, 12)
+            .Select(i => Spawn(i < 9 ? tank : squad, GlobalManager.randomPoint(Bridge, 30))).ToList();
+        Action<UnitContainer>[] orders =
+        [
+            unit => unit.move(GlobalManager.randomPoint(Bridge, 60)),
+            unit => unit.move(unit.Node.Position, isStopMove: true),
+            unit => unit.vehHelper?.vehBack(25),
+            unit => unit.vehHelper?.vehBackSpec(20),
+            unit => unit.vehHelper?.changeFacing(GlobalManager.randomPoint(Bridge, 60)),
+            unit => unit.vehHelper?.staticTurn(foe),
+            unit => unit.unitStopIndex = Dice.Between(-1, 0),
+        ];
+        Battle.startCollision();
+        for (var order = 0; order < 400; order++)
+        {
+            Dice.Pick(orders)(Dice.Pick(units));
+            Host.Run(Dice.Float(0, 0.3f));
+        }
+
+        foreach (var unit in units)
+            unit.move(At(260, 5 + 14 * unit.unitNo));
+        var march = new March(units);
+
+        Assert.True(march.Run(Host, 240, frame: 0.05f));
+        Assert.Empty(march.Trespasses);
+        Assert.All(units, unit => Assert.InRange(Vector3.Distance(unit.Node.Position, At(260, 5 + 14 * unit.unitNo)), 0, 1));
+    }
+
     private static NavArea Country(float x, float z)
     {
         if (MathF.Abs(z - 100) < 4)

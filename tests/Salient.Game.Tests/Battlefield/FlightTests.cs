@@ -43,9 +43,13 @@ public sealed class FlightTests : BattleFixture
     [InlineData(30, 50, 30f)]
     [InlineData(50, 50, 0f)]
     [InlineData(60, 50, null)]
-    public void The_lead_point_is_where_shot_and_target_meet(float targetSpeed, float shotSpeed, float? lead) =>
-        Assert.Equal(lead, Lead.Point(At(-40, 0), Vector3.Zero, Vector3.Forward, targetSpeed, shotSpeed) is { } point ? MathF.Round(point.Z) : null);
+    public void The_lead_point_is_where_shot_and_target_meet(float targetSpeed, float shotSpeed, float? lead)
+    {
+        var point = Lead.Point(At(-40, 0), Vector3.Zero, Vector3.Forward, targetSpeed, shotSpeed);
+        Assert.Equal(lead, point is null ? null : MathF.Round(point.Value.Z));
+    }
 
     private UnitContainer Sortie() => Battle.genUnit(Plane(), null, false, At(100, 20) with { Y = 45 }, Templates["plane"],
-        initTargetForPlane: Spawn(Gun(), At(100, 190), isEnemy: true), onEvac: fired => leftHavingFired = fired).Need<UnitContainer>();
+        initTargetForPlane: Spawn(Gun(), At(100, 190), isEnemy: true), onEvac: fired => leftHavingFired = fired)
+        .Need<UnitContainer>();
 }

@@ -11,7 +11,8 @@ public sealed class SpawningTests : BattleFixture
     {
         var lorry = Lorry();
         AddUnit(new Stats { key = "squad_vests", addOns = new() { mainStatsKey = "squad", hpMod = 7 } });
-        var transport = Battle.genUnit(lorry, null, isEnemy, Centre, Templates["lorry"], spawnInf: "squad_vests").Need<UnitContainer>();
+        var transport = Battle.genUnit(lorry, null, isEnemy, Centre, Templates["lorry"], spawnInf: "squad_vests")
+            .Need<UnitContainer>();
 
         // The player's unloads as its deployment ends, the computer's as it is first seen.
         for (var mark = 0; mark < 3; mark++)
@@ -31,8 +32,8 @@ public sealed class SpawningTests : BattleFixture
     {
         var record = Tank();
         record.pus = new() { basePrice = 40 };
-        var turret = Templates["tank"].AddChild("turretBase");
-        Templates["tank"].Need<UnitContainer>().turrets.AddRange(turret.Add<NormalTankBrain>(), turret.Parent!.AddChild("mg").Add<NormalTankBrain>());
+        foreach (var weapon in new[] { "turretBase", "mg" })
+            Templates["tank"].Need<UnitContainer>().turrets.Add(Templates["tank"].AddChild(weapon).Add<NormalTankBrain>());
         Templates["tank"].At(Constants.chasisPath).Add(new winterCamo { mat = "hull_sand", winterMat = "hull_white" });
 
         var part = new Node("longGun");
@@ -82,7 +83,8 @@ public sealed class SpawningTests : BattleFixture
     {
         var (record, entry) = (Plane(), World.Add(new Node("entry") { Position = Centre with { Y = 45 } }));
 
-        var planes = Enumerable.Range(0, 5).Select(_ => Battle.genUnit(record, null, false, default, Templates["plane"], entry)).ToList();
+        var planes = Enumerable.Range(0, 5)
+            .Select(_ => Battle.genUnit(record, null, false, default, Templates["plane"], entry)).ToList();
 
         Assert.Equal([10, 0, -10, -20, 20], planes.Select(plane => plane.Position.X - Centre.X));
         Assert.All(planes, plane => Assert.InRange(plane.Position.Y, 35, 55));

@@ -29,7 +29,8 @@ public sealed class SquadTests : BattleFixture
         Host.Run(15);
 
         Assert.Equal(building, squad.inBuilding);
-        Assert.Equal([stance.stand, stance.stand, stance.crouch, stance.prone], soldiers.Select(soldier => soldier._stance).Order());
+        Assert.Equal([stance.stand, stance.stand, stance.crouch, stance.prone],
+            soldiers.Select(soldier => soldier._stance).Order());
         Assert.All(building.getAnchor(isInf: true)!.Children, spot => Assert.Single(soldiers, soldier => IsAt(soldier, spot)));
         Assert.True(IsAt(soldiers[^1], soldiers[^1].Node.Parent!));
 
@@ -58,5 +59,6 @@ public sealed class SquadTests : BattleFixture
         Assert.True(new March(squad).Run(Host, 10));
     }
 
-    private static bool IsAt(NormalInfantryBrain soldier, Node place) => Vector3.Distance(soldier.Node.Position, place.Position) < 0.01f;
+    private static bool IsAt(NormalInfantryBrain soldier, Node place) =>
+        Vector3.Distance(soldier.Node.Position, place.Position) < 0.01f;
 }

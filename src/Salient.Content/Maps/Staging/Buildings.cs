@@ -8,6 +8,9 @@ internal sealed class Buildings(Landscape land)
     // Lines of sight run 3 m above the ground.
     private const float HidingHeight = 7, LowCover = 1.2f;
 
+    // Soldiers are drawn this far above the ground, so that they show over cover.
+    private const float SoldierHeight = 5;
+
     private static readonly Layer BuildingLayer = Layer.Named("Building");
 
     private readonly Material solid = SceneryMaterial(Shaders.Solid), fading = SceneryMaterial(Shaders.SeeThrough);
@@ -87,7 +90,7 @@ internal sealed class Buildings(Landscape land)
     {
         var anchor = building.AddChild(infStr);
         foreach (var (stance, place) in spots)
-            anchor.AddChild(stance).Position = place.AtHeight(building.Position.Y);
+            anchor.AddChild(stance).Position = place.AtHeight(building.Position.Y + SoldierHeight);
     }
 
     /// <summary>A vehicle faces the way that its anchor's underside does.</summary>

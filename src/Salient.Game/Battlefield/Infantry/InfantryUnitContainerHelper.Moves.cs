@@ -8,7 +8,8 @@ public sealed partial class InfantryUnitContainerHelper
     private const float InPlace = 0.1f;
 
     /// <summary>Walks to a point, which is tried again and again while it is out of reach.</summary>
-    public IEnumerator<Wait> co_infmoverAndFindBuilding(Vector3 targetPos, bool findBuilding, Action? callback = null, float waitOnEnd = 0)
+    public IEnumerator<Wait> co_infmoverAndFindBuilding(Vector3 targetPos, bool findBuilding,
+        Action? callback = null, float waitOnEnd = 0)
     {
         uc.unpark();
         uc.agent?.Halt();
@@ -41,13 +42,14 @@ public sealed partial class InfantryUnitContainerHelper
         takeFiringSpots(anchor);
     }
 
-    /// <summary>One frame of walking.</summary>
+    /// <summary>One frame of walking. Stragglers face their own way until they have caught up.</summary>
     public void march(Vector3 course)
     {
         uc.agent!.Velocity = course * uc.topSpeed;
         setAllStance(stance.run);
         foreach (var soldier in soldiers)
-            soldier.Node.Forward = course;
+            if (isInPlace(soldier))
+                soldier.Node.Forward = course;
     }
 
     /// <summary>Takes the men and their places out of the squad, so that it can turn without swinging them around.</summary>
@@ -77,7 +79,7 @@ public sealed partial class InfantryUnitContainerHelper
                 continue;
 
             soldier.Node.SetParent(anchor);
-            if (Vector3.Distance(soldier.Node.Position, anchor.Position) > InPlace)
+            if (!isInPlace(soldier))
                 soldier.unitMoveToAnchor(anchor);
         }
     }
@@ -105,6 +107,8 @@ public sealed partial class InfantryUnitContainerHelper
             soldier.unitMoveToAnchor(spot, cont: () => soldier.setStance(stanceAt(spot)));
         }
     }
+
+    private static bool isInPlace(NormalInfantryBrain soldier) => soldier.Node.LocalPosition.Length() < InPlace;
 
     private static stance stanceAt(Node spot) => spot.Name switch
     {

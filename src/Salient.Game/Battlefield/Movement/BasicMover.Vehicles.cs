@@ -9,8 +9,11 @@ public sealed partial class BasicMover
     /// <summary>A hull that is this many degrees off its course stops and pivots.</summary>
     private const float CourseTolerance = 1;
 
-    /// <summary>Drives along a path, pivoting at every corner, and at the end faces <paramref name="destRot"/> if it is given.</summary>
-    public IEnumerator<Wait> VehicleMover(UnitContainer tank, NavPath path, Vector3 destRot = default, bool ignoreFlankTarget = false)
+    /// <summary>
+    /// Drives along a path, pivoting at every corner, and at the end faces <paramref name="destRot"/> if it is given.
+    /// </summary>
+    public IEnumerator<Wait> VehicleMover(UnitContainer tank, NavPath path, Vector3 destRot = default,
+        bool ignoreFlankTarget = false)
     {
         var (agent, helper) = (tank.agent!, tank.vehHelper!);
         var pivotRate = MathF.Min(2 * tank._stats._vehS!.turnRate, FastestPivot);

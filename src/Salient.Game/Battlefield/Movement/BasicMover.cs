@@ -7,11 +7,15 @@ public sealed partial class BasicMover : Component
 {
     private const float DestinationReach = 200;
 
-    /// <summary>A unit that has spent this long within <see cref="NearGoalRadii"/> of its goal is as near as it will get.</summary>
+    /// <summary>
+    /// A unit that has spent this long within <see cref="NearGoalRadii"/> of its goal is as near as it will get.
+    /// </summary>
     private const float NearGoalSeconds = 2;
     private const float NearGoalRadii = 1.5f;
 
-    /// <summary>Finds the way to the point nearest <paramref name="target"/> on which the unit can stand. The path ends there.</summary>
+    /// <summary>
+    /// Finds the way to the point nearest <paramref name="target"/> on which the unit can stand. The path ends there.
+    /// </summary>
     public bool CheckDestAvailable(UnitContainer unit, Vector3 target, [NotNullWhen(true)] out NavPath? path)
     {
         path = null;
@@ -36,7 +40,8 @@ public sealed partial class BasicMover : Component
             var position = agent.Node.Position;
             if (GlobalManager.withinXZRange(NearGoalRadii * agent.Radius, agent.Goal, position))
                 timeNearGoal += Clock.Delta;
-            return !agent.HasPath || timeNearGoal > NearGoalSeconds || GlobalManager.withinXZRange(closeEnough, agent.Goal, position);
+            return !agent.HasPath || timeNearGoal > NearGoalSeconds
+                || GlobalManager.withinXZRange(closeEnough, agent.Goal, position);
         }
     }
 }

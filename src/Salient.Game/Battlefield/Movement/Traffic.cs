@@ -28,8 +28,15 @@ public sealed class Traffic(UnitContainer vehicle)
         NotePivoting();
         var room = vehicle.topSpeed * BrakingSeconds;
         foreach (var other in vehicle.sc.sideList(vehicle.isEnemy, isPlane: false))
-            if (other.vehHelper?.traffic is { } ahead && ahead != this && GapTo(ahead, leg.XZ) is var gap && gap < room && Heeds(ahead))
+        {
+            if (other == vehicle || other.vehHelper?.traffic is not { } ahead)
+                continue;
+
+            var gap = GapTo(ahead, leg.XZ);
+            if (gap < room && Heeds(ahead))
                 (room, waitsFor) = (gap, ahead);
+        }
+
         return MathF.Max(room, 0) / BrakingSeconds;
     }
 

@@ -37,7 +37,8 @@ public sealed partial class PlaneUnitContainerHelper
         if (!evacing)
             AudioManager.instance.unscheduleRun(runStr, uc, UnitStats.AudioLevel._5);
         if (uc.isOnScreen)
-            AudioManager.instance.playVehDeadSound(AudioManager.panAt(uc.screenPos.X), DeathVolume * uc.sc.camPercent, isPlane: true);
+            AudioManager.instance.playVehDeadSound(
+                AudioManager.panAt(uc.screenPos.X), DeathVolume * uc.sc.camPercent, isPlane: true);
 
         var wreck = UnitAssets.Wreck(uc._stats._planeS!.deadParticle)?.Clone(Node);
         if (wreck is not null && Node.Find(deadBase) is { } anchor)

@@ -35,6 +35,8 @@ public sealed partial class PlaneUnitContainerHelper : Component
 
     private float turnRate => uc._stats._planeS!.turnRate;
 
+    private bool hasTarget => uc.arm is [{ target: not null }, ..] || !targetPosition.IsNearZero;
+
     public void init()
     {
         uc = Node.Need<UnitContainer>();
@@ -61,7 +63,7 @@ public sealed partial class PlaneUnitContainerHelper : Component
     public IEnumerator<Wait> co_planeMover()
     {
         var waitEnds = Clock.Time + TargetWaitSeconds;
-        yield return Wait.Until(() => uc.arm is [{ target: not null }, ..] || !targetPosition.IsNearZero || Clock.Time >= waitEnds);
+        yield return Wait.Until(() => hasTarget || Clock.Time >= waitEnds);
         yield return Wait.Until(() => uc.targetRelease);
 
         for (var sortieEnds = Clock.Time + SortieSeconds; !evacing;)
@@ -116,7 +118,8 @@ public sealed partial class PlaneUnitContainerHelper : Component
         fly(Math.Clamp(bearing, -turnRate * Clock.Delta, turnRate * Clock.Delta));
     }
 
-    private bool isAtBreakOff() => (targetPosition - Node.Position).XZ.Length() < uc._stats._planeS!.evacDist / Constants.rangeMod;
+    private bool isAtBreakOff() =>
+        (targetPosition - Node.Position).XZ.Length() < uc._stats._planeS!.evacDist / Constants.rangeMod;
 
     /// <summary>One frame of level flight. The roll is only for show: it bends neither the heading nor the height.</summary>
     private void fly(float turn)

@@ -18,7 +18,9 @@ public sealed class UnloadInf : Component
             upkg = new() { sType = UnitStats.SubUnitType.NormalInfantry, role = _upkg.role, mOrder = _upkg.mOrder, quantity = 1 };
     }
 
-    /// <summary>Lets the squad out. The unload point goes with it, which is how others tell that the transport is empty.</summary>
+    /// <summary>
+    /// Lets the squad out. The unload point goes with it, which is how others tell that the transport is empty.
+    /// </summary>
     public void spawn()
     {
         if (toSpawn == "" || StaticsContainer.current is not { } sc)

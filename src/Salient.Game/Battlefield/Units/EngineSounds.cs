@@ -2,7 +2,9 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
-/// <summary>The names of an engine's clips. Its start and its stop are named after its loop unless the record says otherwise.</summary>
+/// <summary>
+/// The names of an engine's clips. Its start and its stop are named after its loop unless the record says otherwise.
+/// </summary>
 public static class EngineSounds
 {
     public static string? engineClip(this Stats stats, string suffix, string? instead = null) =>

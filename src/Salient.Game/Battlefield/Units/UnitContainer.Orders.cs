@@ -75,7 +75,8 @@ public sealed partial class UnitContainer
     /// <summary>A gun cannot move, but it is manhandled into a position right beside it.</summary>
     private void emplace()
     {
-        if (sc.findNearbyBuilding(this, EmplacementReach) is not { } building || building.getAnchor(isInf: false) is not { } anchor)
+        if (sc.findNearbyBuilding(this, EmplacementReach) is not { } building
+            || building.getAnchor(isInf: false) is not { } anchor)
             return;
 
         building.enterBuilding(this);
@@ -105,7 +106,13 @@ public sealed partial class UnitContainer
             return;
         }
 
-        if (!isEnemy && !inUnitEditing)
+        if (inUnitEditing)
+            return;
+
+        // Guns never get a move that would park them, and a campaign's tanks may never get one either.
+        if (isVehicle)
+            park();
+        if (!isEnemy)
             move(dest, unloadOnEnd: unloadsOnDeployment(dest));
         if (StaticsContainer.battleIsRunning)
             Run(initSetAttackMove(Node.Position));
@@ -116,7 +123,9 @@ public sealed partial class UnitContainer
         ? GlobalManager.lastConflictTime > 0
         : !StaticsContainer.gameStarted || Vector3.Distance(dest, Node.Position) >= 1;
 
-    /// <summary>Reinforcements that cannot fight on the move halt for the enemy, but only once they have cleared the way in.</summary>
+    /// <summary>
+    /// Reinforcements that cannot fight on the move halt for the enemy, but only once they have cleared the way in.
+    /// </summary>
     private IEnumerator<Wait> initSetAttackMove(Vector3 initPos)
     {
         initSpawn = true;

@@ -48,7 +48,9 @@ public sealed partial class UnitContainer
     /// <summary>The penetration of a vehicle's standard round.</summary>
     public int apValue { get; set; }
 
-    /// <summary>Picks the round for one shot, as an index into <paramref name="projectiles"/>, and spends it if special.</summary>
+    /// <summary>
+    /// Picks the round for one shot, as an index into <paramref name="projectiles"/>, and spends it if special.
+    /// </summary>
     public int projectileSelection(int armIndex, UnitContainer targetUC, IReadOnlyList<string> projectiles)
     {
         if (targetUC.isPlane)

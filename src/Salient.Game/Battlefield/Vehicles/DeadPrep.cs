@@ -36,8 +36,10 @@ public sealed class DeadPrep : Component
 
     private void prepUnitChange(Renderer entity, List<Material> matsCollection)
     {
-        var chars = entity.Node.IsActiveInWorld && !deadPrepEntities.Contains(entity.Node) && tintOf(entity.SharedMaterial) is not null;
-        if (chars && !matsCollection.Contains(entity.OwnMaterial))
+        if (!entity.Node.IsActiveInWorld || deadPrepEntities.Contains(entity.Node) || tintOf(entity.SharedMaterial) is null)
+            return;
+
+        if (!matsCollection.Contains(entity.OwnMaterial))
             matsCollection.Add(entity.OwnMaterial);
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class StaticsContainer
         List<UnitContainer> group = [], road = [];
         for (var j = i; j < can.Count; j++)
         {
-            if (!calcCollision(can[j]) || GlobalManager.getXZRangeSq(can[i].Node.Position, can[j].Node.Position) >= COLLISION_CLOSE_DISTSQ)
+            if (!calcCollision(can[j])
+                || GlobalManager.getXZRangeSq(can[i].Node.Position, can[j].Node.Position) >= COLLISION_CLOSE_DISTSQ)
                 continue;
 
             group.Add(can[j]);

@@ -115,8 +115,9 @@ public sealed partial class VehUnitContainerHelper : Component
         runParticleSys = UnitAssets.AttachEffect(uc.runParticle, pipe);
 
         var isHeavy = uc._stats.hasSubType(SubUnitType.Armor) || uc._stats.hasSubType(SubUnitType.HeavyArmor);
+        var dust = uc.sc.isWinter ? "SandSwirlsEffectWin" : "SandSwirlsEffect";
         if (isHeavy && SettingsManager.settingsLv > 1)
-            dustParticleSys = UnitAssets.Attach(uc.sc.isWinter ? "SandSwirlsEffectWin" : "SandSwirlsEffect", pipe)?.Get<ParticleEmitter>();
+            dustParticleSys = UnitAssets.Attach(dust, pipe)?.Get<ParticleEmitter>();
     }
 
     /// <summary>The cloud thickens while the tank rolls, and starts from nothing after every halt.</summary>

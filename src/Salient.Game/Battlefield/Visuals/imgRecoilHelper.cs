@@ -69,7 +69,8 @@ public sealed class imgRecoilHelper : Component
         if (isNewAnim)
         {
             var frames = GlobalManager.gameConfig.anim[newAnim];
-            (fireStartIdx, reloadEndIdx, standShiftEndIdx) = (frames.runEndIdx, frames.standReloadEndIdx, frames.standShiftEndIdx);
+            (fireStartIdx, reloadEndIdx, standShiftEndIdx) =
+                (frames.runEndIdx, frames.standReloadEndIdx, frames.standShiftEndIdx);
         }
 
         showRest();
