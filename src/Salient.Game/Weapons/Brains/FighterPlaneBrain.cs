@@ -72,7 +72,7 @@ public sealed class FighterPlaneBrain : UnitBrain
         if (armament.curMag <= 0)
             Enabled = false;
         if (!armament.target.isAlive())
-            armament.target = targetSeeker.getPlaneInitTarget(uc, indexInUC, pilot.targetPosition, isAG, Math.Min(range, SearchRange));
+            armament.target = findNextTarget();
 
         if (armament.target is not { } target)
         {
@@ -87,6 +87,9 @@ public sealed class FighterPlaneBrain : UnitBrain
         if (canPursue(target, AnyRange))
             yield return Wait.For(lookTarget(target));
     }
+
+    private UnitContainer? findNextTarget() =>
+        targetSeeker.getPlaneInitTarget(uc, indexInUC, pilot.targetPosition, isAG, Math.Min(range, SearchRange));
 
     private void giveUp()
     {

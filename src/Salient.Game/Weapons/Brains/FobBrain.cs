@@ -1,6 +1,6 @@
 namespace Salient.Game;
 
-/// <summary>A supply depot: it repairs and re-arms the vehicles around it from a pool of points, and is gone when they are.</summary>
+/// <summary>A supply depot: it repairs and re-arms the vehicles around it until its pool of points is spent.</summary>
 public sealed class FobBrain : UnitBrain
 {
     public const string DepotKey = "Fob";

@@ -142,7 +142,8 @@ public abstract partial class UnitBrain : Component
         targetSeeker.isValidTarget(uc, target, within, doRaycast: checkSight);
 
     /// <summary>The weapon's target while it is alive, spotted and in range; otherwise it is forgotten.</summary>
-    protected UnitContainer? keptTarget(int within) => canEngage(armament.target, within) ? armament.target : armament.target = null;
+    protected UnitContainer? keptTarget(int within) =>
+        canEngage(armament.target, within) ? armament.target : armament.target = null;
 
     /// <summary>An anti-air unit drops anything for a plane, and one with a pure anti-air gun takes nothing else.</summary>
     protected UnitContainer? chooseTargetPlanesFirst(bool report, bool isIndirect = false)

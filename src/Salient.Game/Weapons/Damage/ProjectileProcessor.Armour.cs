@@ -77,7 +77,7 @@ public sealed partial class ProjectileProcessor
         return true;
     }
 
-    /// <summary>Sends one of the commander's vehicles round a target that cannot hurt it, or whose front it cannot beat.</summary>
+    /// <summary>Sends the commander's vehicle round a target that cannot hurt it, or whose front it cannot beat.</summary>
     private static void hintFlanking(projectileContainer shot)
     {
         var (shooter, target) = (shot.fromUC, shot.targetUC);

@@ -98,5 +98,6 @@ public sealed partial class ProjectileProcessor
     private static float blastDistance(projectileContainer shot, UnitContainer victim) =>
         shot._pj.blastRange > 0 ? (victim.Node.Position - shot.Node.Position).Flat.Length() / shot._pj.blastRange : 1;
 
-    private static int soldierHP(UnitStats.Stats squad) => squad._infS?.spriteSet is { Count: > 0 } men ? squad.HP / men.Count : 0;
+    private static int soldierHP(UnitStats.Stats squad) =>
+        squad._infS?.spriteSet is { Count: > 0 } men ? squad.HP / men.Count : 0;
 }

@@ -11,7 +11,7 @@ public sealed partial class ProjectileProcessor
     public static readonly int[] bomb_cat = [301, 451, 1001];
     public static readonly int[] veh_armor_vs_bomb_cat = [11, 31, 50, 100];
 
-    /// <summary>The share that reaches soldiers in the open at the burst, and what is left at the edge or in full cover.</summary>
+    /// <summary>The share that reaches exposed soldiers at the burst, and what is left at the edge or in full cover.</summary>
     private static readonly Draw fullShare = new(0.9f, 1);
     private static readonly Draw shellFloor = new(0.45f, 0.55f);
     private static readonly Draw bombFloor = new(0.55f, 0.75f);
@@ -111,8 +111,8 @@ public sealed partial class ProjectileProcessor
 
     public static float bombEffectOnVeh(int HE, int targetMaxHp, float distPercent, int armor, bool isMiss, float protection)
     {
-        var cell = bombOnVehicle[GlobalManager.findCatofInt(HE, bomb_cat)][GlobalManager.findCatofInt(armor, veh_armor_vs_bomb_cat)];
-        return cell.Damage(HE, targetMaxHp)
+        var row = bombOnVehicle[GlobalManager.findCatofInt(HE, bomb_cat)];
+        return row[GlobalManager.findCatofInt(armor, veh_armor_vs_bomb_cat)].Damage(HE, targetMaxHp)
             * onMiss(isMiss, new(0.1f, 0.4f)) * lessened(0.5f, distPercent) * lessened(0.8f, protection);
     }
 

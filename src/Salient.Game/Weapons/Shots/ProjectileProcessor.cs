@@ -2,7 +2,7 @@ using static Salient.Game.Projectile;
 
 namespace Salient.Game;
 
-/// <summary>Fires, flies and resolves every shot of a battle. Each is a routine of its own here, so it outlives its gun.</summary>
+/// <summary>Fires, flies and resolves every shot of a battle. Each is a routine here, so it outlives its gun.</summary>
 public sealed partial class ProjectileProcessor : Component
 {
     private const int LeastTracerHE = 3;

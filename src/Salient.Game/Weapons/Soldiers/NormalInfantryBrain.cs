@@ -178,9 +178,11 @@ public sealed partial class NormalInfantryBrain : UnitBrain
 
     private void playDeadSound()
     {
-        var sc = uc.sc;
-        if (sc.shouldPlayAudio(UnitStats.AudioLevel._3) && uc.checkVisible())
-            AudioManager.instance.playInfDeadSound(AudioManager.panAt(sc.mainCam.WorldToScreen(Node.Position).X), maxVol * sc.camPercent);
+        if (!uc.sc.shouldPlayAudio(UnitStats.AudioLevel._3) || !uc.checkVisible())
+            return;
+
+        var pan = AudioManager.panAt(uc.sc.mainCam.WorldToScreen(Node.Position).X);
+        AudioManager.instance.playInfDeadSound(pan, maxVol * uc.sc.camPercent);
     }
 
     private IEnumerator<Wait> delayDestroy()

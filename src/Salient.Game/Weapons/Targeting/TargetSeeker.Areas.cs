@@ -21,7 +21,7 @@ public sealed partial class TargetSeeker
         foreach (var body in collidersWithin(origin, Math.Max(range, LeastBlastRadius), groundLayers))
         {
             var unit = body.Node.Need<UnitContainer>();
-            if (unit.isEnemy == targetIsEnemy && (GlobalManager.withinXZBound(body.WorldBounds, origin) || isExposed(unit, origin, range)))
+            if (unit.isEnemy == targetIsEnemy && (standsOn(origin, unit) || isExposed(unit, origin, range)))
                 victims.Add(unit);
         }
 

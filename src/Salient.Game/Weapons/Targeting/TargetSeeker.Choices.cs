@@ -36,7 +36,7 @@ public sealed partial class TargetSeeker
         return findClosest(uc, opposingPlanes(uc), altOrigin, range * range);
     }
 
-    /// <summary>Whether the target that the player chose can be engaged. One that is dead or lost from view is forgotten.</summary>
+    /// <summary>Whether the player's chosen target can be engaged. One that is dead or lost from view is forgotten.</summary>
     public bool checkPreferredTarget(UnitContainer uc, float range, bool ignoreRaycast)
     {
         if (uc.isEnemy || uc.preferredTarget is not { } target)
