@@ -5,7 +5,9 @@ namespace Salient.Game.Tests;
 
 public sealed class GunTests : ArmedFixture
 {
-    private readonly armamentProfile weapon = Weapon();
+    private readonly armamentProfile weapon;
+
+    public GunTests() => weapon = Weapon();
 
     [Fact]
     public void A_main_gun_turns_fires_at_its_pace_reloads_and_comes_back_to_rest()

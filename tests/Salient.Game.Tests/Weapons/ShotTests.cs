@@ -94,7 +94,9 @@ public sealed class ShotTests : ArmedFixture
         Fire(round, plane);
         Fight(3);
 
-        Assert.InRange(Shots[0].Node.Position.Z - plane.Node.Position.Z, 37, 40.5);
+        // The round is twice as fast as the plane, so the lead is the short side of half an equilateral triangle.
+        var lead = Vector3.Distance(plane.Node.Position, shooter.Node.Position) / MathF.Sqrt(3);
+        Assert.Equal(lead, Shots[0].Node.Position.Z - plane.Node.Position.Z, tolerance: 1.5f);
         Assert.Equal(plane._stats.HP - 16, plane.curHP);
     }
 

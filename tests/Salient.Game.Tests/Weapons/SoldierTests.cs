@@ -1,13 +1,12 @@
 using static Salient.Game.NormalInfantryBrain;
-using static Salient.Game.Projectile;
 
 namespace Salient.Game.Tests;
 
 public sealed class SoldierTests : ArmedFixture
 {
-    private readonly UnitStats.armamentProfile rifle = Weapon(Round(ProjectileType.AP));
+    private readonly UnitStats.armamentProfile rifle;
 
-    private readonly GameConfig.AnimData sheets = GlobalManager.gameConfig.anim["man"] = new()
+    private readonly GameConfig.AnimData sheets = new()
     {
         runStage1Idx = 2,
         runStage2Idx = 5,
@@ -19,6 +18,8 @@ public sealed class SoldierTests : ArmedFixture
         proneReloadStartIdx = 3,
         proneReloadEndIdx = 5,
     };
+
+    public SoldierTests() => (rifle, GlobalManager.gameConfig.anim["man"]) = (Weapon(), sheets);
 
     [Fact]
     public void A_soldier_holds_his_fire_while_he_runs()

@@ -4,10 +4,14 @@ namespace Salient.Game.Tests;
 
 public sealed class TargetingTests : ArmedFixture
 {
-    private readonly armamentProfile weapon = Weapon();
+    private readonly armamentProfile weapon;
     private readonly UnitContainer gun;
 
-    public TargetingTests() => gun = Passive(Armed<NormalTankBrain>(Gun(), weapon), Centre);
+    public TargetingTests()
+    {
+        weapon = Weapon();
+        gun = Passive(Armed<NormalTankBrain>(Gun(), weapon), Centre);
+    }
 
     private UnitContainer? Chosen => Seeker.getNormalTarget(gun, 0, report: true);
 
