@@ -55,7 +55,8 @@ public sealed class Box : Component
     /// <summary>The upright bounds of the rectangle, in pixels.</summary>
     public Rect ScreenRect => Rect.Transformed(ToScreen);
 
-    internal Matrix3x2 ToScreen
+    /// <summary>From the node's own space to pixels.</summary>
+    public Matrix3x2 ToScreen
     {
         get
         {
