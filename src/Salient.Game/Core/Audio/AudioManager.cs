@@ -16,7 +16,6 @@ public sealed partial class AudioManager : Component
     private const float PanWidth = 1.5f;
 
     [Authored] public SoundGroup? fireMG;
-    [Authored] public SoundGroup? musicMG;
     [Authored] public SoundGroup? vehMG;
     [Authored] public SoundSource mainMusic = null!;
 
