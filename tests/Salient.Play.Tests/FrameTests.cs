@@ -1,0 +1,86 @@
+using Salient.Content.Models;
+using static Salient.Play.Tests.Diorama;
+
+namespace Salient.Play.Tests;
+
+public sealed class FrameTests : IDisposable
+{
+    private static readonly Color Ink = new(1, 0, 1);
+    private static readonly Color Paper = new(0.1f, 0.1f, 0.3f);
+
+    private readonly Diorama diorama = new(new HostOptions { StreamingFolder = Repository.StreamingFolder });
+    private readonly Node canvas = World.Add("canvas").Add(new Canvas { Reference = Screen.Size }).Node;
+
+    public void Dispose() => diorama.Dispose();
+
+    [Fact]
+    public void A_frame_shows_a_lit_mesh_its_shadow_particles_text_and_a_clipped_list()
+    {
+        var ball = Cube(Vector3.Up * 2, new Material("ball", Shaders.Vehicle).Set("_Color", Color.White.Shaded(0.6f)));
+        ball.Mesh = Shape.Sphere(1).ToMesh();
+        AddSparks(new Vector3(18, 9, 0));
+        var window = AddList(new Rect(60, 380, 300, 250));
+        diorama.Host.Run(0.5f);
+
+        var photo = diorama.Photographer.Take().Save("frame.png");
+
+        Assert.True(diorama.ColorAt(photo, -2, 2).G > diorama.ColorAt(photo, 2, -2).G * 1.3f, "The sun is in the north-west.");
+        Assert.True(diorama.ColorAt(photo, 3.7f, -3.1f).G < GroundColor.G * 0.7f, "The shadow falls south-east.");
+        Assert.True(diorama.ColorAt(photo, 18, 0).R > 0.95f, "The sparks add light.");
+        Assert.InRange(InkWithin(photo, window), 1000, window.Width * window.Height / 3);
+        Assert.Equal(InkWithin(photo, window), InkWithin(photo, Rect.Between(Vector2.Zero, Screen.Size)));
+        AssertShows(Paper, photo.At(window.Min + Vector2.One));
+        AssertShows(GroundColor, photo.At(window.Min + new Vector2(1, -1)));
+    }
+
+    [Fact]
+    public void The_interface_shows_another_cameras_picture_upright_with_that_cameras_own_canvas()
+    {
+        var stage = Photographer.LookDownOn(new Vector3(-500, 0, 0), span: 10);
+        stage.Target = new RenderTexture { Width = 200, Height = 200, Samples = 4 };
+        var overlay = World.Add("overlay").Add(new Canvas { Camera = stage, Reference = stage.PixelSize });
+        Put(overlay.Node, new Rect(0, 100, 200, 100)).Add(new Image { Color = Ink });
+        Put(canvas, new Rect(100, 100, 200, 200)).Add(new TextureView { Texture = stage.Target });
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Ink, photo.At(new Vector2(200, 250)));
+        AssertShows(stage.Background, photo.At(new Vector2(200, 150)));
+        AssertShows(GroundColor, photo.At(new Vector2(50, 150)));
+    }
+
+    private static void AddSparks(Vector3 offset)
+    {
+        var style = new ParticleStyle { Bursts = [new(128)], Speed = (0, 8), Size = 0.6f, Stretch = 0.1f };
+        var embers = new Material("embers", Shaders.AdditiveSprite).Set("_Color", new Color(1, 0.4f, 0));
+        World.Add(new Node("sparks") { LocalPosition = Centre + offset })
+            .Add(new ParticleEmitter { Style = style, SharedMaterial = embers, PlaysOnEnable = true });
+    }
+
+    private static Node Put(Node parent, Rect area)
+    {
+        var box = parent.AddChild("box").Box;
+        (box.AnchorMin, box.AnchorMax, box.Pivot) = (Anchor.BottomLeft, Anchor.BottomLeft, Anchor.BottomLeft);
+        (box.Size, box.Offset) = (area.Size, area.Min);
+        return box.Node;
+    }
+
+    private static int InkWithin(Photo photo, Rect area) => Enumerable.Range(0, photo.Width * photo.Height)
+        .Select(index => new Vector2(index % photo.Width, index / photo.Width))
+        .Count(pixel => area.Contains(pixel) && photo.At(pixel) is { R: > 0.6f, G: < 0.2f, B: > 0.6f });
+
+    /// <summary>A list far taller than its window, scrolled to the middle.</summary>
+    private Rect AddList(Rect window)
+    {
+        const int Rows = 12, RowHeight = 44;
+        var viewport = Put(canvas, window);
+        viewport.Add<Clipper>();
+        var content = Put(viewport, new Rect(0, 0, window.Width, Rows * RowHeight));
+        content.Add(new Image { Color = Paper });
+        for (var row = 0; row < Rows; row++)
+            Put(content, new Rect(12, row * RowHeight, 280, RowHeight))
+                .Add(new Label { Text = $"Гвардия, wave {row}", Color = Ink });
+        viewport.Add(new ScrollView { Content = content.Box }).VerticalPosition = 0.45f;
+        return window;
+    }
+}
