@@ -61,7 +61,7 @@ public sealed class DamageArithmeticTests
     [InlineData(82, 30, 700, 140, 209)]
     [InlineData(82, 30, 400, 200, 239)]
     [InlineData(500, 30, 400, 400, 400)]
-    public void A_penetration_does_damage_by_overmatch_within_the_limits_of_its_class(int ap, int he, int hp, int least, int most) =>
+    public void A_penetration_hurts_by_its_overmatch_within_the_limits_of_its_class(int ap, int he, int hp, int least, int most) =>
         AssertSpans(least, most, () => apPenEffect(ap, he, armor: 80, hp, distancePercent: 0, isMiss: false));
 
     [Fact]
@@ -120,14 +120,15 @@ public sealed class DamageArithmeticTests
     }
 
     [Fact]
-    public void Heavy_flak_does_far_more_to_a_plane() => Assert.Equal([16, 13, 34, 120], new[] { 8, 9, 23, 24 }.Select(effectOnPlane));
+    public void Heavy_flak_does_far_more_to_a_plane() =>
+        Assert.Equal([16, 13, 34, 120], new[] { 8, 9, 23, 24 }.Select(effectOnPlane));
 
     [Theory]
     [InlineData(60, false, false, 0.1f, 85)]
     [InlineData(60, true, false, 0.3f, 57)]
     [InlineData(50, false, false, 0.4f, 50)]
     [InlineData(49, false, true, 1, 24)]
-    public void Size_cover_and_distance_change_the_chance_of_a_hit(int size, bool isIndirect, bool dugIn, float distance, int chance) =>
+    public void Size_cover_and_distance_change_the_odds(int size, bool isIndirect, bool dugIn, float distance, int chance) =>
         Assert.Equal(chance, (int)accuracyAtDistance(accuracyOnVehicle(50, size, isIndirect, dugIn), distance));
 
     [Theory]
@@ -146,8 +147,11 @@ public sealed class DamageArithmeticTests
     [InlineData(ProjectileType.HE, UnitType.Plane, false, UnitType.Infantry, damageCalSelection.vipApHe2i)]
     [InlineData(ProjectileType.AA, UnitType.Vehicle, false, UnitType.Vehicle, damageCalSelection.viAp2v)]
     public void The_first_rule_that_fits_picks_the_damage(
-        ProjectileType round, UnitType shooter, bool isArty, UnitType target, damageCalSelection routine) =>
-        Assert.Equal(routine, selectDamage(round, new() { _unitType = shooter, _subType = isArty ? [SubUnitType.Arty] : null }, target));
+        ProjectileType round, UnitType shooter, bool isArty, UnitType target, damageCalSelection routine)
+    {
+        var record = new Stats { _unitType = shooter, _subType = isArty ? [SubUnitType.Arty] : null };
+        Assert.Equal(routine, selectDamage(round, record, target));
+    }
 
     /// <summary>The draws stay within both bounds, and come within a tenth of the span of each.</summary>
     private static void AssertSpans(double least, double most, Func<float> draw)

@@ -141,7 +141,8 @@ public sealed class ShotTests : ArmedFixture
     public void Only_a_shaped_charge_from_the_air_hurts_when_it_misses(bool isHeat, int damage)
     {
         var target = Target(Armoured(), Downrange);
-        var shot = new projectileContainer { _pj = Round(ProjectileType.AG_HEAT, ap: 500, he: 10), targetUC = target, isMiss = true };
+        var round = Round(ProjectileType.AG_HEAT, ap: 500, he: 10);
+        var shot = new projectileContainer { _pj = round, targetUC = target, isMiss = true };
 
         Assert.False(ProjectileProcessor.apDamageVeh(shot, useTopArmor: true, isHeat));
         Host.Step();

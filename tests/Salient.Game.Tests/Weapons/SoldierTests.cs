@@ -156,8 +156,8 @@ public sealed class SoldierTests : ArmedFixture
     public void An_older_set_swaps_single_pictures()
     {
         GlobalManager.gameConfig.anim.Clear();
-        AddAssets(ABManager.abNames.sprites,
-            [new Texture { Name = "fallen" }, .. Enumerable.Range(1, 10).Select(number => new Texture { Name = $"man-{number}" })]);
+        var names = Enumerable.Range(1, 10).Select(number => $"man-{number}").Append("fallen");
+        AddAssets(ABManager.abNames.sprites, [.. names.Select(name => new Texture { Name = name })]);
         var soldier = Soldier();
         string Shown(Action change)
         {

@@ -5,7 +5,6 @@ public sealed partial class UnitContainer
     /// <summary>How much <see cref="speedPercent"/> rises in a second.</summary>
     public const float SPEED_INC = 0.5f;
 
-    private const string DepotKey = "Fob";
     private const float EmplacementReach = 3;
     private const float SpawnAreaRadius = 20;
     private const float SpawnWatchInterval = 2;
@@ -34,7 +33,7 @@ public sealed partial class UnitContainer
         if (curHP <= 0)
             return;
 
-        if (!isMobile && _stats.key != DepotKey)
+        if (!isMobile && _stats.key != FobBrain.DepotKey)
             emplace();
         else if (isInfantry)
             infMove(dest, !isStopMove);

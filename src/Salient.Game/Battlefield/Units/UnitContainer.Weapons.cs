@@ -8,6 +8,7 @@ public sealed partial class UnitContainer
     public const int AntiInfantrySlot = 1;
     public const int SpecialSlot = 2;
     public const int AntiAirSlot = 3;
+    public const int GroundAttackSlot = 4;
 
     /// <summary>The weapon brains, by armament index. A fallen soldier leaves an empty place.</summary>
     [Authored] public List<UnitBrain?> turrets = [];

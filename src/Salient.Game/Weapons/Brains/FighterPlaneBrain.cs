@@ -6,8 +6,6 @@ namespace Salient.Game;
 /// </summary>
 public sealed class FighterPlaneBrain : UnitBrain
 {
-    private const int GroundAttackSlot = 4;
-
     /// <summary>How far from its last target a plane looks for the next.</summary>
     private const int SearchRange = 40;
     private const int AnyRange = 9999;
@@ -54,7 +52,8 @@ public sealed class FighterPlaneBrain : UnitBrain
         playFireSound();
         uc.armFired = true;
 
-        var round = roundIn(armProfile.projectile.Count == 1 ? 0 : isAG ? GroundAttackSlot : UnitContainer.AntiAirSlot);
+        var slot = isAG ? UnitContainer.GroundAttackSlot : UnitContainer.AntiAirSlot;
+        var round = roundIn(armProfile.projectile.Count == 1 ? 0 : slot);
         var discharge = new Discharge(round, targetUC, ShareOfRange: 1, nextIsTracer(),
             AimPoint: targetUC.isPlane ? pilot.targetPosition : default);
         if (armProfile.salvo)
