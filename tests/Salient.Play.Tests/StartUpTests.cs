@@ -4,6 +4,8 @@ namespace Salient.Play.Tests;
 
 public sealed class StartUpTests : IDisposable
 {
+    private const string AlertButton = "alert/Panel/okBtn";
+
     private readonly TempFolder data = new();
     private readonly TempFolder streaming = new();
 
@@ -19,7 +21,7 @@ public sealed class StartUpTests : IDisposable
     public void Start_loads_the_tables_and_opens_the_lobby_behind_the_loading_panel()
     {
         using var game = new ShippedGame();
-        Assert.False(game.Find($"Canvas/{ABManager.startButtonPath}").Need<Button>().Usable);
+        Assert.False(Hand.Find(ABManager.startButtonPath).Need<Button>().Usable);
         Assert.Null(GlobalManager.stats);
 
         game.PressStart();
@@ -29,6 +31,21 @@ public sealed class StartUpTests : IDisposable
 
         game.WaitForScene(SceneManage.lobbyScene);
         Assert.Null(game.Alert);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void No_text_is_cut_on_any_shape_of_screen(int width, int height)
+    {
+        using var game = new ShippedGame(new HostOptions { Width = width, Height = height });
+        game.Host.Run(0.1f);
+        OpenSettings();
+        SceneManage.instance.loadingPanel.Show();
+        Alerts.showFatal(new GameFileException("vehsoundAb", "is damaged or cannot be read."));
+
+        Assert.Empty(LayoutAudit.Faults().Concat(LayoutAudit.CutShort()));
     }
 
     [Fact]
@@ -50,17 +67,17 @@ public sealed class StartUpTests : IDisposable
         using (var game = ShippedGame.InLobby(SamePlayer))
         {
             PlayerStats.modDeck("mine", PlayerStats.initDeck(1), "Гвардия");
-            var settings = OpenSettings(game);
+            var settings = OpenSettings();
             Assert.True(SettingsManager.autoAA);
-            game.Click(settings.settingsLvTg.Node);
-            game.Click(settings.is60FpsTg.Node);
-            game.Click(settings.vibrationTg.Node);
+            game.Hand.Click(settings.settingsLvTg.Node);
+            game.Hand.Click(settings.is60FpsTg.Node);
+            game.Hand.Click(settings.vibrationTg.Node);
             SettingsManager.toggleAutoUnload(false);
             Assert.True(SettingsManager.autoUnload);
         }
 
         using var restarted = ShippedGame.InLobby(SamePlayer);
-        var labels = OpenSettings(restarted).Node.GetAllBelow<Toggle>().Select(toggle => toggle.Node.At<Label>("Label").Text);
+        var labels = OpenSettings().Node.GetAllBelow<Toggle>().Select(toggle => toggle.Node.At<Label>("Label").Text);
         Assert.Equal("Гвардия", PlayerStats.getDeckInfo("mine")?.deckName);
         Assert.Equal(["Low", "30", "On", "Off", "Off", "On"], labels);
         Assert.Equal((1, 30, false), (SettingsManager.settingsLv, Device.Current.TargetFrameRate, SettingsManager.autoUnload));
@@ -77,7 +94,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("pd.unreadable-1.json", game.Alert);
         Assert.Equal(foreign, File.ReadAllBytes(data["pd.unreadable-1.json"]));
 
-        Dismiss(game);
+        game.Hand.Click(AlertButton);
         game.PressStart();
         game.WaitForScene(SceneManage.lobbyScene);
     }
@@ -99,7 +116,7 @@ public sealed class StartUpTests : IDisposable
         game.WaitUntil(() => game.Alert != null, "the alert");
 
         Assert.Contains(culprit, game.Alert);
-        Dismiss(game);
+        game.Hand.Click(AlertButton);
         Assert.True(Device.Current.QuitRequested);
     }
 
@@ -111,16 +128,14 @@ public sealed class StartUpTests : IDisposable
         game.WaitForScene(SceneManage.lobbyScene);
 
         Assert.Contains("nowhere", game.Alert);
-        Dismiss(game);
+        game.Hand.Click(AlertButton);
         Assert.Null(game.Alert);
         Assert.False(Device.Current.QuitRequested);
     }
 
-    private static void Dismiss(ShippedGame game) => game.Click(GlobalManager._Manager.Need<Alerts>().buttonText.Node.Parent!);
-
-    private static SettingsManager OpenSettings(ShippedGame game)
+    private static SettingsManager OpenSettings()
     {
-        var panel = ABManager.NeedAsset<Node>(ABManager.abNames.ui, "settingsPanel").Clone(game.Find("Canvas"));
+        var panel = ABManager.NeedAsset<Node>(ABManager.abNames.ui, "settingsPanel").Clone(World.Find("Canvas"));
         panel.Need<SettingsManager>().Init();
         panel.Need<UIWindow>().Show();
         return panel.Need<SettingsManager>();

@@ -11,7 +11,8 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void A_folders_files_merge_in_the_order_of_their_names()
     {
-        var tables = WithStats("""{ "Z": { "HP": 1, "_vehS": { "armor": 2 } } }""", """{ "A": {}, "Z": { "_vehS": { "topArmor": 3 } } }""");
+        var tables = WithStats(
+            """{ "Z": { "HP": 1, "_vehS": { "armor": 2 } } }""", """{ "A": {}, "Z": { "_vehS": { "topArmor": 3 } } }""");
 
         Assert.Equal(["Z", "A"], tables.Stats.Keys);
         Assert.Equal((2, 3), (tables.Stats["Z"]._vehS!.armor, tables.Stats["Z"]._vehS!.topArmor));

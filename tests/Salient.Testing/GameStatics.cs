@@ -9,7 +9,8 @@ namespace Salient.Testing;
 /// </summary>
 public static class GameStatics
 {
-    private const BindingFlags Own = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static Action? restoreAll;
 
@@ -32,7 +33,8 @@ public static class GameStatics
                 restoreAll += () => field.SetValue(null, first);
 
             // A collection that starts empty is a cache or a register; one that starts filled is a table of constants.
-            if (first?.GetType().GetProperty("Count")?.GetValue(first) is 0 && first.GetType().GetMethod("Clear", []) is { } clear)
+            var kind = first?.GetType();
+            if (kind?.GetProperty("Count")?.GetValue(first) is 0 && kind.GetMethod("Clear", []) is { } clear)
                 restoreAll += () => clear.Invoke(first, null);
         }
     }

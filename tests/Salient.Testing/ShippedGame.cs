@@ -10,7 +10,7 @@ public sealed class ShippedGame : IDisposable
 
     private readonly TempFolder? ownDataFolder;
 
-    /// <param name="options">Without a data folder it gets a temporary one, and without a streaming folder the shipped one.</param>
+    /// <param name="options">By default the data folder is a temporary one and the content is the shipped one.</param>
     public ShippedGame(HostOptions? options = null)
     {
         options ??= new HostOptions();
@@ -26,6 +26,8 @@ public sealed class ShippedGame : IDisposable
     }
 
     public Host Host { get; }
+
+    public Hand Hand => new(Host);
 
     public int Seed { get; }
 
@@ -43,39 +45,11 @@ public sealed class ShippedGame : IDisposable
         return game;
     }
 
-    /// <summary>The node at a path whose first name is that of any active node, such as "Canvas/safeArea/mainPanel".</summary>
-    public Node Find(string path)
-    {
-        var names = path.Split('/', 2);
-        var first = World.Find(names[0]) ?? throw Failure($"Nothing active is named \"{names[0]}\"");
-        return names is [_, var rest] ? first.At(rest) : first;
-    }
-
     public void PressStart()
     {
         WaitUntil(() => ABManager.isInit, "the bundles to open");
         Host.Step();
-        Click($"Canvas/{ABManager.startButtonPath}");
-    }
-
-    public void Click(string path) => Click(Find(path));
-
-    /// <summary>Clicks the middle of a widget, and fails if a player's click there would reach something else.</summary>
-    public void Click(Node widget)
-    {
-        var pixel = widget.Box.ScreenRect.Center;
-        var hit = Canvas.Pick(pixel);
-        if (!widget.Subtree().Contains(hit))
-            throw Failure($"A click on \"{widget.Path}\" would reach \"{hit?.Path ?? "nothing"}\"");
-        Click(pixel);
-    }
-
-    public void Click(Vector2 pixel)
-    {
-        Host.PressMouse(pixel);
-        Host.Step();
-        Host.ReleaseMouse(pixel);
-        Host.Step();
+        Hand.Click(ABManager.startButtonPath);
     }
 
     public void SwitchTo(string sceneName)
@@ -92,7 +66,7 @@ public sealed class ShippedGame : IDisposable
     public void WaitUntil(Func<bool> condition, string what, float seconds = Patience)
     {
         if (!Host.RunUntil(condition, seconds))
-            throw Failure($"Waited {seconds} s in vain for {what}");
+            throw new TimeoutException($"Waited {seconds} s in vain for {what} (seed {Seed}). {Alert}");
     }
 
     public void Dispose()
@@ -100,6 +74,4 @@ public sealed class ShippedGame : IDisposable
         Host.Dispose();
         ownDataFolder?.Dispose();
     }
-
-    private InvalidOperationException Failure(string what) => new($"{what} (seed {Seed}). {Alert}");
 }

@@ -34,7 +34,8 @@ public sealed class Tables(string dataFolder)
     public OrderedDictionary<string, PlayerStats.Deck> InternalDecks => Keyed<PlayerStats.Deck>("internalDecks");
 
     /// <summary>The names of the tables that the folder holds, known or not.</summary>
-    public IEnumerable<string> NamesOnDisk => Directory.GetFiles(dataFolder, "*.json").Concat(Directory.GetDirectories(dataFolder))
+    public IEnumerable<string> NamesOnDisk => Directory.GetFiles(dataFolder, "*.json")
+        .Concat(Directory.GetDirectories(dataFolder))
         .Select(path => Path.GetFileNameWithoutExtension(path));
 
     public Table this[string name] => tables.GetOrAdd(name, new Lazy<Table>(() => Read(name))).Value;

@@ -51,7 +51,7 @@ public sealed class SceneManage : Component
     private IEnumerator<Wait> load(string sceneName, Action? callback, Action<float>? progressAction)
     {
         var scene = World.Load(sceneName, allowActivation: false);
-        yield return Wait.Seconds(ShortestLoad);
+        yield return Wait.For(Blend.Over(ShortestLoad, share => progressAction?.Invoke(share * scene.Progress)));
 
         while (!scene.IsDone)
         {

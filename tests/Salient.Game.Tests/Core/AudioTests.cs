@@ -131,5 +131,6 @@ public class AudioTests : GameFixture
     private static SoundClip Clip(string name) => new() { Name = name, Samples = new short[100] };
 
     /// <summary>No hook runs on a dormant node, so the unit stays where the test says it is.</summary>
-    private UnitContainer Unit(float screenX = 640) => dormant.Add(new UnitContainer { curHP = 1, screenPos = new(screenX, 300) });
+    private UnitContainer Unit(float screenX = 640) =>
+        dormant.Add(new UnitContainer { curHP = 1, screenPos = new(screenX, 300) });
 }

@@ -69,7 +69,8 @@ public class EconomyTests : VariantFixture
     {
         GlobalManager.enemyDifficulty = difficulty;
         GlobalManager.setYear(now);
-        Assert.Equal(years, string.Concat(Enum.GetValues<Year>().Where(GlobalManager.isDeckAvailabilityForDifficulty).Cast<int>()));
+        var allowed = Enum.GetValues<Year>().Where(GlobalManager.isDeckAvailabilityForDifficulty);
+        Assert.Equal(years, string.Concat(allowed.Cast<int>()));
     }
 
     [Theory]

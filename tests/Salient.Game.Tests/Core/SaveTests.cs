@@ -67,6 +67,20 @@ public class SaveTests : GameFixture
     }
 
     [Fact]
+    public void No_flipped_bit_passes_for_a_different_save()
+    {
+        var stored = Convert.FromBase64String(File.ReadAllText(SavePath));
+        for (var i = 0; i < stored.Length; i++)
+        {
+            byte[] damaged = [.. stored];
+            damaged[i] ^= (byte)(1 << i % 8);
+            File.WriteAllText(SavePath, Convert.ToBase64String(damaged));
+
+            Assert.Throws<GameFileException>(() => JsonHandler.ReadString<PlayerData>(saveFile, ec: true, useAbm: false));
+        }
+    }
+
+    [Fact]
     public void A_write_that_fails_tells_the_player_and_leaves_the_old_save()
     {
         var before = File.ReadAllText(SavePath);

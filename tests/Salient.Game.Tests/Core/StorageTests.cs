@@ -83,7 +83,8 @@ public class StorageTests : GameFixture
         var record = RecordJson.Read<UnitStats.Stats>(
             """{ "colour": [1], "_unitType": 1, "_vehS": { "armor": 50 }, "armamentSel": [{}], "speed": 2.5 }""");
 
-        Assert.Equal((15, true, -1), (record._vehS!.turnRate, record._vehS.canFireonMove, record.armamentSel![0].angleLimitOverride));
+        Assert.Equal((15, true), (record._vehS!.turnRate, record._vehS.canFireonMove));
+        Assert.Equal(-1, record.armamentSel![0].angleLimitOverride);
         Assert.Null(record._subType);
         Assert.Equal(UnitStats.DeckUnitType.Tank, UnitStats.getDeckUnitType(record));
     }

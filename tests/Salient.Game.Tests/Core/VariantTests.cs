@@ -17,7 +17,8 @@ public class VariantTests : VariantFixture
         {
             Assert.Equal("T_Ib@T_Z@T_ia@High", VariantKey.Build("T", ["T_ia", "T_Z", "T_Ib"], isHigh: true));
             Assert.Contains("\"speed\":2.5,", RecordJson.Write(RecordJson.Read<Stats>("""{ "speed": 2.5 }""")));
-            Assert.Contains(DeckUnitType.Infantry, RecordJson.Read<PlayerStats.Deck>("""{ "info": { "Infantry": [] } }""").info.Keys);
+            var deck = RecordJson.Read<PlayerStats.Deck>("""{ "info": { "Infantry": [] } }""");
+            Assert.Equal([DeckUnitType.Infantry], deck.info.Keys);
         }
         finally
         {
@@ -46,13 +47,14 @@ public class VariantTests : VariantFixture
         (Tank.pus!.stageLimit, Gun.pus!.stageLimit, Gun.pus.year, Gun.pus.unitPerCard) = (2, -1, Year._Late1944, 2);
         (Gun.addOns!.hpMod, Gun.addOns.speedMod, Gun.addOns.addSubTypes) = (30, -1, [SubUnitType.Pak]);
         Gun._vehS = new VehicleSetup { sideArmor = 60, topArmor = 0, canFireonMove = false };
-        Gun.addOns.addArmamentSel = [new() { armKey = Constants.turret, selKey = "gun85" }, new() { armKey = "mg", selKey = "dt" }];
+        Gun.addOns.addArmamentSel = [new() { armKey = "turret", selKey = "gun85" }, new() { armKey = "mg", selKey = "dt" }];
         var before = RecordJson.Write(GlobalManager.stats);
 
         var unit = PlayerStats.constructUnitVariantStat("T_Skirt@T_gun");
 
         Assert.Equal((130, 4f, "Medium tank"), (unit.HP, unit.speed, unit.detailDispName));
-        Assert.Equal((45, 60, 0, false), (unit._vehS!.armor, unit._vehS.sideArmor, unit._vehS.topArmor, unit._vehS.canFireonMove));
+        Assert.Equal((45, 60, 0), (unit._vehS!.armor, unit._vehS.sideArmor, unit._vehS.topArmor));
+        Assert.False(unit._vehS.canFireonMove);
         Assert.Equal([("gun85", 0), ("dt", 0)], unit.armamentSel!.Select(slot => (slot.selKey, slot.rangeOverride)));
         Assert.Equal((0, Year._Late1944, 2, 3), (unit.pus!.stageLimit, unit.pus.year, unit.pus.unitPerCard, unit.pus.cardNum));
         Assert.Equal([SubUnitType.Pak], unit._subType!);
@@ -91,7 +93,8 @@ public class VariantTests : VariantFixture
         (Skirt.addOns!.requiredAddOnKey, Gun.addOns!.requiredAddOnKey) = ("T_gun", "T_turret");
         Turret.addOns!.requiredAddOnKey = "_T_roof";
         Assert.Equal(["_T_roof", "T_turret", "T_gun"], GlobalManager.findRequiredAddOns("T_Skirt")!);
-        Assert.Equal(["T_turret", "T_gun", "T_Skirt", "T_turret"], GlobalManager.findRequiredAddOns(["T_Skirt", "_T_roof", "T_gun"]));
+        Assert.Equal(
+            ["T_turret", "T_gun", "T_Skirt", "T_turret"], GlobalManager.findRequiredAddOns(["T_Skirt", "_T_roof", "T_gun"]));
 
         Turret.addOns.requiredAddOnKey = "T_gun";
         Assert.Equal(["T_turret", "T_gun"], GlobalManager.findRequiredAddOns("T_Skirt")!);
@@ -101,7 +104,8 @@ public class VariantTests : VariantFixture
     [Fact]
     public void A_variant_goes_by_its_last_named_add_on_until_the_player_names_it()
     {
-        (Turret.displayName, Gun.detailDispName, Gun.useDispName, Skirt.detailDispName) = ("Big turret", "Long gun", true, "Skirts");
+        (Turret.displayName, Skirt.detailDispName) = ("Big turret", "Skirts");
+        (Gun.detailDispName, Gun.useDispName) = ("Long gun", true);
         Assert.Equal("Medium tank", Describe("T_Skirt").displayName);
         Assert.Equal("Long gun", Describe("T_gun@T_turret").displayName);
 

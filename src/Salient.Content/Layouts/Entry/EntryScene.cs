@@ -13,9 +13,17 @@ public sealed class EntryScene : IContentSet
     {
         var manager = ManagerObject.Make();
         var safeArea = Ui.Group("safeArea", Ui.Group("mainPanel", Title(), StartButton(manager.Need<GlobalManager>())));
-        var canvas = Ui.Canvas("Canvas", Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover), safeArea)
+        var canvas = Ui.Canvas("Canvas", Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover), Dusk(), safeArea)
             .With(new CanvasSafeArea { SafeAreaRect = safeArea.Box });
         return new Node(SceneManage.entryScene).Holding(manager, canvas);
+    }
+
+    /// <summary>Darkens the sky behind the title.</summary>
+    private static Node Dusk()
+    {
+        var shade = Ui.Image("dusk", Skin.FadeUp.Sprite(), ImageFit.Stretch).Tinted(Color.Hex(0x080C12, 0.72f));
+        shade.Turn(Vector3.Forward, 180);
+        return shade.Spanning(new Vector2(0, 0.4f), Vector2.One);
     }
 
     private static Node Title() => Ui.Group("title",

@@ -53,10 +53,10 @@ internal static class ManagerObject
     private static Node LoadingPanel() => Ui.Cover("loadingPanel",
             Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover).Tinted(Color.White.Shaded(0.55f)),
             Ui.Caption("caption", "Moving up to the front").Set<Label>(label => label.Size = Ui.Body).Centered()
-                .Sized(1200, 56).Pinned(Anchor.Bottom, 0, 150),
-            Ui.Panel("track", Skin.Well).Sized(1208, 26).Pinned(Anchor.Bottom, 0, 106),
+                .Sized(1200, 56).Pinned(Anchor.Bottom, 0, 104),
+            Ui.Panel("track", Skin.Well).Sized(1208, 26).Pinned(Anchor.Bottom, 0, 66),
             Ui.Image("progress", Skin.Gauge.Sprite(), ImageFit.Stretch).Tinted(Palette.Brass)
-                .Sized(1200, 18).Pinned(Anchor.Bottom, 0, 110))
+                .Sized(1200, 18).Pinned(Anchor.Bottom, 0, 70))
         .With(new UIWindow());
 
     private static Node AlertDialog(Alerts alerts)

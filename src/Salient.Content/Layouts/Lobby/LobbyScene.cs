@@ -10,5 +10,6 @@ public sealed class LobbyScene : IContentSet
     public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Lobby scene", output => output.AddScene(Scene()))];
 
     private static Node Scene() =>
-        new Node(SceneManage.lobbyScene).Holding(Ui.Canvas("Canvas", Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover)));
+        new Node(SceneManage.lobbyScene).Holding(
+            Ui.Canvas("Canvas", Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover)));
 }

@@ -7,7 +7,8 @@ public sealed class SettingsPanel : IContentSet
 
     private static readonly Kit Ui = Kit.Lobby;
 
-    public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Settings panel", output => output.Add(Pack.Ui, Panel()))];
+    public IEnumerable<ContentStep> Steps(ContentProject project) =>
+        [new("Settings panel", output => output.Add(Pack.Ui, Panel()))];
 
     private static Node Panel()
     {

@@ -18,7 +18,8 @@ public static partial class Backdrop
 
     private readonly record struct Ridge(float Foot, float Height, float Darkness);
 
-    private static float Skyline(float x, Ridge ridge) => ridge.Foot - ridge.Height * (Billow(x / 520, ridge.Height) * 1.5f - 0.3f);
+    private static float Skyline(float x, Ridge ridge) =>
+        ridge.Foot - ridge.Height * (Billow(x / 520, ridge.Height) * 1.5f - 0.3f);
 
     /// <summary>The colour of the air at the horizon, which all that is far away takes on.</summary>
     private static Vector3 Haze(float x) => Mix(Rgb(0x57504c), Rgb(0xf0a95c), Falloff(x - Sun.X, 760) * 1.05f);
@@ -126,10 +127,11 @@ public static partial class Backdrop
         {
             var up = dice.NextSingle();
             var x = foot.X + dice.Between(-spread, spread) * MathF.Sqrt(1 - up * up);
+            var y = foot.Y - up * height;
             var radius = Nearness(foot) * dice.Between(1.1f, 2.4f);
             if (up > 0.55f)
-                canvas.DrawCircle(x + MathF.Sign(Sun.X - x) * radius * 0.3f, foot.Y - up * height - radius * 0.3f, radius, sunlit);
-            canvas.DrawCircle(x, foot.Y - up * height, radius, leaves);
+                canvas.DrawCircle(x + MathF.Sign(Sun.X - x) * radius * 0.3f, y - radius * 0.3f, radius, sunlit);
+            canvas.DrawCircle(x, y, radius, leaves);
         }
     }
 

@@ -83,7 +83,7 @@ public static partial class Backdrop
         return colour;
     }
 
-    /// <summary>The column widens as it climbs and leans away with the wind; <paramref name="at"/> counts from its foot.</summary>
+    /// <summary>The column widens as it climbs and leans with the wind; <paramref name="at"/> counts from its foot.</summary>
     private static Vector3 SmokeColumn(Vector3 behind, Vector2 at, float seed, float size)
     {
         var radius = 13 + 0.27f * at.Y;

@@ -31,7 +31,8 @@ public sealed class BackdropContent : IContentSet
     {
         SKColor[] fadingEnds = [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)];
         using var ink = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 6 };
-        ink.Shader = SKShader.CreateLinearGradient(new(0, 0), new(1400, 0), fadingEnds, [0, 0.2f, 0.8f, 1], SKShaderTileMode.Clamp);
+        ink.Shader = SKShader.CreateLinearGradient(
+            new(0, 0), new(1400, 0), fadingEnds, [0, 0.2f, 0.8f, 1], SKShaderTileMode.Clamp);
 
         using var line = SKPath.ParseSvgPathData("M0 90H570C640 90 640 10 700 10S760 90 830 90H1400");
         using var thrust = SKPath.ParseSvgPathData("M700 34 724 68H708L712 98H688L692 68H676Z");

@@ -100,7 +100,8 @@ public sealed partial class AudioManager
     }
 
     /// <summary>Keeps an automatic weapon's loop going until its next shot is due.</summary>
-    public void scheduleFire(string clipName, SoundClip? clip, float reloadTime, UnitContainer uc, AudioLevel level, float volume = 1)
+    public void scheduleFire(
+        string clipName, SoundClip? clip, float reloadTime, UnitContainer uc, AudioLevel level, float volume = 1)
     {
         var loop = fireLoops.loopOf(clipName, level, volume, clip);
         if (!loop.ucs.Contains(uc))

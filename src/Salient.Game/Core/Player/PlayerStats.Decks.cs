@@ -44,7 +44,7 @@ public sealed partial class PlayerStats
         return records;
     }
 
-    /// <summary>Adds one card's units to <paramref name="records"/>. The commander fields a squad and its transport apart.</summary>
+    /// <summary>Adds one card's units to the records. The commander fields a squad and its transport apart.</summary>
     public static void constructUnitVariantStat(
         string entry, IDictionary<string, Stats> records, IDictionary<string, int> unitsPerCard, bool isAI)
     {
@@ -67,5 +67,6 @@ public sealed partial class PlayerStats
         }
     }
 
-    private static bool isDefaultDeck(Deck deck) => deck.deckName?.StartsWith(defaultDeckPrefix, StringComparison.Ordinal) == true;
+    private static bool isDefaultDeck(Deck deck) =>
+        deck.deckName?.StartsWith(defaultDeckPrefix, StringComparison.Ordinal) == true;
 }

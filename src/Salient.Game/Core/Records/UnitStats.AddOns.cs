@@ -32,7 +32,7 @@ public static partial class UnitStats
         /// <summary>The child path of the part's parent.</summary>
         public string? path;
 
-        /// <summary>The part replaces the child <see cref="subsName"/>, or the child of its own name when that is empty.</summary>
+        /// <summary>The part replaces the child <see cref="subsName"/>, or its own namesake when that is empty.</summary>
         public bool isSubs;
         public string? subsName;
     }

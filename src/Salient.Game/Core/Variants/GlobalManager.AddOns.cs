@@ -12,7 +12,7 @@ public sealed partial class GlobalManager
     public static void deconstructVariantName(string key, out Stats main, out List<Stats> addOns, out bool isHigh) =>
         (main, addOns, isHigh) = VariantKey.Parse(key);
 
-    /// <summary>The main unit's add-ons among <paramref name="keys"/>, once each, in the order in which they are merged.</summary>
+    /// <summary>The main unit's add-ons among the keys, once each, in the order in which they are merged.</summary>
     public static List<Stats> addOnsInTableOrder(string mainKey, IEnumerable<string>? keys) =>
         getAddonStatsFromStr(keys?.Distinct())?
             .Where(addOn => addOn.addOns?.mainStatsKey == mainKey)

@@ -15,8 +15,9 @@ public sealed partial class GlobalManager
     public static int getUnitPriceFast(string key) => getUnitPrice(getMainStatsName(key), stats[key].isAddOn() ? [key] : null);
 
     /// <summary>Older models come in greater numbers. One that is not built yet gives 0; a year of -1 never grows.</summary>
-    public static int pUnitPerCard(int baseCount, int unitYear) => unitYear == NoGrowth ? baseCount : ((int)year - unitYear) switch
+    public static int pUnitPerCard(int baseCount, int unitYear) => ((int)year - unitYear) switch
     {
+        _ when unitYear == NoGrowth => baseCount,
         0 => baseCount,
         // The hundredth makes a half round up.
         1 => Maths.Round(baseCount * 1.5f + 0.01f),
