@@ -7,7 +7,10 @@ internal sealed class MapSet : IContentSet
 
     private static IEnumerable<Battle> Battles =>
     [
-        RiverCrossing.Battle,
+        OpenSteppe.Battle, VillageCrossroads.Battle, RiverCrossing.Battle, WinterTown.Battle,
+        Ponyri.Battle, Prokhorovka.Battle, Lysyanka.Battle, Auvere.Battle,
+        Bobruisk.Battle, Gumbinnen.Battle, Seelow.Battle, Koenigsberg.Battle,
+        Training.Battle, Sandbox.Battle,
     ];
 
     public IEnumerable<ContentStep> Steps(ContentProject project)

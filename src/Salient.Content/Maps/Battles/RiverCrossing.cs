@@ -11,8 +11,8 @@ internal static class RiverCrossing
         Objectives =
         [
             new(Flag: (242, 138), Reinforcements: (251, 12), Assembly: (358, 136), Flank: (246, 186)),
-            new(Flag: (146, 131), Reinforcements: (114, 238), Assembly: (358, 192), Flank: (170, 60)),
-            new(Flag: (70, 166), Reinforcements: (12, 106), Assembly: (358, 80), Flank: (104, 208)),
+            new(Flag: (146, 131), Reinforcements: (114, 238), Assembly: (358, 80), Flank: (166, 46)),
+            new(Flag: (70, 166), Reinforcements: (12, 106), Assembly: (358, 192), Flank: (104, 208)),
         ],
         Fieldworks = land => land
             .Trench((262, 157), (265, 143))

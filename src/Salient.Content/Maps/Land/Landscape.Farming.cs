@@ -84,6 +84,10 @@ internal sealed partial class Landscape
                 Vector2.Lerp(corners[0], corners[3], from), Vector2.Lerp(corners[1], corners[2], from),
                 Vector2.Lerp(corners[1], corners[2], to), Vector2.Lerp(corners[0], corners[3], to)]);
 
+            // Nobody ploughs the sliver that a road or a garden has left of a field.
+            if (!outline.Extent.Grid(3).Any(place => outline.Distance(place) < -4 && ToAnything[place] > 7))
+                continue;
+
             // Neighbours are sown one after the other, so counting keeps them apart.
             Fields.Add(new Field(outline, furrows, Crop: Seed + Fields.Count));
         }

@@ -135,7 +135,7 @@ internal sealed partial class Landscape
     private IEnumerable<Crossing> CrossingsOf(Road road)
     {
         // Wide enough for two tanks to pass: a jam on a bridge stalls a whole assault.
-        const float Width = 11, Abutment = 3;
+        const float Width = 10.5f, Abutment = 3;
 
         float? wetSince = null;
         foreach (var along in road.Course.Every(0.5f))

@@ -13,23 +13,23 @@ internal sealed record Season
     public static readonly Season Summer = new()
     {
         Foliage = Foliage.Green,
-        Lush = Hex(0x4F6B34),
-        Grass = Hex(0x71843F),
-        Dry = Hex(0x9C9A56),
+        Lush = Hex(0x53683B),
+        Grass = Hex(0x768349),
+        Dry = Hex(0xA39C62),
         Earth = Hex(0x7A6347),
-        Dust = Hex(0xB8A37A),
-        Shallows = Hex(0x6C8A78),
-        Deeps = Hex(0x2E5562),
+        Dust = Hex(0xB6A481),
+        Shallows = Hex(0x6F8573),
+        Deeps = Hex(0x34535C),
         Flowers = [Hex(0xE9E6D0), Hex(0xE0C64E), Hex(0xB9483A), Hex(0x8F93C8)],
         Crops =
         [
-            new(Hex(0xCDB062), Hex(0xB0914A), Spacing: 0.7f, Roughness: 0.5f, Height: 0.9f),
-            new(Hex(0x6F8B3E), Hex(0x62603A), Spacing: 1.2f, Roughness: 1, Height: 0.3f),
+            new(Hex(0xC9B372), Hex(0xAE9659), Spacing: 0.7f, Roughness: 0.5f, Height: 0.9f),
+            new(Hex(0x708748), Hex(0x62603A), Spacing: 1.2f, Roughness: 1, Height: 0.3f),
             new(Hex(0xC4B078), Hex(0xA6935F), Spacing: 1.6f, Roughness: 0.35f, Gathered: Clutter.Stook),
-            new(Hex(0x866B4C), Hex(0x624C37), Spacing: 0.95f, Roughness: 0.8f),
+            new(Hex(0x826C52), Hex(0x62503D), Spacing: 0.95f, Roughness: 0.8f),
             new(Hex(0xB5AE62), Hex(0x979650), Spacing: 0.7f, Roughness: 0.5f, Height: 0.8f),
-            new(Hex(0x8FA055), Hex(0x7B8E47), Spacing: 2.6f, Roughness: 0.3f, Gathered: Clutter.Haystack),
-            new(Hex(0xC6A152), Hex(0xA58240), Spacing: 0.7f, Roughness: 0.5f, Height: 0.9f),
+            new(Hex(0x909C5E), Hex(0x7E8C52), Spacing: 2.6f, Roughness: 0.3f, Gathered: Clutter.Haystack),
+            new(Hex(0xC0A465), Hex(0xA0864F), Spacing: 0.7f, Roughness: 0.5f, Height: 0.9f),
         ],
     };
 

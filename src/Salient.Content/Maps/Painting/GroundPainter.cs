@@ -58,7 +58,7 @@ internal sealed partial class GroundPainter : IDisposable
         var drifted = place + land.Drift * 20;
         float broad = Clouds(drifted / 85), patches = Clouds(drifted / 19), tussocks = Clouds(place / 2.6f);
         var damp = Ramp(16, 0, MathF.Min(land.ToWater[place], land.ToWoods[place] + 5));
-        var dryness = 0.62f * broad + 0.36f * patches + 0.2f * tussocks - 0.5f * damp + 0.2f * (land.Heights[place] - Landscape.Level);
+        var dryness = 0.1f + 0.62f * broad + 0.5f * patches + 0.3f * tussocks - 0.42f * damp + 0.2f * (land.Heights[place] - Landscape.Level);
         var colour = season.Lush.Mix(season.Grass, Ramp(-0.75f, 0, dryness)).Mix(season.Dry, Ramp(-0.05f, 0.8f, dryness));
         if (season.IsWinter)
         {
@@ -71,7 +71,7 @@ internal sealed partial class GroundPainter : IDisposable
         var clover = Ramp(0.3f, 0.55f, Clouds(drifted / 7.5f) + 0.3f * tussocks);
         var bald = Ramp(0.8f, 1.2f, patches + 0.4f * tussocks + 0.25f * broad);
         colour = colour.Mix(season.Lush, 0.3f * clover).Mix(season.Earth.Mix(season.Dust, 0.55f), 0.65f * bald);
-        return colour.Lit(0.06f * Lumps(place / 1.7f) + 0.03f * Lumps(place / 7) + 0.04f * Grain(place));
+        return colour.Lit(0.075f * Lumps(place / 1.7f) + 0.04f * Lumps(place / 7) + 0.04f * Grain(place));
     }
 
     private static float Grain(Vector2 place) => Smooth(place / 0.16f);
@@ -122,8 +122,8 @@ internal sealed partial class GroundPainter : IDisposable
     /// <summary>The slopes are gentle, so that they hide nobody; their light is exaggerated to let them be seen.</summary>
     private void PaintRelief()
     {
-        var strength = season.IsWinter ? 1.1f : 2;
-        var light = new Chart(land.Size, place => -0.26f * MathF.Tanh(land.Heights.SunwardSlope(place) * 5 * strength) * strength / 2);
+        var strength = season.IsWinter ? 0.09f : 0.16f;
+        var light = new Chart(land.Size, place => -strength * MathF.Tanh(land.Heights.SunwardSlope(place) * 22));
         easel.Cover((place, under) => under.Lit(light[place]));
     }
 }

@@ -9,7 +9,7 @@ internal static class Flags
 
     private static readonly Vector2 ClothSize = new(6.6f, 4.2f);
     private static readonly (Color Cloth, Color Ring)[] Colours =
-        [(Color.Hex(0x6F7A80), Color.Hex(0xDDE6EE, 0.75f)), (Color.Hex(0xB7352B), Color.Hex(0xE2503E, 0.75f))];
+        [(Color.Hex(0x6F7A80), Color.Hex(0xDDE6EE, 0.6f)), (Color.Hex(0xB7352B), Color.Hex(0xE2503E, 0.65f))];
 
     public static Node Template(int country)
     {
@@ -20,7 +20,7 @@ internal static class Flags
             Mesh = Ring(),
             SharedMaterial = new Material("ring", Shaders.Decal).Set("_Color", Colours[country].Ring),
         });
-        flag.AddChild("banner", Vector3.Up * PoleHeight).Add(new MeshRenderer { Mesh = Banner(), SharedMaterial = cloth.Set("_Height", 1.6f) });
+        flag.AddChild("banner", Vector3.Up * PoleHeight).Add(new MeshRenderer { Mesh = Banner(), SharedMaterial = cloth.Set("_Height", 0.6f) });
         return flag;
     }
 
@@ -28,7 +28,7 @@ internal static class Flags
     {
         var dashes = new Model(new Plot(Vector2.Zero, 0, 0, Compass.North));
         for (var bearing = 0; bearing < 360; bearing += 9)
-            dashes.Block(Stuff.Rough, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.36f, bearing), top: 0);
+            dashes.Block(Stuff.Rough, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.3f, bearing), top: 0);
         return Scenery.Merge([dashes], _ => 0.2f);
     }
 
