@@ -13,7 +13,7 @@ internal static class Sandbox
         OpeningView = ((160, 100), 60),
         Objectives =
         [
-            new(Flag: (128, 116), Reinforcements: (100, 150), Assembly: (298, 104), Flank: (150, 70)),
+            new(Flag: (136, 118), Reinforcements: (130, 104), Assembly: (298, 104), Flank: (150, 70)),
             new(Flag: (84, 66), Reinforcements: (96, 12), Assembly: (298, 60), Flank: (112, 24)),
             new(Flag: (44, 120), Reinforcements: (12, 104), Assembly: (298, 160), Flank: (70, 160)),
         ],

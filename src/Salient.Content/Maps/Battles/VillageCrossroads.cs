@@ -10,8 +10,8 @@ internal static class VillageCrossroads
         StartZone = ((306, 0), (360, 240)),
         Objectives =
         [
-            new(Flag: (232, 180), Reinforcements: (247, 228), Assembly: (338, 190), Flank: (256, 140)),
-            new(Flag: (184, 126), Reinforcements: (153, 12), Assembly: (338, 116), Flank: (236, 66)),
+            new(Flag: (232, 180), Reinforcements: (247, 226), Assembly: (338, 190), Flank: (256, 140)),
+            new(Flag: (170, 122), Reinforcements: (184, 228), Assembly: (338, 116), Flank: (236, 66)),
             new(Flag: (105, 70), Reinforcements: (12, 55), Assembly: (338, 42), Flank: (130, 106)),
         ],
         Fieldworks = land => land
