@@ -53,7 +53,7 @@ public sealed class KitTests : IDisposable
         using var photographer = new Photographer();
         var (gallery, hand) = (Gallery.Show(Kit.Lobby), new Hand(host));
         hand.Click("deck2");
-        hand.Click("cards/Gun");
+        hand.Click("Content/Gun");
         hand.Click("name");
         hand.Type("Kampfgruppe <b>Süd");
         hand.Hover("hovered");
