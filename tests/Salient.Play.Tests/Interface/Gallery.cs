@@ -51,7 +51,7 @@ internal static class Gallery
             .High(ui.Units(180)));
 
     private static Node Signs(Kit ui) => Section(ui, "signs",
-        ui.Grid("icons", ui.Units(54), ui.Units(54), [.. Enum.GetValues<Icon>().Select(icon => ui.Icon($"{icon}", icon))]).Growing(),
+        ui.Grid("icons", ui.Units(48), ui.Units(48), [.. Enum.GetValues<Icon>().Select(icon => ui.Icon($"{icon}", icon))]).Growing(),
         ui.Label("tiny", "Tiny: 7.5 cm KwK 40 L/48, 106 mm at 500 m", ui.Tiny),
         ui.Label("small", "Small: Съешь ещё этих мягких булок", ui.Small).Muted(),
         ui.Label("giant", "Salient", ui.Units(130)).Bold().Shadowed().Tinted(Palette.Brass));

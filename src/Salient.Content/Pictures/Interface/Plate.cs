@@ -8,6 +8,9 @@ public sealed record Plate(Color Top, Color Bottom, Color Edge = default)
     private const int Density = 2;
     private const float EdgeWidth = 2;
 
+    /// <summary>Keeps edges and bands, blurred as they are on a small screen, out of the part that is stretched.</summary>
+    private const float SmallestCorner = 14;
+
     /// <summary>The stretched middle, which is long enough for the gradient to stay smooth.</summary>
     private const float Middle = 40;
 
@@ -24,7 +27,7 @@ public sealed record Plate(Color Top, Color Bottom, Color Edge = default)
 
     public Sprite ToSprite(string name)
     {
-        var border = Halo.Reach * 1.5f + Math.Max(Chamfer, 6) + EdgeWidth;
+        var border = Halo.Reach * 1.5f + Math.Max(Chamfer + EdgeWidth, SmallestCorner);
         var side = 2 * border + Middle;
         using var bitmap = Picture.Paint((int)(side * Density), (int)(side * Density), canvas =>
         {

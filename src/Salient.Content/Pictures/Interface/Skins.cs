@@ -16,7 +16,7 @@ internal static class Skins
             Chamfer = 12, Halo = (Hex(0, 0.85f), 48), Bands = (Palette.Brass, new(0, 4, 0, 0)),
         },
         [Skin.Glass] = new(Hex(0x1E211A, 0.88f), Hex(0x14160F, 0.88f), Hex(0x8A8F70, 0.3f)) { Chamfer = 6 },
-        [Skin.Well] = new(Hex(0x0C0D09, 0.8f), Hex(0x13150F, 0.8f), Hex(0x393E2F)) { Chamfer = 3 },
+        [Skin.Well] = new(Hex(0x0C0D09, 0.8f), Hex(0x13150F, 0.8f), Hex(0x4A503D)) { Chamfer = 3 },
         [Skin.WellFocused] = new(Hex(0x0C0D09), Hex(0x161810), Palette.Brass) { Chamfer = 3 },
 
         [Skin.Card] = new(Hex(0x434A3A), Hex(0x2A2F24), Hex(0x5E644C)) { Chamfer = 4, Halo = Drop },

@@ -60,6 +60,9 @@ public abstract class Arranger : Widget
         }
     }
 
+    /// <summary>Whether this layout sets a child's length along an axis.</summary>
+    internal virtual bool Dictates(Box child, Axis axis) => false;
+
     protected abstract void Arrange();
 
     protected override void OnEnable() => Invalidate(Node);
@@ -73,26 +76,4 @@ public abstract class Arranger : Widget
     /// <summary>The box of a child that takes part in the layout, or none.</summary>
     protected Box? Member(int childIndex) =>
         Node.Children[childIndex] is { Active: true, IsDestroyed: false, BoxOrNone: { Floats: false } box } ? box : null;
-}
-
-/// <summary>Sizes its box to the label or layout on the same node.</summary>
-public class SizeFitter : Arranger
-{
-    [Authored] public bool FitsWidth { get; set; }
-
-    [Authored] public bool FitsHeight { get; set; }
-
-    /// <summary>Added to what is measured.</summary>
-    [Authored] public Vector2 Margin { get; set; }
-
-    protected override void Arrange()
-    {
-        if (Node.Get<IMeasured>() is not { } content)
-            return;
-
-        if (FitsWidth)
-            Box.Width = content.PreferredWidth + Margin.X;
-        if (FitsHeight)
-            Box.Height = content.PreferredHeight + Margin.Y;
-    }
 }

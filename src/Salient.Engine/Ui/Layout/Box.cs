@@ -88,10 +88,11 @@ public sealed class Box : Component
 
     public bool Contains(Vector2 pixel) => Rect.Contains(FromScreen(pixel));
 
-    /// <summary>Covers a rectangle of the parent's own space, whatever the anchors are.</summary>
+    /// <summary>Covers a rectangle of the parent's own space, and from then on follows only its top left corner.</summary>
     public void Cover(Rect area)
     {
-        Size = area.Size;
+        (anchorMin, anchorMax, extra) = (Anchor.TopLeft, Anchor.TopLeft, area.Size);
+        Refit(reshaped: false);
         Node.LocalPosition = new Vector3(area.Min + pivot * area.Size, 0);
     }
 

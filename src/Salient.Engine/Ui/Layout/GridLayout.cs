@@ -30,6 +30,8 @@ public sealed class GridLayout : Arranger, IMeasured
     private int CellsPerRow =>
         columns > 0 ? columns : Math.Max(1, (int)((Box.Width - Padding.Total.X + Spacing.X + Tolerance) / Pitch.X));
 
+    internal override bool Dictates(Box child, Axis axis) => true;
+
     protected override void Arrange()
     {
         var (room, block, perRow) = (Padding.Shrink(Box.Rect), Measure(), CellsPerRow);

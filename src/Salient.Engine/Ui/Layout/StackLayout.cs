@@ -26,6 +26,8 @@ public sealed class StackLayout : Arranger, IMeasured
 
     private int Across => 1 - Along;
 
+    internal override bool Dictates(Box child, Axis axis) => axis == Axis ? child.Grow > 0 : Stretches;
+
     protected override void Arrange()
     {
         var room = padding.Shrink(Box.Rect);

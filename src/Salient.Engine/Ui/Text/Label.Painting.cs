@@ -2,11 +2,13 @@ namespace Salient.Engine;
 
 public sealed partial class Label
 {
-    private const float ShadowDrop = 0.06f;
     private const float ShadowSharpness = 0.55f;
 
     /// <summary>Small text is drawn a little harder than its exact coverage, which reads better.</summary>
     private const float Crispness = 1.15f;
+
+    /// <summary>In ems. Part of a pixel is added, so that the smallest text has a shadow too.</summary>
+    private static readonly Vector2 ShadowDrop = new(0.015f, -0.03f);
 
     /// <summary>Where the text sits in its box, and each line in the text.</summary>
     [Authored] public Vector2 Align { get; set; } = Anchor.Left;
@@ -28,7 +30,7 @@ public sealed partial class Label
     {
         var (lines, area) = (Fitted(), TextRect);
         var sharpness = lines.Font.Range * pen.PixelsPerUnit * (asShadow ? ShadowSharpness : Crispness);
-        var drop = asShadow ? new Vector2(0.5f, -1) * MathF.Max(ShadowDrop * ShownSize, 1 / pen.PixelsPerUnit) : default;
+        var drop = asShadow ? ShadowDrop * ShownSize + new Vector2(0.3f, -0.6f) / pen.PixelsPerUnit : default;
 
         foreach (var line in lines.Lines)
         {
