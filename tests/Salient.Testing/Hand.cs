@@ -9,7 +9,8 @@ public sealed class Hand(Host host)
     private const int MostWheelTurns = 200;
 
     /// <summary>Where on a node to aim, best first.</summary>
-    private static readonly Vector2[] Aims = [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
+    private static readonly Vector2[] Aims =
+        [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
 
     /// <summary>The frontmost active node whose path ends so. A name also stands for its clones.</summary>
     public static Node Find(string path) =>
@@ -17,7 +18,8 @@ public sealed class Hand(Host host)
 
     /// <summary>From the back to the front.</summary>
     public static IEnumerable<Node> FindAll(string path) => Canvas.All.SelectMany(canvas => canvas.Node.Subtree())
-        .Where(node => node.IsActiveInWorld && Uncloned($"/{node.Path}").EndsWith(Uncloned($"/{path}"), StringComparison.Ordinal));
+        .Where(node => node.IsActiveInWorld
+            && Uncloned($"/{node.Path}").EndsWith(Uncloned($"/{path}"), StringComparison.Ordinal));
 
     /// <summary>A pixel at which the pointer hits the node, after wheeling it into view if it is in a list.</summary>
     public Vector2 Aim(Node node)

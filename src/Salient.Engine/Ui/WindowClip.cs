@@ -18,8 +18,8 @@ public sealed class WindowClip : Asset
 
         var (from, to) = (Poses[Math.Max(next - 1, 0)], Poses[next]);
         var t = Maths.InverseLerp(from.Time, to.Time, time);
-        return new WindowPose(
-            time, Maths.Lerp(from.Alpha, to.Alpha, t), Maths.Lerp(from.Scale, to.Scale, t), Vector2.Lerp(from.Shift, to.Shift, t));
+        return new WindowPose(time, Maths.Lerp(from.Alpha, to.Alpha, t), Maths.Lerp(from.Scale, to.Scale, t),
+            Vector2.Lerp(from.Shift, to.Shift, t));
     }
 }
 

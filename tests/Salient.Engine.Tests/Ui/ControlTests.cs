@@ -93,7 +93,8 @@ public sealed class ControlTests : UiFixture
     public void A_text_field_edits_at_its_caret_while_it_has_the_focus()
     {
         var node = Tile(Root, 400);
-        var field = node.Add(new TextField { Label = Tile(node, 400).Add(new Label { Size = 20 }), Text = "abcd", MaxLength = 6 });
+        var label = Tile(node, 400).Add(new Label { Size = 20 });
+        var field = node.Add(new TextField { Label = label, Text = "abcd", MaxLength = 6 });
         Host.TypeText("lost");
 
         Click(node.Box.ScreenRect.Min + new Vector2(10, 10));
@@ -111,7 +112,8 @@ public sealed class ControlTests : UiFixture
     private ScrollView ListOfRows()
     {
         var viewport = Tile(Root, 400, 400);
-        var content = Tile(viewport).Add(new StackLayout { Axis = Axis.Vertical }).Node.Add(new SizeFitter { FitsHeight = true }).Box;
+        var content = Tile(viewport).Add(new StackLayout { Axis = Axis.Vertical }).Box;
+        content.Node.Add(new SizeFitter { FitsHeight = true });
         (content.Pivot, content.Offset) = (Anchor.Top, new Vector2(0, 200));
         for (var row = 0; row < 20; row++)
             Tile(content.Node);

@@ -6,6 +6,8 @@ namespace Salient.Play.Tests;
 /// <summary>Every widget of the kit on one screen.</summary>
 internal static class Gallery
 {
+    private static readonly Icon[] Classes = [Icon.Infantry, Icon.Gun, Icon.Tank, Icon.Plane];
+
     /// <summary>The layout as the game would get it: stored, read back and alive.</summary>
     public static Node Show(Kit ui) => World.Add(Reread(ui.Canvas("gallery",
         ui.Swatch("ground", Color.Hex(0x3A4030)),
@@ -43,7 +45,7 @@ internal static class Gallery
         Line(ui, ui.Tab("ger", "Germany", Icon.Cross).Growing(), ui.Tab("sov", "USSR", Icon.Star).Growing().SwitchedOn())
             .Spaced(4).Exclusive(),
         ui.List("decks", [.. Enumerable.Range(1, 20).Select(number => DeckRow(ui, number))]).Exclusive().Growing(),
-        ui.Scroll("strip", Axis.Horizontal, ui.Row("cards", [.. new[] { Icon.Infantry, Icon.Gun, Icon.Tank, Icon.Plane }.Select(icon =>
+        ui.Scroll("strip", Axis.Horizontal, ui.Row("cards", [.. Classes.Select(icon =>
                 ui.Card<Toggle>($"{icon}",
                     ui.Icon("Img", icon, ui.Units(90)),
                     ui.Label("price", "115", ui.Small).Bold().Tinted(Palette.Brass).Docked(Edge.Top, ui.Units(30), ui.Units(8)),
@@ -51,7 +53,8 @@ internal static class Gallery
             .High(ui.Units(180)));
 
     private static Node Signs(Kit ui) => Section(ui, "signs",
-        ui.Grid("icons", ui.Units(48), ui.Units(48), [.. Enum.GetValues<Icon>().Select(icon => ui.Icon($"{icon}", icon))]).Growing(),
+        ui.Grid("icons", ui.Units(48), ui.Units(48), [.. Enum.GetValues<Icon>().Select(icon => ui.Icon($"{icon}", icon))])
+            .Growing(),
         ui.Label("tiny", "Tiny: 7.5 cm KwK 40 L/48, 106 mm at 500 m", ui.Tiny),
         ui.Label("small", "Small: Съешь ещё этих мягких булок", ui.Small).Muted(),
         ui.Label("giant", "Salient", ui.Units(130)).Bold().Shadowed().Tinted(Palette.Brass));

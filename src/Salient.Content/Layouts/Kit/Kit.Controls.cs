@@ -15,7 +15,8 @@ public sealed partial class Kit
     private static readonly Skin[] TabSkins = [Skin.Tab, Skin.TabHovered, Skin.TabHovered, Skin.TabSelected, Skin.Tab];
     private static readonly Skin[] RowSkins = [Skin.Row, Skin.RowHovered, Skin.RowHovered, Skin.RowSelected, Skin.Row];
     private static readonly Skin[] FieldSkins = [Skin.Well, Skin.Well, Skin.WellFocused, Skin.WellFocused, Skin.Well];
-    private static readonly Skin[] CardSkins = [Skin.Card, Skin.CardHovered, Skin.CardSelected, Skin.CardSelected, Skin.ButtonDisabled];
+    private static readonly Skin[] CardSkins =
+        [Skin.Card, Skin.CardHovered, Skin.CardSelected, Skin.CardSelected, Skin.ButtonDisabled];
 
     private static readonly Dictionary<Tone, Skin[]> ButtonSkins = new()
     {
@@ -47,9 +48,10 @@ public sealed partial class Kit
         Operated(name, new Toggle(), TabSkins, TabTints, Captioned(caption, icon, Palette.Text));
 
     /// <summary>A toggle for one line of a list, with whatever it shows.</summary>
-    public Node ListRow(string name, params Node[] children) => Operated(name, new Toggle(), RowSkins, FaceTints).Holding(children);
+    public Node ListRow(string name, params Node[] children) =>
+        Operated(name, new Toggle(), RowSkins, FaceTints).Holding(children);
 
-    /// <summary>A framed tile that is a <see cref="Engine.Button"/> or a <see cref="Engine.Toggle"/>, with whatever it shows.</summary>
+    /// <summary>A framed tile that is a button or a toggle, with whatever it shows.</summary>
     public Node Card<TControl>(string name, params Node[] children) where TControl : Control, new() =>
         Operated(name, new TControl(), CardSkins, FaceTints).Sized(Units(165)).Holding(children);
 
@@ -99,8 +101,10 @@ public sealed partial class Kit
     private Node[] Captioned(string caption, Icon? icon, Color ink)
     {
         var text = Label("Text", caption).Bold().Tinted(ink);
-        return icon is { } sign
-            ? [text.Stretched(new Insets(Units(70), 0, Gap, 0)), Icon("Icon", sign, Units(34)).Tinted(ink).Pinned(Anchor.Left, Units(20))]
-            : [text.Centered().Stretched(new Insets(Gap, 0))];
+        if (icon is null)
+            return [text.Centered().Stretched(new Insets(Gap, 0))];
+
+        var sign = Icon("Icon", icon.Value, Units(34)).Tinted(ink).Pinned(Anchor.Left, Units(20));
+        return [text.Stretched(new Insets(Units(70), 0, Gap, 0)), sign];
     }
 }

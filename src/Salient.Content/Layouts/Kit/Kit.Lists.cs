@@ -3,8 +3,8 @@ namespace Salient.Content.Layouts;
 public sealed partial class Kit
 {
     /// <summary>Children from left to right, each as high as the row. It fills its parent until it is sized.</summary>
-    public Node Row(string name, params Node[] children) =>
-        Group(name, children).With(new StackLayout { Axis = Axis.Horizontal, Spacing = Gap, Stretches = true, Align = Anchor.Left });
+    public Node Row(string name, params Node[] children) => Group(name, children)
+        .With(new StackLayout { Axis = Axis.Horizontal, Spacing = Gap, Stretches = true, Align = Anchor.Left });
 
     /// <summary>Children from the top down, each as wide as the column. It fills its parent until it is sized.</summary>
     public Node Column(string name, params Node[] children) =>

@@ -45,7 +45,8 @@ public sealed partial class Kit
     public Node Panel(string name, params Node[] children) => Panel(name, Skin.Panel, children);
 
     /// <summary>A surface that fills its parent until it is sized, and stops the pointer.</summary>
-    public Node Panel(string name, Skin skin, params Node[] children) => Group(name, children).With(new Image { Sprite = skin.Sprite() });
+    public Node Panel(string name, Skin skin, params Node[] children) =>
+        Group(name, children).With(new Image { Sprite = skin.Sprite() });
 
     /// <summary>Plain colour that fills its parent until it is sized.</summary>
     public Node Swatch(string name, Color color) => Group(name).With(new Image { Color = color, CatchesPointer = false });
@@ -82,7 +83,7 @@ public sealed partial class Kit
 
     /// <summary>A track whose first child, "fill", shows a share by its image's fill amount.</summary>
     public Node Progress(string name, Color? color = null, float amount = 1) => Panel(name, Skin.Well,
-            Group("fill").Stretched(3).With(new Image { Sprite = Skin.Gauge.Sprite(), FillAmount = amount }).Tinted(color ?? Palette.Brass))
+            Panel("fill", Skin.Gauge).Stretched(3).Set<Image>(fill => fill.FillAmount = amount).Tinted(color ?? Palette.Brass))
         .Sized(Units(320), Units(20)).Passive();
 
     /// <summary>

@@ -16,7 +16,8 @@ public static class Placing
         public Node High(float height) => node.WithLength(Axis.Vertical, height);
 
         /// <summary>Puts a point of a sized widget at an offset from the same point of its parent.</summary>
-        public Node Pinned(Vector2 anchor, float x = 0, float y = 0) => node.Placed(anchor, anchor, anchor, node.Box.Extra, new(x, y));
+        public Node Pinned(Vector2 anchor, float x = 0, float y = 0) =>
+            node.Placed(anchor, anchor, anchor, node.Box.Extra, new(x, y));
 
         /// <summary>Fills the parent but for a margin.</summary>
         public Node Stretched(Insets margin = default) => node.Spanning(Vector2.Zero, Vector2.One, margin);
@@ -33,7 +34,8 @@ public static class Placing
             return edge switch
             {
                 Edge.Left => node.Placed(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left, upright, new(margin.Left, middle.Y)),
-                Edge.Right => node.Placed(Anchor.BottomRight, Anchor.TopRight, Anchor.Right, upright, new(-margin.Right, middle.Y)),
+                Edge.Right =>
+                    node.Placed(Anchor.BottomRight, Anchor.TopRight, Anchor.Right, upright, new(-margin.Right, middle.Y)),
                 Edge.Top => node.Placed(Anchor.TopLeft, Anchor.TopRight, Anchor.Top, level, new(middle.X, -margin.Top)),
                 _ => node.Placed(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom, level, new(middle.X, margin.Bottom)),
             };
@@ -46,7 +48,8 @@ public static class Placing
         public Node Floating() => node.Set<Box>(box => box.Floats = true);
 
         /// <summary>A label, row, column or grid takes the size of what it holds.</summary>
-        public Node Fitted(bool width = true, bool height = true) => node.With(new SizeFitter { FitsWidth = width, FitsHeight = height });
+        public Node Fitted(bool width = true, bool height = true) =>
+            node.With(new SizeFitter { FitsWidth = width, FitsHeight = height });
 
         public Node Spaced(float gap)
         {

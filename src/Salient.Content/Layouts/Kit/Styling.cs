@@ -65,7 +65,7 @@ public static class Styling
             return node;
         }
 
-        /// <summary>Makes the node a window that stays where it is placed. A dialog animates its panel and not its veil.</summary>
+        /// <summary>Makes a window that stays where it is placed. A dialog animates its panel and not its veil.</summary>
         public Node AsWindow(UIWindow.AnimType animation = UIWindow.AnimType.None, bool shown = false) => node.With(new UIWindow
         {
             animType = animation, hideOnStart = !shown, resetPositionOnStart = false, entity = node.Find("Panel"),

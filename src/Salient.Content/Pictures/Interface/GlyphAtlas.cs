@@ -29,7 +29,8 @@ internal static class GlyphAtlas
         var pixels = new SKColor[AtlasWidth * height];
         foreach (var cell in cells)
             for (var i = 0; i < cell.Field.Length; i++)
-                pixels[(cell.Y + i / cell.Area.Width) * AtlasWidth + cell.X + i % cell.Area.Width] = new(255, 255, 255, cell.Field[i]);
+                pixels[(cell.Y + i / cell.Area.Width) * AtlasWidth + cell.X + i % cell.Area.Width] =
+                    new(255, 255, 255, cell.Field[i]);
 
         using var bitmap = new SKBitmap(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Unpremul) { Pixels = pixels };
         var atlas = bitmap.ToPng("glyphs");
@@ -120,10 +121,10 @@ internal static class GlyphAtlas
 
         public Glyph ToGlyph(float atlasHeight)
         {
-            var (corner, size, atlas) = (new Vector2(Area.Left, -Area.Bottom), new Vector2(Area.Width, Area.Height),
-                new Vector2(AtlasWidth, atlasHeight));
-            return new Glyph(Code, Advance / Em,
-                Rect.Between(corner / Em, (corner + size) / Em), Rect.Between(new Vector2(X, Y) / atlas, (new Vector2(X, Y) + size) / atlas));
+            var bounds = new Rect(Area.Left, -Area.Bottom, Area.Width, Area.Height);
+            var place = bounds with { X = X, Y = Y };
+            return new Glyph(Code, Advance / Em, bounds.Transformed(Matrix3x2.CreateScale(1f / Em)),
+                place.Transformed(Matrix3x2.CreateScale(1f / AtlasWidth, 1 / atlasHeight)));
         }
     }
 }

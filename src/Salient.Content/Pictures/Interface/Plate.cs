@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Salient.Content.Pictures;
@@ -60,7 +61,8 @@ public sealed record Plate(Color Top, Color Bottom, Color Edge = default)
 
         using var bands = Brush(Bands.Color);
         var (left, top, right, bottom) = Bands.Thickness;
-        canvas.ClipRect(new(body.Left + left, body.Top + top, body.Right - right, body.Bottom - bottom), SKClipOperation.Difference);
+        var between = new SKRect(body.Left + left, body.Top + top, body.Right - right, body.Bottom - bottom);
+        canvas.ClipRect(between, SKClipOperation.Difference);
         canvas.DrawPaint(bands);
     }
 
@@ -77,7 +79,8 @@ public sealed record Plate(Color Top, Color Bottom, Color Edge = default)
     private SKPath Outline(SKRect body)
     {
         var (left, top, right, bottom, cut) = (body.Left, body.Top, body.Right, body.Bottom, Chamfer);
-        return SKPath.ParseSvgPathData(FormattableString.Invariant(
-            $"M{left + cut} {top}H{right - cut}l{cut} {cut}V{bottom - cut}l{-cut} {cut}H{left + cut}l{-cut} {-cut}V{top + cut}Z"));
+        return SKPath.ParseSvgPathData(string.Create(CultureInfo.InvariantCulture,
+            $"M{left + cut} {top}H{right - cut}l{cut} {cut}V{bottom - cut}"
+            + $"l{-cut} {cut}H{left + cut}l{-cut} {-cut}V{top + cut}Z"));
     }
 }

@@ -5,6 +5,7 @@ namespace Salient.Content.Pictures;
 
 internal static class Skins
 {
+    private static readonly Color Trim = Hex(0x9A8340);
     private static readonly (Color, float) Drop = (Hex(0, 0.55f), 8);
     private static readonly (Color, float) Glow = (Palette.Brass with { A = 0.4f }, 8);
 
@@ -41,8 +42,8 @@ internal static class Skins
         [Skin.Row] = Banded(Hex(0x31362A, 0.9f), Hex(0x2B3025, 0.9f), Palette.Line, new(4, 0, 0, 0)),
         [Skin.RowHovered] = Banded(Hex(0x434A39), Hex(0x3A4031), Hex(0xB5A468), new(4, 0, 0, 0)),
         [Skin.RowSelected] = Banded(Hex(0x554A26), Hex(0x423A1F), Palette.Brass, new(8, 0, 0, 0)),
-        [Skin.TopBar] = Banded(Hex(0x14160F, 0.96f), Hex(0x252920, 0.96f), Hex(0x9A8340), new(0, 0, 0, 2)) with { Halo = Drop },
-        [Skin.BottomBar] = Banded(Hex(0x252920, 0.96f), Hex(0x14160F, 0.96f), Hex(0x9A8340), new(0, 2, 0, 0)) with { Halo = Drop },
+        [Skin.TopBar] = Banded(Hex(0x14160F, 0.96f), Hex(0x252920, 0.96f), Trim, new(0, 0, 0, 2)) with { Halo = Drop },
+        [Skin.BottomBar] = Banded(Hex(0x252920, 0.96f), Hex(0x14160F, 0.96f), Trim, new(0, 2, 0, 0)) with { Halo = Drop },
 
         [Skin.Chip] = new(White, White) { Chamfer = 4 },
         [Skin.Gauge] = new(White, Hex(0xBDBDBD)) { Chamfer = 1 },

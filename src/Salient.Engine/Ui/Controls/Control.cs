@@ -2,7 +2,7 @@ namespace Salient.Engine;
 
 public enum ControlState { Normal, Hovered, Pressed, Selected, Disabled }
 
-/// <summary>How one visual answers to the state of a control. Both tables are in the order of <see cref="ControlState"/>.</summary>
+/// <summary>How one visual answers to the state of a control. Both tables have one entry for each state.</summary>
 public sealed class Look
 {
     [Authored] public Visual Target { get; set; } = null!;

@@ -1,6 +1,6 @@
 namespace Salient.Engine;
 
-/// <summary>A track whose thumb shows and sets the position of a scroll view. It is there only while there is more to see.</summary>
+/// <summary>A track whose thumb shows and sets the position of a scroll view. It hides while everything is in view.</summary>
 public sealed class ScrollBar : Widget, IPressHandler, IDragHandler
 {
     private const float SmallestThumb = 0.08f;

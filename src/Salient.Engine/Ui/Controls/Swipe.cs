@@ -3,7 +3,7 @@ namespace Salient.Engine;
 /// <summary>Follows a drag in a box's own units and keeps its speed, for whatever glides on after the release.</summary>
 internal sealed class Swipe
 {
-    /// <summary>The speed is an average over about this many seconds, so a finger that rests before it lifts throws nothing.</summary>
+    /// <summary>The seconds that the speed is averaged over, so a finger that rests before it lifts throws nothing.</summary>
     private const float Memory = 0.05f;
 
     private Pointer? pointer;

@@ -11,7 +11,7 @@ public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color,
 /// <summary>A run of quads with one texture (plain white if none) and one clip rectangle in pixels.</summary>
 public readonly record struct UiBatch(Texture? Texture, bool IsText, Rect Clip, int FirstQuad, int QuadCount);
 
-/// <summary>The interface as a backend draws it: quads of four vertices, from the back to the front. Keep one and reuse it.</summary>
+/// <summary>The interface as a backend draws it: quads of four vertices, back to front. Keep one and reuse it.</summary>
 public sealed class DrawList
 {
     private readonly List<UiVertex> vertices = [];
@@ -39,7 +39,7 @@ public sealed class DrawList
             batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         else
             batches.Add(new UiBatch(texture, isText, clip, vertices.Count / 4, 1));
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
     }
 
     private static void Draw(Node node, Pen pen)
@@ -48,7 +48,7 @@ public sealed class DrawList
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget { IsWorking: true } widget)
                 widget.Affect(ref pen);
-        if (pen.Alpha <= 0 || pen.Clip.Width <= 0 || pen.Clip.Height <= 0)
+        if (pen.Alpha <= 0 || pen.Clip.IsEmpty)
             return;
 
         for (var i = 0; i < components.Count; i++)

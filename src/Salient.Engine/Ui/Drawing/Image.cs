@@ -28,7 +28,7 @@ public sealed class Image : Visual
     internal override void Paint(in Pen pen)
     {
         var (sprite, area, uv) = (Substitute ?? Sprite, Box.Rect, WholeTexture);
-        if (area.Width <= 0 || area.Height <= 0 || FillAmount == 0)
+        if (area.IsEmpty || FillAmount == 0)
             return;
 
         if (sprite is not null && Fit == ImageFit.Inside)

@@ -41,7 +41,7 @@ internal struct Pen(DrawList list, Rect clip)
     /// <summary>Draws a part of a texture, given from its top left, over a rectangle.</summary>
     public readonly void Quad(Texture? texture, Rect area, Rect uv, Color color, float sharpness = 0)
     {
-        if (area.Width <= 0 || area.Height <= 0 || area.Transformed(toScreen).Overlap(Clip) is { Width: <= 0 } or { Height: <= 0 })
+        if (area.IsEmpty || area.Transformed(toScreen).Overlap(Clip).IsEmpty)
             return;
 
         var packed = color.Pack();
@@ -50,7 +50,7 @@ internal struct Pen(DrawList list, Rect clip)
             Corner(area, uv, Anchor.TopRight, packed, sharpness), Corner(area, uv, Anchor.TopLeft, packed, sharpness));
     }
 
-    /// <summary>Draws the triangle of a whole texture between its centre and two points, given as shares of the rectangle.</summary>
+    /// <summary>Draws the triangle between a texture's centre and two points, given as shares of the rectangle.</summary>
     public readonly void Wedge(Texture? texture, Rect area, Vector2 from, Vector2 to)
     {
         var (uv, packed) = (Visual.WholeTexture, Color.Pack());

@@ -24,7 +24,7 @@ public sealed partial class Label : Visual, IMeasured
     /// <summary>The em, in canvas units.</summary>
     public float Size { get => size; set => Change(ref size, value); }
 
-    /// <summary>When set, a text too large for its box shrinks as far as this size, and is then cut short with an ellipsis.</summary>
+    /// <summary>When set, a text too large for its box shrinks down to this size, and then ends in an ellipsis.</summary>
     public float MinSize { get => minSize; set => Change(ref minSize, value); }
 
     /// <summary>Extra room after each letter, in ems.</summary>

@@ -67,7 +67,8 @@ internal static class Markup
 
     private static Color? ReadColor(ReadOnlySpan<char> value)
     {
-        if (value is ['#', .. { Length: 6 or 8 } digits] && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hex))
+        if (value is ['#', .. { Length: 6 or 8 } digits]
+            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hex))
             return digits.Length == 6 ? Color.Hex(hex) : Color.Hex(hex >> 8, (hex & 255) / 255f);
         return Named.TryGetValue(value, out var named) ? named : null;
     }
