@@ -58,7 +58,10 @@ public sealed partial class Shape
     {
         (Vector3, Vector3)? first = null;
         var nearest = float.MaxValue;
-        foreach (var (a, b, c) in Faces.Where(face => Vector3.Dot(face.Span, direction) < 0).SelectMany(face => face.Triangles()))
+        var across = Vector3.Cross(direction, Math.Abs(direction.Z) > Math.Abs(direction.X) ? Vector3.UnitX : Vector3.UnitZ);
+        var along = Vector3.Cross(direction, across);
+        var near = Faces.Where(face => Straddles(face, from, across) && Straddles(face, from, along));
+        foreach (var (a, b, c) in near.Where(face => Vector3.Dot(face.Span, direction) < 0).SelectMany(face => face.Triangles()))
         {
             var (ab, ac, toStart) = (b.Position - a.Position, c.Position - a.Position, from.Vector - a.Position);
             var (p, q) = (Vector3.Cross(direction, ac), Vector3.Cross(toStart, ab));
@@ -72,6 +75,18 @@ public sealed partial class Shape
         }
 
         return first;
+    }
+
+    private static bool Straddles(Face face, Vector3 place, Vector3 axis)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var corner in face.Corners)
+        {
+            var offset = Vector3.Dot(corner.Position - place, axis);
+            (low, high) = (Math.Min(low, offset), Math.Max(high, offset));
+        }
+
+        return low <= 1e-4f && high >= -1e-4f;
     }
 
     private static (int, int, int) Snapped(Vector3 place) =>

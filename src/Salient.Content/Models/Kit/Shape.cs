@@ -92,6 +92,8 @@ public sealed partial class Shape(IEnumerable<Face?> faces)
 
     public Shape Painted(Color colour) => With(corner => corner with { Tint = colour.ToVector() });
 
+    public Shape Painted(Color colour, Func<Face, bool> where) => Where(where).Painted(colour) + Where(face => !where(face));
+
     /// <summary>Multiplies the colours: below 1 darkens, above 1 lightens.</summary>
     public Shape Shaded(double brightness) => Shaded(_ => (float)brightness);
 
