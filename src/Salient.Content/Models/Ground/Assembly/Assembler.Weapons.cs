@@ -1,0 +1,64 @@
+namespace Salient.Content.Models;
+
+internal sealed partial class Assembler
+{
+    private const double AntiAirElevation = 58;
+
+    private Node Mounted(string name, string mesh, Weapon weapon)
+    {
+        var node = new Node(name) { LocalPosition = weapon.Pivot };
+        var barrel = weapon.Barrel;
+        var brain = node.Add<UnitBrain>(weapon.IsRapidFire ? new LightTankBrain { forceTracer = weapon.IsAntiAir } : new NormalTankBrain());
+        (brain.useBarrelParent, brain.rotationLimit, brain.maxBarrelCnt) = (true, weapon.Arc, barrel.Muzzles.Length);
+
+        var rotator = node.AddChild(Constants.barrelRot, weapon.Trunnion);
+        rotator.LocalAngles = Elevated(weapon.Elevation);
+        AddBarrels(rotator.AddChild(Constants.barrelParent), brain, barrel);
+
+        // Whatever never moves apart is one mesh, which saves a draw call and its shadow's.
+        var elevating = barrel.Recoils ? weapon.Cradle : weapon.Cradle + barrel.Shape;
+        var atRest = elevating.Turned(pitch: -weapon.Elevation).At(weapon.Trunnion);
+        var deck = Shape.Sheet(Outline.Circle(1.6));
+        Painted(node, new Piece(mesh, weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest, deck));
+        if (barrel.Recoils)
+            Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"), new Piece($"{mesh}.barrel", barrel.Shape, elevating));
+
+        if (weapon.IsAntiAir)
+        {
+            Painted(rotator, new Piece($"{mesh}.cradle", elevating, Shape.None));
+            node.AddChild(Constants.normalPos).LocalAngles = Elevated(weapon.Elevation);
+            node.AddChild(Constants.elevatedPos).LocalAngles = Elevated(AntiAirElevation);
+        }
+
+        if (weapon.Name == Constants.turretPath)
+        {
+            node.AddChild(SkirtAnchor);
+            node.AddChild("mgMount", weapon.RoofMount);
+        }
+
+        AddCrew(node, $"{mesh}.crew", weapon.Crew)?.Add(new DeadPrep { disableOnDead = true });
+        return node;
+    }
+
+    private static void AddBarrels(Node parent, UnitBrain brain, Barrel barrel)
+    {
+        foreach (var (index, muzzle) in barrel.Muzzles.Index())
+        {
+            var name = barrel.Muzzles.Length == 1 ? Constants.barrelChild : $"{Constants.barrelChild}_{index + 1}";
+            parent.AddChild(name).AddChild(Constants.barrelSpawn, muzzle);
+            brain.fireParticleImg.Add(parent.AddChild(Flash(muzzle, barrel.Calibre)));
+        }
+
+        if (barrel.Recoils)
+            parent.AddChild(Constants.barrelBottom, new Vector3(0, 0, -0.15f - (float)barrel.Calibre / 300));
+    }
+
+    private static Node Flash(Point muzzle, double calibre)
+    {
+        var flash = new Node("flash") { LocalPosition = muzzle, LocalScale = new Vector3(0.9f + (float)calibre / 28) };
+        flash.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(GroundMaterials.Flash), SharedMaterial = Asset.Link<Material>(GroundMaterials.Flash) });
+        return flash;
+    }
+
+    private static Vector3 Elevated(double degrees) => new(-(float)degrees, 0, 0);
+}

@@ -1,0 +1,52 @@
+namespace Salient.Content.Models;
+
+/// <summary>One rigid piece of a unit on its way to becoming a mesh.</summary>
+/// <param name="Neighbours">What else shades it, in its own frame.</param>
+internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
+{
+    /// <summary>The vehicle shader shows paint at its full colour on this grey, which leaves room for worn edges above it.</summary>
+    private const double PaintGrey = 0.8;
+
+    private const float DustLine = 1.05f;
+    private const float DustAtGround = 0.62f;
+
+    private static readonly Vector4 Dust = Color.Hex(0x7F7257, 0).ToVector();
+
+    /// <summary>Whether y is the height above the ground, where dust settles.</summary>
+    public bool IsOnGround { get; init; }
+
+    /// <summary>Whether it has a picture of its own, and so needs no paint or shading.</summary>
+    public bool IsTextured { get; init; }
+
+    public Mesh Bake()
+    {
+        var fromAbove = Shape.Where(ShowsFromAbove);
+        var (close, far) = (Shape, fromAbove);
+        if (!IsTextured)
+        {
+            var light = new Occlusion(Shape + Neighbours);
+            close = Finished(Shape, light, bevel: 0.03, leastArea: 0.04, cell: 0.4);
+            far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > -0.3f);
+        }
+
+        var mesh = close.ToMesh(Name);
+        mesh.Overhead = far.ToMesh();
+        return mesh;
+    }
+
+    /// <summary>Large walls cannot be seen from above either, but they throw the shadow.</summary>
+    private static bool ShowsFromAbove(Face face) =>
+        !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
+
+    private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
+
+    private Shape Finished(Shape shape, Occlusion light, double bevel, double leastArea, double cell)
+    {
+        var plates = shape.Where(IsPainted).Shaded(PaintGrey).Bevelled(bevel, wear: 1.3, leastArea) + shape.Where(face => !IsPainted(face));
+        var divided = plates.Subdivided(cell);
+        return light.Shade(IsOnGround ? divided.With(Dusted) : divided).Wrapped(Camouflage.Tile);
+    }
+
+    private static Corner Dusted(Corner corner) =>
+        corner with { Tint = Vector4.Lerp(corner.Tint, Dust, DustAtGround * MathF.Pow(Maths.Clamp01(1 - corner.Position.Y / DustLine), 1.5f)) };
+}
