@@ -6,11 +6,9 @@ namespace Salient.Content.Models;
 /// <summary>The supply depot: a store tent among drums and crates, with a gauge of what is left.</summary>
 internal static class Depot
 {
-    public const string Key = "Fob";
-
     private const float GaugeLength = 5;
 
-    public static GroundUnit Describe() => new(Key, Livery.OliveDrab, Sum(
+    public static GroundUnit Describe() => new(FobBrain.DepotKey, Livery.OliveDrab, Sum(
         Tent(width: 3.2, length: 3.8, eaves: 1.2, ridge: 2.3).At(-1.3, 0, 0.8),
         Pallet.At(1.7, 0, 2), OilDrum.At(1.38, 0.1, 1.68).Repeated(2, (0.64, 0, 0)).Repeated(2, (0, 0, 0.64)),
         OilDrum.Painted(Bare.Rust).At(2.6, 0, 0.9),

@@ -14,6 +14,8 @@ internal sealed record Livery(string Summer, string Winter, string Uniform)
     public static readonly Livery SovietPatches = Soviet("patches");
     public static readonly Livery OliveDrab = Soviet("olive");
 
+    public bool IsGerman => Uniform == ThreeTone.Uniform;
+
     private static Livery German(string scheme) => new($"ger_{scheme}", "ger_winter", "crew_ger");
 
     private static Livery Soviet(string scheme) => new($"sov_{scheme}", "sov_winter", "crew_sov");

@@ -1,3 +1,5 @@
+using Salient.Content.Soldiers;
+
 namespace Salient.Content.Models;
 
 /// <summary>A gun and all that traverses with it, described about its pivot.</summary>
@@ -24,6 +26,9 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
     public bool IsAntiAir { get; init; }
 
     public Shape Crew { get; init; } = Shape.None;
+
+    /// <summary>A man drawn as the infantry are, who moves as the weapon fires and reloads.</summary>
+    public (CrewRole Role, Point Place, float Yaw)? PicturedMan { get; init; }
 
     /// <summary>Where add-ons put a machine gun or a sight on the roof.</summary>
     public Point RoofMount { get; init; }
@@ -54,6 +59,8 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
     public Weapon AntiAir() => this with { IsAntiAir = true, Elevation = 12 };
 
     public Weapon Manned(params IEnumerable<Shape> men) => this with { Crew = Shape.Sum(men) };
+
+    public Weapon WorkedBy(CrewRole role, Point place, float yaw = 0) => this with { PicturedMan = (role, place, yaw) };
 
     public Weapon RoofMountAt(double x, double z) => this with { RoofMount = Mount.TopAt(x, z) };
 }

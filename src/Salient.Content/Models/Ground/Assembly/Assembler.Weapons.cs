@@ -1,3 +1,5 @@
+using Salient.Content.Soldiers;
+
 namespace Salient.Content.Models;
 
 internal sealed partial class Assembler
@@ -37,6 +39,8 @@ internal sealed partial class Assembler
         }
 
         AddCrew(node, $"{mesh}.crew", weapon.Crew)?.Add(new DeadPrep { disableOnDead = true });
+        if (weapon.PicturedMan is var (role, place, yaw))
+            GunCrew.Add(node, unit.Livery.IsGerman, role, place, yaw, isAnimated: weapon.IsRapidFire).Add(new DeadPrep { disableOnDead = true });
         return node;
     }
 
@@ -49,6 +53,8 @@ internal sealed partial class Assembler
             brain.fireParticleImg.Add(parent.AddChild(Flash(muzzle, barrel.Calibre)));
         }
 
+        if (barrel.IsFlamethrower)
+            brain.fireParticle = Asset.Link<Node>("infFlamesParticle");
         if (barrel.Recoils)
             parent.AddChild(Constants.barrelBottom, new Vector3(0, 0, -0.15f - (float)barrel.Calibre / 300));
     }

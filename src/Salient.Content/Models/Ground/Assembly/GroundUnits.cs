@@ -63,11 +63,17 @@ public sealed class GroundUnits : IContentSet
         root.Layer = Layer.Named(record.hasSubType(SubUnitType.Armor) ? Constants.layerArmor : Constants.layerLightArmor);
         if (record.speed > 0)
             root.Add(new NavAgent { Radius = hull.Size.X / 2, Areas = swims ? NavArea.Amphibious : NavArea.Drivable });
+        if (record.runSound is not null)
+        {
+            var container = root.Need<UnitContainer>();
+            (container.runParticle, container.runStartParticle) = (Asset.Link<Node>("runParticle"), Asset.Link<Node>("runStartParticle"));
+        }
+
         if (swims)
             chassis.AddChild("waterParticleBase", stern);
         if (record.hasSubType(SubUnitType.Transport))
             chassis.AddChild("unloads").Add<UnloadInf>();
-        if (record.key == Depot.Key)
+        if (record.key == FobBrain.DepotKey)
             Depot.AddService(root);
         return root;
     }

@@ -62,7 +62,8 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
 
     public static Barrel Flamethrower(double length) =>
         new(Tube(8, (0.085, 0), (0.075, length - 0.16), (0.1, length - 0.15), (0.1, length)).Painted(Bare.Black, face => face.Centre.Z > length - 0.16),
-            14, (0, 0, length)) { IsFlamethrower = true };
+            14, (0, 0, length))
+        { IsFlamethrower = true };
 
     /// <summary>An open tube: a mortar, or one of a rocket launcher's cluster.</summary>
     public static Barrel Smoothbore(double calibre, double length)
