@@ -28,7 +28,7 @@ internal sealed record AircraftAssembly(Airframe Airframe, Mesh Skin, Material S
     {
         var root = new Node(key) { Layer = Layer.Named(Constants.layerPlanes) };
         var unit = root.Add<UnitContainer>();
-        root.Add(new SphereCollider { Radius = (float)(0.8 * Airframe.HalfSpan) });
+        root.Add(new SphereCollider { Radius = (float)(0.7 * Airframe.HalfSpan) });
 
         var fuselage = root.AddChild(Constants.fusPath, new Vector3(0, 0, (float)-Airframe.Middle));
         unit.visibleStandard = fuselage.Add(new MeshRenderer { Mesh = Skin, SharedMaterial = Summer });

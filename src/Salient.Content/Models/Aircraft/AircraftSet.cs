@@ -3,12 +3,16 @@ namespace Salient.Content.Models.Aircraft;
 /// <summary>Every aircraft's template, paint, add-on parts and shadow.</summary>
 public sealed class AircraftSet : IContentSet
 {
+    // The vehicle shader brightens paint by a quarter, to make up for shading that these meshes do not have baked in.
+    private const float SummerExposure = 0.94f;
+    private const float WinterExposure = 0.8f;
+
     /// <summary>The test benches' aircraft are fighters under other names.</summary>
     private static readonly Dictionary<string, string[]> StandIns = new() { ["Bf109"] = ["testPlane", "testPlaneImmortal"] };
 
     public IEnumerable<ContentStep> Steps(ContentProject project) =>
     [
-        .. from airframe in GermanAircraft.All.Concat(SovietAircraft.All).Select(describe => describe())
+        .. from airframe in GermanAircraft.All().Concat(SovietAircraft.All())
            select new ContentStep($"Aircraft {airframe.Key}", output => Build(airframe, project, output)),
         new("Aircraft shadow", output => output.Add(Pack.Sprites, AircraftShadow.Template())),
     ];
@@ -34,9 +38,8 @@ public sealed class AircraftSet : IContentSet
 
     private static Material Paint(Airframe airframe, bool isWinter)
     {
-        // The vehicle shader brightens paint by a quarter, to make up for shading that these meshes do not have baked in.
         var name = $"{airframe.Key}_{(isWinter ? "winter" : "summer")}";
         return new Material(name, Shaders.Vehicle) { MainTexture = new PaintShop(airframe, isWinter).Paint(name) }
-            .Set("_MainColor", Color.White.Shaded(0.8f));
+            .Set("_MainColor", Color.White.Shaded(isWinter ? WinterExposure : SummerExposure));
     }
 }

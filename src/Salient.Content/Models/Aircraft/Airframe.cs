@@ -4,7 +4,8 @@ namespace Salient.Content.Models.Aircraft;
 internal sealed record Airframe(string Key, Livery Livery)
 {
     public required Body Fuselage { get; init; }
-    public required Wing[] Wings { get; init; }
+    public required Wing Wing { get; init; }
+    public Wing? LowerWing { get; init; }
     public required Wing Tailplane { get; init; }
 
     /// <summary>Its ribs' x is the height above <see cref="FinFoot"/>. A foot off the centre line makes a pair.</summary>
@@ -27,7 +28,7 @@ internal sealed record Airframe(string Key, Livery Livery)
 
     public double Length => -Math.Min(Fuselage.Back, Fin.On(Fin.Root, 1).Z);
 
-    public double HalfSpan => Wings.Max(wing => wing.Reach);
+    public double HalfSpan => Wing.Reach;
 
     /// <summary>The station that the aircraft turns about.</summary>
     public double Middle => -0.46 * Length;
@@ -39,7 +40,8 @@ internal sealed record Airframe(string Key, Livery Livery)
         var fin = chart.AsFin(Fin.Skin).Turned(roll: 90).At(FinFoot);
         var nacelles = Engine.Nacelle is { } nacelle ? chart.AsFlank(nacelle).At(Engine.Hub with { Z = 0 }) : Shape.None;
         return chart.AsFlank(Fuselage)
-            + chart.AsPlan(Shape.Sum(Wings.Append(Tailplane).Select(wing => wing.Skin.Mirrored())) + Fairings)
+            + chart.AsPlan((Wing.Skin + Tailplane.Skin).Mirrored())
+            + chart.AsPlainPlan(Fairings + (LowerWing?.Skin.Mirrored() ?? Shape.None))
             + (FinFoot.X == 0 ? fin : fin.Mirrored())
             + nacelles.Mirrored()
             + Chart.Unpainted(Fittings + Engine.Fittings(Fuselage));

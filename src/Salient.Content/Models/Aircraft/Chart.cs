@@ -36,6 +36,13 @@ internal sealed class Chart(Airframe airframe)
         shape.Where(face => !IsUnderside(face)).With(corner => corner with { Uv = Place(PlanCentre + corner.Position.X, corner) })
         + Unpainted(shape.Where(IsUnderside).Painted(airframe.Livery.Underside));
 
+    /// <summary>For what lies over or under the wing: it borrows the bare camouflage behind it, clear of the markings.</summary>
+    public Shape AsPlainPlan(Shape shape)
+    {
+        var (aside, aft) = (shape.Bounds.Max.X < airframe.HalfSpan / 2 ? airframe.HalfSpan / 2 : 0, airframe.Wing.ChordAt(0));
+        return AsPlan(shape.At(aside, 0, -aft)).At(-aside, 0, aft);
+    }
+
     public Shape AsFlank(Body body) => new(body.Skin.Faces.Select(face => face.With(corner => corner with
     {
         Uv = Place(FlankCentre + Math.CopySign(body.AngleOf(corner.Position) * Radius, face.Centre.X), corner),

@@ -13,7 +13,7 @@ internal sealed record Livery(bool IsGerman, uint Light, uint Dark, uint Undersi
     public static readonly Livery GermanGreens = new(true, 0x63765F, 0x39483F, 0x9DB9C4);
     public static readonly Livery GermanSand = new(true, 0xB5A273, 0x56644E, 0x9DB9C4);
     public static readonly Livery GermanLate = new(true, 0x7F9470, 0x655850, 0xB4C3CC) { IsMottled = true };
-    public static readonly Livery SovietGreenBlack = new(false, 0x6F8A40, 0x2F3528, 0x8DB8D2);
+    public static readonly Livery SovietGreenBlack = new(false, 0x697F42, 0x30362A, 0x8DB8D2);
     public static readonly Livery SovietGreys = new(false, 0x93A2AB, 0x59636B, 0x8DB8D2);
     public static readonly Livery SovietGreenBrown = new(false, 0xA08D5C, 0x5B7238, 0x8DB8D2);
 

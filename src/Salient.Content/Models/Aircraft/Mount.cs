@@ -3,8 +3,11 @@ namespace Salient.Content.Models.Aircraft;
 /// <summary>One weapon of an aircraft: where its shots start, and what can be seen of it.</summary>
 internal sealed record Mount(string Slot, Point[] Muzzles, Shape Look, bool Flashes)
 {
-    private const uint BombGreen = 0x4B5443;
-    private const uint PodGrey = 0x7C878C;
+    /// <summary>Bombs are a little larger than life and hang well forward, or the wing would hide them from above.</summary>
+    private const double Emphasis = 1.15;
+
+    private const uint BombGreen = 0x8B9078;
+    private const uint PodGrey = 0xA3B0B6;
     private const uint WarningYellow = 0xD8B43A;
 
     /// <summary>A pair of guns; the place is the right one's muzzle.</summary>
@@ -24,11 +27,11 @@ internal sealed record Mount(string Slot, Point[] Muzzles, Shape Look, bool Flas
     /// <summary>Bombs by their weight in kilograms; each place is a nose, doubled when it is off the centre line.</summary>
     public static Mount Bombs(string slot, double weight, params Point[] noses)
     {
-        var size = Math.Cbrt(weight / 250);
+        var size = Emphasis * Math.Cbrt(weight / 250);
         var bomb = Shape.Tube(8, (0.04, -1.6), (0.2, -1.05), (0.2, -0.38), (0.14, -0.13), (0.02, 0)).Smoothed(60).Painted(BombGreen)
             + Shape.Tube(8, (0.205, -0.5), (0.205, -0.42)).Painted(WarningYellow)
             + Fins(0.27, front: -1.2, back: -1.68).Painted(BombGreen);
-        return Hung(slot, bomb.Scaled(size), noses);
+        return Hung(slot, bomb.Scaled(size).At(0, 0, 0.2), noses);
     }
 
     public static Mount Rockets(string slot, double length, params Point[] noses)

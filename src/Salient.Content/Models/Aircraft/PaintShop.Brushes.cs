@@ -28,8 +28,8 @@ internal sealed partial class PaintShop
     {
         Fill(isWinter ? WashLight : livery.Light, Box(left, 1, right, -Length - 1));
 
-        var width = 0.75 + 0.075 * airframe.HalfSpan;
-        for (var x = left - Length; x < right; x += 2.3 * width)
+        var width = 0.6 + 0.14 * airframe.HalfSpan;
+        for (var x = left - Length - width; x < right; x += 2.3 * width)
         {
             var band = new Outline([.. Edge(x), .. Enumerable.Reverse(Edge(x + width * 1.1))]);
             var (shape, blur) = livery.IsGerman ? (band, 0) : (band.Rounded().Rounded().Rounded(), 0.025);

@@ -6,7 +6,7 @@ namespace Salient.Content.Models.Aircraft;
 internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
 {
     private const uint WashLight = 0xECEFF0;
-    private const uint WashDark = 0xD2D8DB;
+    private const uint WashDark = 0xA9B3B8;
     private const uint Grime = 0x14130F;
 
     private readonly Chart chart = new(airframe);
@@ -50,14 +50,14 @@ internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
             canvas.Scale(side, 1);
             Structure(airframe.Tailplane, hinge: 0.56);
 
-            // A biplane's lower wing shares the picture of the upper one, which hides it.
-            var wing = airframe.Wings[0];
+            var wing = airframe.Wing;
             if (livery.Tips is { } tips)
                 Fill(tips, Box(wing.Reach * 0.9, 0, wing.Reach + 1, -Length));
             Structure(wing, hinge: 0.76);
             Marking(wing.On(wing.Reach * 0.7, 0.42), Math.Min(1.7, wing.ChordAt(wing.Reach * 0.7) * 0.74), heading: 0);
 
-            ShadeBeside(airframe.Fuselage, 0);
+            if (airframe.LowerWing is null)
+                ShadeBeside(airframe.Fuselage, 0);
             if (airframe.Engine.Nacelle is { } nacelle)
                 ShadeBeside(nacelle, airframe.Engine.Hub.X);
             canvas.Restore();
@@ -126,8 +126,7 @@ internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
     {
         var right = body.Sections.Select(section => (x + section.HalfWidth + 0.1, section.Z));
         var left = body.Sections.Select(section => (x - section.HalfWidth - 0.1, section.Z));
-        if (x != 0 || airframe.Wings.Length == 1)
-            Fill(Grime, [.. right, .. left.Reverse()], opacity: 0.42, blur: 0.14);
+        Fill(Grime, [.. right, .. left.Reverse()], opacity: 0.42, blur: 0.14);
     }
 
     private void Marking(Point centre, double size, float heading)

@@ -24,7 +24,7 @@ internal sealed record PowerPlant(Motor Motor, Point Hub, double Spinner = 0.3, 
         var spinner = Shape.Tube(10, (Spinner, 0), (0.86 * Spinner, 0.4 * length), (0.5 * Spinner, 0.8 * length), (0.02, length));
         var blade = Shape.Loft(Section(0.05, 0.07, 50), Section(0.4, 0.28, 35), Section(0.8, 0.23, 20), Section(1, 0.07, 14));
         return spinner.Smoothed(80).Painted(livery.Spinner)
-            + blade.Smoothed(80).Painted(0x23271F).Around(Blades).Turned(pitch: 90).At(0, 0, 0.3 * length);
+            + blade.Smoothed(80).Painted(0x23271F).Around(Blades).Turned(yaw: 55).Turned(pitch: 90).At(0, 0, 0.3 * length);
 
         Point[] Section(double share, double chord, double twist)
         {

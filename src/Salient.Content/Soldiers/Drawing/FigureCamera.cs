@@ -18,8 +18,8 @@ internal sealed class FigureCamera(int width, int height, float metresAlong)
     // The sprite turns with the soldier, so its light comes from nearly overhead and suits any heading.
     private static readonly Vector3 Sun = Vector3.Normalize(new(-0.38f, 1, 0.05f));
     private static readonly Vector3 Glint = Vector3.Normalize(Sun - Vector3.Normalize(Ray));
-    private static readonly Vector3 SunColour = new(0.74f, 0.71f, 0.64f);
-    private static readonly Vector3 SkyColour = new(0.40f, 0.42f, 0.47f);
+    private static readonly Vector3 SunColour = new(0.76f, 0.73f, 0.66f);
+    private static readonly Vector3 SkyColour = new(0.47f, 0.49f, 0.53f);
     private static readonly Vector3 HaloColour = new(0.05f, 0.06f, 0.05f);
 
     private readonly int columns = width * Oversampling, rows = height * Oversampling;

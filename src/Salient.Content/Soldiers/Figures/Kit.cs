@@ -53,11 +53,10 @@ internal static class Kit
     public static Action<Sculpture> Cape(Finish cloth) => trunk =>
     {
         trunk.Ball(cloth, new(0, 0.47f, -0.04f), new Vector3(0.28f, 0.11f, 0.14f));
-        for (int fold = -2; fold <= 2; fold++)
-        {
-            var hem = new Vector3(fold * 0.115f, -0.12f + 0.05f * Math.Abs(fold), -0.22f + 0.012f * fold * fold);
-            trunk.Limb(cloth, new(fold * 0.075f, 0.44f, -0.09f), hem, 0.075f, 0.07f);
-        }
+        trunk.In(Matrix4x4.CreateScale(1, 1, 0.55f)).Rod(cloth, new(0, 0.47f, -0.1f), new(0, -0.08f, -0.2f), 0.24f, 0.31f);
+        trunk.Limb(cloth, new(0, 0.5f, -0.15f), new(0, 0.3f, -0.21f), 0.085f, 0.03f);
+        foreach (var x in (float[])[-0.17f, -0.05f, 0.12f])
+            trunk.Limb(cloth, new(0.6f * x, 0.3f, -0.19f), new(x, -0.07f, -0.27f + 0.2f * MathF.Abs(x)), 0.012f, 0.035f);
     };
 
     /// <summary>Twigs and rags tied all over the back and shoulders.</summary>
