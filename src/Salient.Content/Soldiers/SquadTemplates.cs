@@ -3,6 +3,8 @@ namespace Salient.Content.Soldiers;
 /// <summary>The holders of squads of every size, and the extra weapon that a soldier can carry.</summary>
 internal static class SquadTemplates
 {
+    public const int LargestSquad = 8;
+
     /// <summary>Soldiers float this high so that they are drawn over cover; the dead sink to the ground.</summary>
     private const float SoldierHeight = 5;
 
