@@ -10,6 +10,9 @@ internal sealed class SpriteSet
 {
     private const int FireFrames = 6;
 
+    /// <summary>All the men of one uniform share their deaths, whatever they carried.</summary>
+    private static readonly Firearm Dropped = Firearm.Named["rifle"];
+
     private readonly string key;
     private readonly Figure figure;
     private readonly Drill drill;
@@ -24,18 +27,12 @@ internal sealed class SpriteSet
 
     public static Texture Death(string name, AnimDeadData death)
     {
-        var (sheet, drill) = Casualty(name, isSquare: false);
-
-        // The second death is a fall on the face, and the first one a fall on the back.
-        var poses = name.EndsWith('2') ? drill.FallingForward(death.endIdx) : drill.FallingBackward(death.endIdx);
-        return sheet.Draw(name, death.isBackward ? poses.Reverse() : poses);
+        var fall = Fall(name, death.endIdx);
+        return new SpriteSheet(Casualty(name)).Draw(name, death.isBackward ? fall.Reverse() : fall);
     }
 
-    public static Texture Body(string name)
-    {
-        var (sheet, drill) = Casualty(name, isSquare: true);
-        return sheet.Draw(name, drill.FallingBackward(2).Last());
-    }
+    /// <summary>An older set's death picture.</summary>
+    public static Texture Body(string name) => new SpriteSheet(Casualty(name), IsSquare: true).Draw(name, Fall(name, 2).Last());
 
     public IEnumerable<Texture> Sheets(AnimData layout)
     {
@@ -73,11 +70,11 @@ internal sealed class SpriteSet
     private static Uniform UniformOf(string name) => Uniform.Named.GetValueOrDefault(name.Split('_')[0])
         ?? throw new ContentException($"The soldier picture \"{name}\" does not begin with the name of a uniform.");
 
-    private static (SpriteSheet, Drill) Casualty(string name, bool isSquare)
-    {
-        var rifle = Firearm.Named["rifle"];
-        return (new SpriteSheet(new Figure(UniformOf(name), rifle), IsSquare: isSquare), new Drill(rifle));
-    }
+    private static Figure Casualty(string name) => new(UniformOf(name), Dropped);
+
+    /// <summary>A death whose name ends in 2 is a fall on the face, and any other a fall on the back.</summary>
+    private static IEnumerable<Pose> Fall(string name, int frames) =>
+        name.EndsWith('2') ? new Drill(Dropped).FallingForward(frames) : new Drill(Dropped).FallingBackward(frames);
 
     private Pose[] MainFrames(AnimData layout) =>
     [
