@@ -23,7 +23,7 @@ public sealed class TroopCheckTests
     public void A_broken_squad_or_aircraft_is_refused_by_file_key_and_field(string place)
     {
         GameStatics.Reset();
-        var tables = new Tables(new ContentProject(Repository.Root).DataFolder);
+        var tables = new ContentProject(Repository.Root).Tables;
         Faults[place](tables);
         tables.Install();
 
