@@ -27,6 +27,7 @@ public sealed class TroopCheckTests
         Faults[place](tables);
         tables.Install();
 
-        Assert.Contains(SquadCheck.Problems(tables).Concat(AircraftCheck.Problems(tables)), problem => problem.Contains($".json: {place}"));
+        var problems = SquadCheck.Problems(tables).Concat(AircraftCheck.Problems(tables));
+        Assert.Contains(problems, problem => problem.Contains($".json: {place}"));
     }
 }

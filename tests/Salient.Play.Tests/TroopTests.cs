@@ -73,7 +73,8 @@ public sealed class TroopTests : IDisposable
         var template = new Node("hulk") { Layer = Layer.Named(Constants.layerLightArmor) };
         template.Add<UnitContainer>();
         template.Add(new BoxCollider { Center = 2 * Vector3.Up });
-        var record = new Stats { key = "hulk", _unitType = UnitType.Vehicle, HP = int.MaxValue, _vehS = new() { armor = 999, sideArmor = 999 } };
+        var armour = new VehicleSetup { armor = 999, sideArmor = 999 };
+        var record = new Stats { key = "hulk", _unitType = UnitType.Vehicle, HP = 1_000_000, _vehS = armour };
         trial.Battle.genUnit(record, null, isEnemy: true, place, template);
     }
 

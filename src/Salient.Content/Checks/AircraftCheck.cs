@@ -31,7 +31,7 @@ public sealed class AircraftCheck : IContentCheck
 
         if (added is [var lead, ..] && GlobalManager.isAntiGroundForPlane(lead) != GlobalManager.isAntiGroundForPlane(first)
             && GlobalManager.findCorrespondingAGArm(first.selKey) is null)
-            return $"addOns.addArmamentSel: it changes the aircraft's role, and \"{first.selKey}\" has no ground-attack counterpart";
+            return $"addOns.addArmamentSel: it needs a ground-attack counterpart of \"{first.selKey}\"";
 
         var breakOff = record._planeS.evacDist > 0 ? record._planeS.evacDist : main._planeS.evacDist;
         if (weapons.Find(slot => GlobalManager.getRange(slot) <= breakOff) is { } tooShort)

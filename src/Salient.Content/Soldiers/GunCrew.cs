@@ -18,7 +18,8 @@ public static class GunCrew
         Texture Picture(string suffix) => Asset.Link<Texture>(key + suffix);
 
         var material = isAnimated
-            ? new Material(key, Shaders.AnimatedSoldier) { MainTexture = Picture("_run") }.Set("_StandTex", Picture("_stand_reload"))
+            ? new Material(key, Shaders.AnimatedSoldier) { MainTexture = Picture("_run") }
+                .Set("_StandTex", Picture("_stand_reload"))
             : new Material(key, Shaders.Soldier) { MainTexture = Picture("") };
 
         var man = weapon.AddChild(new Node($"crew{role}") { LocalPosition = place, LocalAngles = new Vector3(0, yaw, 0) });

@@ -15,7 +15,8 @@ internal static class SpriteQuad
     };
 
     public static MeshRenderer AddTo(Node parent, string name, Mesh mesh, Material material) =>
-        parent.AddChild(new Node(name) { LocalRotation = LyingFlat }).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
+        parent.AddChild(new Node(name) { LocalRotation = LyingFlat })
+            .Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
 
     private static Vertex Corner(float u, float v) =>
         new(new Vector3(u - 0.5f, 0.5f - v, 0) * SpriteSheet.FrameLength, -Vector3.UnitZ, new Vector2(u, v), Color.White.Pack());

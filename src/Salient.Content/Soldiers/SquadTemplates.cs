@@ -8,10 +8,13 @@ internal static class SquadTemplates
     /// <summary>Soldiers float this high so that they are drawn over cover; the dead sink to the ground.</summary>
     private const float SoldierHeight = 5;
 
+    /// <summary>One drop shadow serves the standing and the fallen, so it is that of something between the two.</summary>
+    private const float ShadowHeight = 0.45f;
+
     private const float MuzzleReach = 1.9f;
     private const float Elbowroom = 2.2f;
 
-    /// <summary>Places as (right, ahead), by squad size. Men fall from the end of the list, so the first stand innermost.</summary>
+    /// <summary>Places as (right, ahead), by squad size. The last men fall first, so they stand outermost.</summary>
     private static readonly (float X, float Z)[][] Formations =
     [
         [(0, 0)],
@@ -26,7 +29,7 @@ internal static class SquadTemplates
 
     public static IEnumerable<Node> All()
     {
-        var (quad, material) = (SpriteQuad.Mesh(), new Material("soldier", Shaders.Soldier));
+        var (quad, material) = (SpriteQuad.Mesh(), new Material("soldier", Shaders.Soldier).Set("_Height", ShadowHeight));
         return [.. Formations.Select(formation => Holder(formation, quad, material)), ExtraWeapon()];
     }
 

@@ -62,16 +62,19 @@ internal sealed record AircraftAssembly(Airframe Airframe, Mesh Skin, Material S
 
     /// <summary>A flame along z that is brightest at its root and fades to nothing at its tip.</summary>
     private static Shape Plume(double radius, double length, uint colour) =>
-        Shape.Tube(6, (0.3 * radius, 0), (radius, 0.25 * length), (0.01, length))
-            .With(corner => corner with { Tint = Color.Hex(colour, 1 - MathF.Sqrt(Math.Abs(corner.Position.Z / (float)length))).ToVector() });
+        Shape.Tube(6, (0.3 * radius, 0), (radius, 0.25 * length), (0.01, length)).With(corner => corner with
+        {
+            Tint = Color.Hex(colour, 1 - MathF.Sqrt(Math.Abs(corner.Position.Z / (float)length))).ToVector(),
+        });
 
     private void AddPropellers(Node group)
     {
         var engine = Airframe.Engine;
+        var blades = Chart.Unpainted(engine.Propeller(Airframe.Livery));
         var blur = Shape.Sheet(Outline.Circle(engine.Blade, sides: 20)).Turned(pitch: 90).Painted(Color.Hex(0xC8CCC4, 0.13f));
         foreach (var (index, hub) in engine.Hubs.Index())
         {
-            var propeller = Show(group.AddChild($"{index + 1}", hub), Chart.Unpainted(engine.Propeller(Airframe.Livery)), BareMetal());
+            var propeller = Show(group.AddChild($"{index + 1}", hub), blades, BareMetal());
             Show(propeller.AddChild("blur", new Vector3(0, 0, 0.15f)), blur, new Material("propellerBlur", Shaders.Sprite));
         }
     }

@@ -21,7 +21,9 @@ internal sealed class Body(params (double Z, double HalfWidth, double Top, doubl
         var next = Math.Max(1, Array.FindIndex(sections, section => section.Z <= Math.Max(z, Back)));
         var (a, b) = (sections[next - 1], sections[next]);
         var share = Math.Clamp((z - a.Z) / (b.Z - a.Z), 0, 1);
-        return (double.Lerp(a.HalfWidth, b.HalfWidth, share), double.Lerp(a.Top, b.Top, share), double.Lerp(a.Bottom, b.Bottom, share));
+        return (Mix(a.HalfWidth, b.HalfWidth), Mix(a.Top, b.Top), Mix(a.Bottom, b.Bottom));
+
+        double Mix(double near, double far) => double.Lerp(near, far, share);
     }
 
     /// <summary>A place on the skin, <paramref name="degrees"/> round from the top towards the right.</summary>

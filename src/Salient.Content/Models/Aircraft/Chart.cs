@@ -48,7 +48,8 @@ internal sealed class Chart(Airframe airframe)
         Uv = Place(FlankCentre + Math.CopySign(body.AngleOf(corner.Position) * Radius, face.Centre.X), corner),
     })));
 
-    public Shape AsFin(Shape lyingFin) => lyingFin.With(corner => corner with { Uv = Place(FinFoot + corner.Position.X, corner) });
+    public Shape AsFin(Shape lyingFin) =>
+        lyingFin.With(corner => corner with { Uv = Place(FinFoot + corner.Position.X, corner) });
 
     private static bool IsUnderside(Face face) => face.Normal.Y < -0.3f;
 

@@ -14,12 +14,14 @@ internal static class Fitting
         var body = new Body(sections);
         var glass = body.Skin.With(corner => corner with
         {
-            Tint = Color.Lerp(GlassEdge, GlassTop, MathF.Pow(Math.Max(0, corner.Normal.Y - 0.3f * corner.Normal.X), 2)).ToVector(),
+            Tint = Color.Lerp(GlassEdge, GlassTop, SkyIn(corner.Normal)).ToVector(),
         });
         var hoops = sections[1..^1].Select(section => body.Through([section.Z + 0.028, section.Z - 0.028], proud: 0.012)
             .Where(face => Math.Abs(face.Normal.Z) < 0.95 && face.Normal.Y > -0.6));
         var rails = sections.Zip(sections[1..], (a, b) => Shape.Rod(body.On(a.Z, 30), body.On(b.Z, 30), 0.022, sides: 3));
         return glass + (Shape.Sum(hoops) + Shape.Sum(rails).Mirrored()).Painted(livery.Dark);
+
+        static float SkyIn(Vector3 normal) => MathF.Pow(Math.Max(0, normal.Y - 0.3f * normal.X), 2);
     }
 
     /// <summary>A teardrop along z, for a blister, a scoop or a wheel spat.</summary>

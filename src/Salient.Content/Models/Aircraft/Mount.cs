@@ -28,7 +28,8 @@ internal sealed record Mount(string Slot, Point[] Muzzles, Shape Look, bool Flas
     public static Mount Bombs(string slot, double weight, params Point[] noses)
     {
         var size = Emphasis * Math.Cbrt(weight / 250);
-        var bomb = Shape.Tube(8, (0.04, -1.6), (0.2, -1.05), (0.2, -0.38), (0.14, -0.13), (0.02, 0)).Smoothed(60).Painted(BombGreen)
+        var bomb = Shape.Tube(8, (0.04, -1.6), (0.2, -1.05), (0.2, -0.38), (0.14, -0.13), (0.02, 0))
+                .Smoothed(60).Painted(BombGreen)
             + Shape.Tube(8, (0.205, -0.5), (0.205, -0.42)).Painted(WarningYellow)
             + Fins(0.27, front: -1.2, back: -1.68).Painted(BombGreen);
         return Hung(slot, bomb.Scaled(size).At(0, 0, 0.2), noses);

@@ -47,7 +47,7 @@ internal sealed partial class PaintShop
         (double, double)[] Edge(double start) =>
         [
             .. Enumerable.Range(-1, (int)(Length / width) + 3)
-                .Select(step => (start + 0.7 * step * width + Between(-0.55, 0.55) * width, -(step + Between(-0.3, 0.3)) * width)),
+                .Select(step => (start + (0.7 * step + Between(-0.55, 0.55)) * width, -(step + Between(-0.3, 0.3)) * width)),
         ];
     }
 
@@ -60,7 +60,7 @@ internal sealed partial class PaintShop
         }
     }
 
-    private void Seam((double X, double Z)[] line, double opacity) => Stroke(Grime, line, 0.022, opacity);
+    private void Seam((double X, double Z)[] line, double opacity) => Stroke(Grime, line, SeamPixels / PixelsPerMetre, opacity);
 
     private void Fill(uint colour, IEnumerable<(double X, double Z)> outline, double opacity = 1, double blur = 0)
     {

@@ -2,9 +2,10 @@ using SkiaSharp;
 
 namespace Salient.Content.Models.Aircraft;
 
-/// <summary>Paints an aircraft's picture as its <see cref="Chart"/> lays it out. The canvas counts in metres, y being z.</summary>
+/// <summary>Paints an aircraft's picture as its <see cref="Chart"/> lays it out. It counts in metres, y being z.</summary>
 internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
 {
+    private const double SeamPixels = 1.6;
     private const uint WashLight = 0xECEFF0;
     private const uint WashDark = 0xA9B3B8;
     private const uint Grime = 0x14130F;
@@ -16,10 +17,12 @@ internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
 
     private double Length => airframe.Length;
 
+    /// <summary>A bomber is seen from farther off in the lobby, so it needs fewer.</summary>
+    private double PixelsPerMetre => 140 / Math.Sqrt(airframe.HalfSpan);
+
     public Texture Paint(string name)
     {
-        // A bomber is seen from farther off in the lobby, so it needs fewer pixels to the metre.
-        var size = chart.Size * (float)(140 / Math.Sqrt(airframe.HalfSpan));
+        var size = chart.Size * (float)PixelsPerMetre;
         var (width, height) = ((int)size.X, (int)size.Y);
         using var bitmap = Picture.Paint(width, height, target =>
         {

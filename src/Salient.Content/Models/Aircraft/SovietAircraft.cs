@@ -36,7 +36,8 @@ internal static class SovietAircraft
         Fin = new((0, 0, -6.9, -8.45), (0.5, 0, -7, -8.55), (1.65, 0, -7.75, -8.3)) { Tip = 0.4, Thickness = 0.09 },
         Engine = new(Motor.Inline, (0, 0, -0.52), Spinner: 0.29),
         Fairings = Blister((0, -0.75, -4), 0.66, 0.5, 1.9) + Blister((0, -0.52, -1.4), 0.4, 0.3, 1),
-        Fittings = Canopy(SovietGreys, (-2.85, 0.17, 0.52, 0.3), (-3.3, 0.3, 0.92, 0.15), (-4, 0.3, 0.94, 0.15), (-4.85, 0.12, 0.56, 0.3))
+        Fittings = Canopy(SovietGreys, (-2.85, 0.17, 0.52, 0.3), (-3.3, 0.3, 0.92, 0.15), (-4, 0.3, 0.94, 0.15),
+                (-4.85, 0.12, 0.56, 0.3))
             + Aerial((0, 0.5, -5), (0, 1.55, -7.9)),
         Weapons = [Guns("guns", (0.015, 0, 0.1))],
         AddOns =

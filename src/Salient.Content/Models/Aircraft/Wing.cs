@@ -38,7 +38,8 @@ internal sealed class Wing(params (double X, double Y, double Lead, double Trail
 
     private IEnumerable<(double X, double Share)> Stations() =>
         ribs.Where(rib => rib.X < Reach - Tip).Select(rib => (rib.X, 1.0))
-            .Concat(TipAngles.Select(double.DegreesToRadians).Select(angle => (Reach - Tip + Tip * Math.Sin(angle), Math.Cos(angle))));
+            .Concat(TipAngles.Select(double.DegreesToRadians)
+                .Select(angle => (Reach - Tip + Tip * Math.Sin(angle), Math.Cos(angle))));
 
     private Point[] Ring((double X, double Share) station) =>
     [

@@ -8,7 +8,8 @@ internal sealed record Crewman(bool IsGerman, CrewRole Role)
     public IEnumerable<Texture> Pictures(GameConfig.AnimData layout)
     {
         var drill = CrewDrill.Of(Role);
-        SpriteSheet Dressed(string season) => new(new Figure(Uniform.Named[$"{(IsGerman ? "ger" : "sov")}Crew{season}"], drill.Holds));
+        var uniform = IsGerman ? "gerCrew" : "sovCrew";
+        SpriteSheet Dressed(string season) => new(new Figure(Uniform.Named[uniform + season], drill.Holds));
 
         var summer = Dressed("");
         foreach (var (sheet, suffix) in new[] { (summer, ""), (Dressed("Winter"), "_w") })

@@ -11,15 +11,15 @@ internal sealed class FigureCamera(int width, int height, float metresAlong)
 
     private const int Oversampling = 2;
     private const float Ceiling = 2.2f;
-    private const float HaloOpacity = 0.42f;
+    private const float HaloOpacity = 0.55f;
 
     private static readonly Vector3 Ray = new(0, -1, Slant);
 
     // The sprite turns with the soldier, so its light comes from nearly overhead and suits any heading.
     private static readonly Vector3 Sun = Vector3.Normalize(new(-0.38f, 1, 0.05f));
     private static readonly Vector3 Glint = Vector3.Normalize(Sun - Vector3.Normalize(Ray));
-    private static readonly Vector3 SunColour = new(0.76f, 0.73f, 0.66f);
-    private static readonly Vector3 SkyColour = new(0.47f, 0.49f, 0.53f);
+    private static readonly Vector3 SunColour = new(0.72f, 0.69f, 0.63f);
+    private static readonly Vector3 SkyColour = new(0.62f, 0.63f, 0.67f);
     private static readonly Vector3 HaloColour = new(0.05f, 0.06f, 0.05f);
 
     private readonly int columns = width * Oversampling, rows = height * Oversampling;
@@ -126,7 +126,7 @@ internal sealed class FigureCamera(int width, int height, float metresAlong)
                 cover += Math.Clamp((neighbour.Height - ownHeight - 0.02f) * 9, 0, 1);
         }
 
-        return 1 - 1.5f * cover / offsets.Length;
+        return 1 - 1.25f * cover / offsets.Length;
     }
 
     /// <summary>A soft dark rim that lifts the figure off any ground, also when it is only a few pixels long.</summary>

@@ -36,8 +36,9 @@ internal sealed record CrewDrill(Firearm Holds, Pose Waiting, Pose AtTheShot, Po
     {
         var ready = Braced with { Butt = new(0.24f, 0.98f, -0.02f), Aim = new(-8, -52, 0) };
         var turnedAway = ready with { Trunk = new(34, 38, 0), Head = new(35, 50, 0), Butt = new(0.36f, 0.8f, -0.14f) };
-        var ramming = ready with { Hips = new(0, 0.72f, -0.24f), Trunk = new(38, 8, 0), Butt = new(0.04f, 0.9f, 0.32f), Aim = default };
-        return new(Firearm.Shell, ready.Holding(Firearm.Shell), turnedAway.Holding(Firearm.Shell), ramming.Holding(Firearm.Shell));
+        var ramming = Braced with { Hips = new(0, 0.72f, -0.24f), Trunk = new(38, 8, 0), Butt = new(0.04f, 0.9f, 0.32f) };
+        var shell = Firearm.Shell;
+        return new(shell, ready.Holding(shell), turnedAway.Holding(shell), ramming.Holding(shell));
     }
 
     private static CrewDrill Spotter()

@@ -17,15 +17,15 @@ internal sealed record Uniform(Finish Tunic, Finish Trousers, Action<Sculpture> 
     private static readonly Finish PlaneTree = Cloth(0x6C7C70, 0x3F5149, 0x8F9A8C);
     private static readonly Finish GreySteel = new(0x525E69, Gloss: 0.8f);
 
-    private static readonly Finish Khaki = Cloth(0xB9A263);
+    private static readonly Finish Khaki = Cloth(0xB39E63);
     private static readonly Finish DarkKhaki = Cloth(0x9A8650);
     private static readonly Finish Amoeba = Cloth(0xB9AB63, 0x6B4F2C);
     private static readonly Finish Leaf = Cloth(0xA9A557, 0x66752F);
     private static readonly Finish Navy = Cloth(0x2F3442);
     private static readonly Finish GreenSteel = new(0x647A34, Gloss: 0.5f);
 
-    private static readonly Finish SnowSuit = Cloth(0xD0D4D6);
-    private static readonly Finish Sheepskin = Cloth(0xD2C5A4);
+    private static readonly Finish SnowSuit = Cloth(0xBFC3C6);
+    private static readonly Finish Sheepskin = Cloth(0xC2B697);
 
     public Finish Boots { get; init; } = BlackLeather;
     public Finish Belt { get; init; } = BlackLeather;
@@ -49,7 +49,7 @@ internal sealed record Uniform(Finish Tunic, Finish Trousers, Action<Sculpture> 
         ["sovGuard"] = Soviet(Khaki, DarkKhaki, StarredHelmet(GreenSteel), Cape(Cloth(0x9C9850))),
         ["sovShock"] = Soviet(Cloth(0xB89552), DarkKhaki, StarredHelmet(GreenSteel), Sack),
         ["sovSapper"] = Soviet(Amoeba, Amoeba, StarredHelmet(GreenSteel), Breastplate),
-        ["sovMarine"] = Soviet(Navy, DarkKhaki, SailorCap(new(0xC9C8C0)), SailorCollar),
+        ["sovMarine"] = Soviet(Navy, DarkKhaki, SailorCap(new(0xBDBCB5)), SailorCollar),
         ["sovSniper"] = Soviet(Leaf, Leaf, Hood(Leaf), Foliage(Cloth(0xBDB062), Cloth(0x6F7F30))),
         ["sovCrew"] = Soviet(Khaki, DarkKhaki, StarredHelmet(GreenSteel), _ => { }),
         ["sovCrewWinter"] = Soviet(Sheepskin, DarkKhaki, FurCap(DarkKhaki, Cloth(0x7A6B5A)), _ => { }),
