@@ -28,7 +28,7 @@ public sealed class TroopTests : IDisposable
     public void A_squad_marches_fires_every_weapon_and_dies(string key)
     {
         trial.Spawn("testInfImmortal", Road(18), isEnemy: true);
-        AddHulk(Road(18) + new Vector3(0, 0, 6));
+        trial.Spawn("testVehImmortal", Road(18) + new Vector3(0, 0, 6), isEnemy: true);
 
         foreach (var variant in VariantsOf(key))
         {
@@ -66,17 +66,6 @@ public sealed class TroopTests : IDisposable
         .Where(addOn => addOn.addOns?.mainStatsKey == key)
         .Select(addOn => string.Join('@', GlobalManager.findRequiredAddOns([addOn.key])))
         .Prepend(key);
-
-    /// <summary>An unarmed vehicle that every anti-tank weapon engages and none destroys.</summary>
-    private void AddHulk(Vector3 place)
-    {
-        var template = new Node("hulk") { Layer = Layer.Named(Constants.layerLightArmor) };
-        template.Add<UnitContainer>();
-        template.Add(new BoxCollider { Center = 2 * Vector3.Up });
-        var armour = new VehicleSetup { armor = 999, sideArmor = 999 };
-        var record = new Stats { key = "hulk", _unitType = UnitType.Vehicle, HP = 1_000_000, _vehS = armour };
-        trial.Battle.genUnit(record, null, isEnemy: true, place, template);
-    }
 
     private void AssertFiresEverythingAndDies(UnitContainer unit, string variant)
     {

@@ -9,12 +9,7 @@ public sealed class AircraftCheck : IContentCheck
 
     /// <param name="tables">They must be installed as the game's.</param>
     public static IEnumerable<string> Problems(Tables tables) =>
-        from record in tables.Stats.Values
-        let main = tables.Stats.GetValueOrDefault(record.addOns?.mainStatsKey ?? "", record)
-        where main._unitType == UnitType.Plane
-        let fault = Fault(record, main, tables)
-        where fault is not null
-        select $"{tables["stats"].FileOf(record.key)}: \"{record.key}\", {fault}.";
+        tables.FaultsOf(UnitType.Plane, (record, main) => Fault(record, main, tables) is { } fault ? [fault] : []);
 
     private static string? Fault(Stats record, Stats main, Tables tables)
     {

@@ -9,11 +9,7 @@ public sealed class SquadCheck : IContentCheck
     public IEnumerable<string> Problems(BuiltContent content) => Problems(content.Tables);
 
     public static IEnumerable<string> Problems(Tables tables) =>
-        from record in tables.Stats.Values
-        let main = tables.Stats.GetValueOrDefault(record.addOns?.mainStatsKey ?? "", record)
-        where main._unitType == UnitType.Infantry
-        from fault in Faults(record, main, tables.Config)
-        select $"{tables["stats"].FileOf(record.key)}: \"{record.key}\", {fault}.";
+        tables.FaultsOf(UnitType.Infantry, (record, main) => Faults(record, main, tables.Config));
 
     private static IEnumerable<string> Faults(Stats record, Stats main, GameConfig.GameConfigData config)
     {
