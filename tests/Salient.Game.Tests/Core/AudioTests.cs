@@ -29,7 +29,7 @@ public class AudioTests : GameFixture
         Host.Run(1);
         var source = Assert.Single(Playing);
         Assert.Equal(0.5, source.Volume, 0.02);
-        Assert.Equal(300 / (1280 * 1.5f), source.Pan);
+        Assert.Equal((300 - 640) / (1280 * 1.5f), source.Pan);
 
         audio.stopAll();
         Host.Step();

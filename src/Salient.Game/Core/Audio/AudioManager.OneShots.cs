@@ -73,7 +73,8 @@ public sealed partial class AudioManager
             return;
 
         var pitch = vary(Constants.runLowPitch, Constants.runHighPitch);
-        playOnce(vehAS, loadClip(aType.run, clipName), panAt(uc.Node.Position.X), getCamPercent(level) * volume, pitch);
+        var pan = uc.isOnScreen ? panAt(uc.screenPos.X) : 0;
+        playOnce(vehAS, loadClip(aType.run, clipName), pan, getCamPercent(level) * volume, pitch);
     }
 
     private void playOneOf(ReadOnlySpan<string> clipNames, float pan, float volume)
