@@ -7,6 +7,9 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
 {
     private const float CameraHeight = 100;
 
+    /// <summary>In percent: enough that a defender must watch his flanks, and few enough to leave a main thrust.</summary>
+    private const int PincerChance = 15;
+
     // The widest view that every window from 4:3 to 21:9 can show without running off a map.
     private const float OpeningSize = 60, WidestAspect = 21f / 9;
 
@@ -38,7 +41,7 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
         manager.Add<TargetSeeker>();
         manager.Add<BasicMover>();
         manager.Add(EffectSet.ProjectileProcessor());
-        manager.Add<AIHub>();
+        manager.Add(new AIHub { pincerPB = PincerChance });
         manager.Add<gyro>();
     }
 

@@ -19,7 +19,8 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
 
     public Node Build()
     {
-        var root = new Node("AIWaypoint");
+        var root = new Node(AIWaypoint.NodeName);
+        root.Add<AIWaypoint>();
         root.AddChild(Group("CPs", Numbers.Select(k => Marker($"{k}", Flag(k)))));
         root.AddChild(Group("ASs", Numbers.Select(k => AirEntry($"{k}", battle.Objectives[k - 1].Assembly, Flag(k)))));
         root.AddChild(ForEachFlag("SUPs", SupportPoints));
