@@ -41,7 +41,7 @@ public sealed class StartUpTests : IDisposable
     {
         using var game = new ShippedGame(new HostOptions { Width = width, Height = height });
         game.Host.Run(0.1f);
-        OpenSettings();
+        mainUIManager.cloneLayout("settingsPanel", World.Find("Canvas")!).Need<UIWindow>().Show();
         SceneManage.instance.loadingPanel.Show();
         Alerts.showFatal(new GameFileException("vehsoundAb", "is damaged or cannot be read."));
 
@@ -67,7 +67,7 @@ public sealed class StartUpTests : IDisposable
         using (var game = ShippedGame.InLobby(SamePlayer))
         {
             PlayerStats.modDeck("mine", PlayerStats.initDeck(1), "Гвардия");
-            var settings = OpenSettings();
+            var settings = OpenSettings(game);
             Assert.True(SettingsManager.autoAA);
             game.Hand.Click(settings.settingsLvTg.Node);
             game.Hand.Click(settings.is60FpsTg.Node);
@@ -77,7 +77,7 @@ public sealed class StartUpTests : IDisposable
         }
 
         using var restarted = ShippedGame.InLobby(SamePlayer);
-        var labels = OpenSettings().Node.GetAllBelow<Toggle>().Select(toggle => toggle.Node.At<Label>("Label").Text);
+        var labels = OpenSettings(restarted).Node.GetAllBelow<Toggle>().Select(toggle => toggle.Node.At<Label>("Label").Text);
         Assert.Equal("Гвардия", PlayerStats.getDeckInfo("mine")?.deckName);
         Assert.Equal(["Low", "30", "On", "Off", "Off", "On"], labels);
         Assert.Equal((1, 30, false), (SettingsManager.settingsLv, Device.Current.TargetFrameRate, SettingsManager.autoUnload));
@@ -133,12 +133,10 @@ public sealed class StartUpTests : IDisposable
         Assert.False(Device.Current.QuitRequested);
     }
 
-    private static SettingsManager OpenSettings()
+    private static SettingsManager OpenSettings(ShippedGame game)
     {
-        var panel = ABManager.NeedAsset<Node>(ABManager.abNames.ui, "settingsPanel").Clone(World.Find("Canvas"));
-        panel.Need<SettingsManager>().Init();
-        panel.Need<UIWindow>().Show();
-        return panel.Need<SettingsManager>();
+        game.Hand.Click("Home/settingsBtn");
+        return GlobalManager._mainUIManager.settingsPanel.Node.Need<SettingsManager>();
     }
 
     private void CopyStartUpFiles(bool withLobby)

@@ -1,6 +1,14 @@
 namespace Salient.Game;
 
-public partial class mainUIManager : Component
+public partial class mainUIManager
 {
-    public bool currentIsGer = true;
+    public Texture? unitRT => null;
+
+    public void prepareLoadActualUnit() { }
+
+    public void changeCamo() { }
+
+    public void loadTechTreePanel() { }
+
+    public void loadResPanel() { }
 }

@@ -29,6 +29,17 @@ public sealed partial class Kit
     public Node Button(string name, string caption, Icon? icon = null, Tone tone = Tone.Plain) =>
         Operated(name, new Button(), ButtonSkins[tone], FaceTints, Captioned(caption, icon, InkOn(tone)));
 
+    /// <summary>An entry of a menu: "Icon" at the left, and "Text" above a line of explanation, "Hint".</summary>
+    public Node LargeButton(string name, string caption, string hint, Icon icon, Tone tone = Tone.Plain)
+    {
+        var (ink, words) = (InkOn(tone), new Insets(Units(104), Units(10), Gap, Units(11)));
+        return Operated(name, new Button(), ButtonSkins[tone], FaceTints,
+                Heading("Text", caption).Tinted(ink).Docked(Edge.Top, Units(44), words),
+                Label("Hint", hint, Small).Tinted(ink with { A = 0.72f }).Docked(Edge.Bottom, Units(30), words),
+                Icon("Icon", icon, Units(54)).Tinted(tone == Tone.Plain ? Palette.Brass : ink).Pinned(Anchor.Left, Units(26)))
+            .Sized(Units(585), Units(95));
+    }
+
     /// <summary>A square button with the child "Icon".</summary>
     public Node IconButton(string name, Icon icon, Tone tone = Tone.Plain) =>
         Operated(name, new Button(), ButtonSkins[tone], FaceTints, Emblem(icon, InkOn(tone))).Sized(ControlHeight);

@@ -2,14 +2,25 @@ using Salient.Content.Pictures;
 
 namespace Salient.Content.Layouts;
 
-/// <summary>The scene between battles.</summary>
+/// <summary>The scene between battles: the backdrop, and the panels of which the controller shows one at a time.</summary>
 public sealed class LobbyScene : IContentSet
 {
     private static readonly Kit Ui = Kit.Lobby;
 
     public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Lobby scene", output => output.AddScene(Scene()))];
 
-    private static Node Scene() =>
-        new Node(SceneManage.lobbyScene).Holding(
-            Ui.Canvas("Canvas", Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover)));
+    private static Node Scene()
+    {
+        var lobby = new mainUIManager();
+        var canvas = Ui.Canvas("Canvas",
+            Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover),
+            MainMenu.Panel(),
+            Pages.Page("techTreePanel", "Tech Tree", lobby.techTreeContent = Ui.Group("content")),
+            Pages.Page("resPanel", "Workshop", lobby.resTechtreeContent = Ui.Group("content")),
+
+            Pages.Page("deckPanel", "Decks", lobby.deckContent = Ui.Group("content")),
+            Pages.Page("skirmishPanel", "Skirmish"),
+            Pages.Page("campaignPanel", "Campaign"));
+        return new Node(SceneManage.lobbyScene).Holding(canvas.With(lobby));
+    }
 }

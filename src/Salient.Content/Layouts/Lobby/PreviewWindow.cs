@@ -1,0 +1,42 @@
+namespace Salient.Content.Layouts;
+
+/// <summary>"miniViewPanel" covers its page. The preview rests in the bottom right corner, with its buttons to the left.</summary>
+public sealed class PreviewWindow : IContentSet
+{
+    /// <summary>The room between the preview and the left edge of the sheet's column.</summary>
+    public const float SideWidth = Pages.SheetWidth - miniView.smallSize - Pages.Gutter;
+
+    private static readonly Kit Ui = Kit.Lobby;
+
+    public IEnumerable<ContentStep> Steps(ContentProject project) =>
+        [new("Preview window", output => output.Add(Pack.Ui, Panel()))];
+
+    /// <summary>Puts a widget to the left of the resting preview, at a height above its lower edge.</summary>
+    public static Node Beside(Node widget, float height = 0) => widget.Wide(SideWidth)
+        .Pinned(Anchor.BottomRight, -Pages.Margin - miniView.smallSize - Pages.Gutter, Pages.Margin + height);
+
+    private static Node Panel()
+    {
+        var view = new miniView();
+        var close = Ui.Button("viewBackBtn", "Close", Icon.Close).Wide(300)
+            .Pinned(Anchor.Center, miniView.largePos.X + miniView.largeSize / 2 + 180, miniView.largeSize / 2 - 44);
+        var veil = Ui.Cover("bg").Tinted(Palette.Ink with { A = 0.92f }).With(new Button());
+        return Ui.Group("miniViewPanel",
+                veil.OnClick(view, nameof(miniView.diminishView)).AsWindow().Keep(out view.bg),
+                Beside(Ui.Button("winterBtn", "Camouflage", Icon.Brush)).AsWindow().Keep(out view.camoBtn),
+                Frame(view),
+                close.OnClick(view, nameof(miniView.diminishView)).AsWindow().Keep(out view.viewBackBtn))
+            .With(view);
+    }
+
+    private static Node Frame(miniView view)
+    {
+        const float Inset = Pages.Margin + miniView.smallSize / 2;
+        var button = Ui.Cover("miniViewBtn",
+                Ui.Panel("border", Skin.Frame).Tinted(Palette.Line),
+                Ui.Icon("sign", Icon.Expand, 36).Muted().Pinned(Anchor.TopRight, -14, -14))
+            .With(new Button()).Keep(out view.miniViewBtn).OnClick(view, nameof(miniView.enlargeView));
+        return Ui.Group("miniView", button).With(new TextureView()).Sized(miniView.smallSize)
+            .Pinned(Anchor.BottomRight, -Inset, Inset).Set<Box>(box => box.Pivot = Anchor.Center);
+    }
+}

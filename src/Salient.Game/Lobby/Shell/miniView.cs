@@ -1,0 +1,73 @@
+namespace Salient.Game;
+
+/// <summary>The window onto the preview stage: a small square that grows at a click.</summary>
+public sealed class miniView : Widget
+{
+    public const float smallSize = 360;
+    public const float largeSize = 1280;
+
+    private const float FullResizeSeconds = 0.5f;
+
+    /// <summary>From the middle of the screen.</summary>
+    public static readonly Vector2 largePos = new(-167, 0);
+
+    /// <summary>A preview is enlarged. Only then is a previewed squad heard.</summary>
+    public static bool isShown;
+
+    [Authored] public Button miniViewBtn = null!;
+    [Authored] public UIWindow viewBackBtn = null!;
+    [Authored] public UIWindow bg = null!;
+    [Authored] public Button camoBtn = null!;
+
+    /// <summary>The frame's resting offset from its corner, which holds in a window of any size.</summary>
+    private Vector2? viewOriginPos;
+    private Routine? miniViewCo;
+
+    private Box frame => miniViewBtn.Node.Parent!.Box;
+
+    public void load(bool changeCamoBtnEnable)
+    {
+        Node.At<TextureView>("miniView").Texture = GlobalManager._mainUIManager.unitRT;
+        camoBtn.Clicked.Set(GlobalManager._mainUIManager.changeCamo);
+        enableBtn(changeCamoBtnEnable);
+    }
+
+    public void enableBtn(bool on)
+    {
+        var window = camoBtn.Node.Need<UIWindow>();
+        if (on)
+            window.Show();
+        else
+            window.Hide();
+        isShown = false;
+    }
+
+    public void enlargeView()
+    {
+        viewBackBtn.Show();
+        bg.Show();
+        viewOriginPos ??= frame.Offset;
+        var corner = Box.Rect.Min + Box.Size * frame.AnchorMin;
+        resize(largeSize, Box.Rect.Center + largePos - corner);
+        isShown = true;
+    }
+
+    public void diminishView()
+    {
+        viewBackBtn.Hide();
+        bg.Hide();
+        resize(smallSize, viewOriginPos ?? frame.Offset);
+        isShown = false;
+    }
+
+    private void resize(float size, Vector2 offset)
+    {
+        var (startSize, startOffset) = (frame.Height, frame.Offset);
+        var seconds = MathF.Abs(size - startSize) / (largeSize - smallSize) * FullResizeSeconds;
+        Restart(ref miniViewCo, Blend.Over(seconds, share =>
+        {
+            frame.Size = new Vector2(float.Lerp(startSize, size, share));
+            frame.Offset = Vector2.Lerp(startOffset, offset, share);
+        }));
+    }
+}

@@ -1,6 +1,0 @@
-namespace Salient.Game;
-
-public partial class miniView : Component
-{
-    public static bool isShown;
-}
