@@ -71,6 +71,21 @@ public sealed class CrossingTests(ITestOutputHelper output) : BattleFixture(Coun
     }
 
     [Fact]
+    public void A_squad_closes_up_to_keep_every_man_on_the_bridge_and_spreads_out_again()
+    {
+        var squad = Spawn(Squad(men: 7), At(90, 60));
+        squad.Node.Angles = new(0, 90, 0);
+        var men = squad.infHelper!.soldiers.ConvertAll(soldier => soldier.Node);
+        squad.move(At(130, 60));
+
+        Assert.True(Host.RunUntil(() => squad.Node.Position.X > Bridge.X, 60));
+        Assert.All(men, man => Assert.Equal(NavArea.Road, NavGrid.Current!.AreaAt(man.Position)));
+
+        Assert.True(new March(squad).Run(Host, 60));
+        Assert.Equal(6, men.Max(man => man.Position.Z) - men.Min(man => man.Position.Z), 0.1f);
+    }
+
+    [Fact]
     public void An_order_into_the_river_ends_on_its_bank()
     {
         var tank = Spawn(Tank(), At(80, 40));

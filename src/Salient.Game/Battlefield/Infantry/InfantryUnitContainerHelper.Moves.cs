@@ -7,6 +7,8 @@ public sealed partial class InfantryUnitContainerHelper
     private const float RetryInterval = 5;
     private const float InPlace = 0.1f;
 
+    private Formation formation => field ??= new Formation(uc);
+
     /// <summary>Walks to a point, which is tried again and again while it is out of reach.</summary>
     public IEnumerator<Wait> co_infmoverAndFindBuilding(Vector3 targetPos, bool findBuilding,
         Action? callback = null, float waitOnEnd = 0)
@@ -48,8 +50,11 @@ public sealed partial class InfantryUnitContainerHelper
         uc.agent!.Velocity = course * uc.topSpeed;
         setAllStance(stance.run);
         foreach (var soldier in soldiers)
+        {
+            formation.Fit(soldier.Node.Parent!, course);
             if (isInPlace(soldier))
                 soldier.Node.Forward = course;
+        }
     }
 
     /// <summary>Takes the men and their places out of the squad, so that it can turn without swinging them around.</summary>
