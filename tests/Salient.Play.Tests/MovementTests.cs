@@ -36,7 +36,7 @@ public sealed class MovementTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{march.Seconds:F1} s, {slowness:F2} times distance over speed, {march.RoadShare:P0} on the road");
         Assert.InRange(Vector3.Distance(goal, tank.Node.Position), 0, 1);
         Assert.InRange(slowness, 1, 1.5f);
-        Assert.InRange(march.RoadShare, 0.8f, 1);
+        Assert.InRange(march.RoadShare, 0.9f, 1);
     }
 
     [Theory]
@@ -59,6 +59,7 @@ public sealed class MovementTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(march.Trespasses);
         Assert.All(units, unit => Assert.InRange(Vector3.Distance(unit.Node.Position, goal), 0, 30));
         Assert.All(units, unit => Assert.Null(unit.inBuilding));
+        Assert.InRange(march.OverlapSeconds, 0, 20);
     }
 
     [Fact]

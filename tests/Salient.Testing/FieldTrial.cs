@@ -41,9 +41,11 @@ public sealed class FieldTrial : IDisposable
     {
         var keys = card.Split('|');
         var (main, addOns, _) = VariantKey.Parse(keys[^1]);
-        var unit = Battle.genUnit(main, addOns, isEnemy, place, spawnInf: keys.Length > 1 ? keys[0] : null);
-        unit.Angles = new Vector3(0, heading, 0);
-        return unit.Need<UnitContainer>();
+        var unit = Battle.genUnit(main, addOns, isEnemy, place, spawnInf: keys.Length > 1 ? keys[0] : null)
+            .Need<UnitContainer>();
+        if (unit.inBuilding is null)
+            unit.Node.Angles = new Vector3(0, heading, 0);
+        return unit;
     }
 
     /// <summary>Sends a plane from above a point at a target, which is of the other side.</summary>

@@ -51,6 +51,9 @@ internal sealed record Technique(
     public Color Tint(Material material)
     {
         var tint = material.GetColor("_Color") * material.GetColor("_MainColor");
-        return tint with { A = tint.A * material.GetFloat("_Alpha", Alpha) };
+        var opacity = material.GetFloat("_Alpha", Alpha);
+
+        // A soldier under cover is faded by half, but a figure so small must stay easier to find than that.
+        return tint with { A = tint.A * (Height > 0 ? 1 - MathF.Pow(1 - opacity, 2) : opacity) };
     }
 }

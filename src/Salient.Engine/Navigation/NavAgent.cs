@@ -94,6 +94,10 @@ public sealed class NavAgent : Component
     {
         if (checkedVersion != grid.Version)
             MendPath();
+
+        // A corner right under the agent gives its driver no direction to set off in.
+        while (HasPath && (SteeringPoint - Node.Position).Flat.IsNearZero)
+            ReachCorner(grid);
         if (waitsAtCorner || velocity.IsNearZero)
             return;
 
@@ -141,14 +145,14 @@ public sealed class NavAgent : Component
             return;
 
         var (cost, squeeze) = grid.SurveyRest(Node.Position, path!, Areas);
-        if (float.IsFinite(cost) && squeeze <= path!.Squeeze + Graze && grid.IsFree(Goal, Areas))
+        if (float.IsFinite(cost) && squeeze <= path!.Squeeze + Graze && grid.HasBerth(grid.CellAt(Goal.XZ), path.Berth))
         {
             path.Squeeze = squeeze;
             return;
         }
 
-        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal);
-        FindPath(goal, path!);
+        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth);
+        FindPath(goal, path);
         waitsAtCorner = true;
     }
 }

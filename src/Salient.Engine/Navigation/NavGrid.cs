@@ -47,12 +47,12 @@ public sealed class NavGrid : Component
     public bool Sample(Vector3 point, float reach, NavArea areas, out Vector3 found) =>
         Nearest(point, reach, cell => IsFree(cell, areas), out found);
 
-    /// <summary>The nearest free point to a goal that can be reached from a start.</summary>
-    public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found)
+    /// <summary>The nearest free point to a goal that can be reached from a start, and has a berth around it.</summary>
+    public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth = 0)
     {
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
-        return Nearest(goal, reach, cell => IsFree(cell, areas) && labels[cell] == region, out found);
+        return Nearest(goal, reach, cell => IsOn(cell, areas) && labels[cell] == region && HasBerth(cell, berth), out found);
     }
 
     /// <summary>
@@ -90,6 +90,19 @@ public sealed class NavGrid : Component
     internal Vector2 CenterOf(int cell) => new Vector2(cell % Columns + 0.5f, cell / Columns + 0.5f) * CellSize;
 
     internal bool IsFree(int cell, NavArea areas) => IsOn(cell, areas) && Stamps[cell] == 0;
+
+    /// <summary>No obstacle covers the cell, nor any whose centre lies within so many metres of its own.</summary>
+    internal bool HasBerth(int cell, float berth)
+    {
+        var (row, column) = Math.DivRem(cell, Columns);
+        var reach = (int)(berth / CellSize);
+        for (var down = -reach; down <= reach; down++)
+            for (var across = -reach; across <= reach; across++)
+                if (CellAt(column + across, row + down) is var near and >= 0 && Stamps[near] > 0
+                    && float.Hypot(across, down) * CellSize <= berth)
+                    return false;
+        return true;
+    }
 
     /// <summary>A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles.</summary>
     internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas)

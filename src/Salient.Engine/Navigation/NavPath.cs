@@ -12,6 +12,9 @@ public sealed class NavPath
 
     public bool IsComplete => corners.Count > 0;
 
+    /// <summary>The room wanted around the goal. When an obstacle comes closer, the goal moves aside.</summary>
+    public float Berth { get; init; }
+
     /// <summary>The corner being made for; the number of corners once the goal is reached.</summary>
     internal int Next { get; set; }
 

@@ -10,7 +10,7 @@ internal sealed class PathFinder(NavGrid grid)
 
     // A hull pivots on the spot at every corner, so a straighter path beats a slightly cheaper one.
     private const float CornerCost = 10;
-    private const float ShortcutTolerance = 1.06f;
+    private const float ShortcutTolerance = 1.02f;
 
     /// <summary>Per metre under an obstacle: a parked tank is worth a detour of about a hundred metres.</summary>
     private const float SqueezeCost = 15;

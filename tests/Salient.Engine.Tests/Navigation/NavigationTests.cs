@@ -72,6 +72,19 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_that_starts_on_a_corner_of_its_path_sets_off()
+    {
+        var agent = Field(WallWithGap);
+        var path = new NavPath();
+        agent.FindPath(Goal, path);
+        agent.Warp(path.Corners[1]);
+
+        Drive(agent, path);
+
+        Assert.Equal(Goal.XZ, agent.Node.Position.XZ);
+    }
+
+    [Fact]
     public void A_road_is_worth_a_detour()
     {
         var agent = Field((_, z) => z is 11 or 12 ? NavArea.Road : NavArea.Ground);

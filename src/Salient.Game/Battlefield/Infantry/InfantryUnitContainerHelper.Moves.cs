@@ -29,6 +29,9 @@ public sealed partial class InfantryUnitContainerHelper
 
         if (findBuilding)
             yield return Wait.For(garrison(UnitContainer.BuildingReach));
+
+        // Agents do not jostle each other apart, so a squad in the open claims its ground too.
+        uc.obstacle?.Enabled = true;
         if (waitOnEnd > 0)
             yield return Wait.Seconds(waitOnEnd);
         callback?.Invoke();

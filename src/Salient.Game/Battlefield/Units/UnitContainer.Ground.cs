@@ -38,7 +38,7 @@ public sealed partial class UnitContainer
     public (Node Anchor, NavPath Path)? enterNearbyBuilding(float reach)
     {
         if (sc.findNearbyBuilding(this, reach) is not { } building || building.getAnchor(isInfantry) is not { } anchor
-            || !sc.mover.CheckDestAvailable(this, anchor.Position, out var path)
+            || !sc.mover.CheckDestAvailable(this, anchor.Position, out var path, isExact: true)
             || !GlobalManager.withinXZRange(AnchorTolerance, anchor.Position, path.Corners[^1]))
             return null;
 
