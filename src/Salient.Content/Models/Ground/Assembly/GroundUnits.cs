@@ -72,7 +72,7 @@ public sealed class GroundUnits : IContentSet
         if (swims)
             chassis.AddChild("waterParticleBase", stern);
         if (record.hasSubType(SubUnitType.Transport))
-            chassis.AddChild("unloads").Add<UnloadInf>();
+            chassis.AddChild("unloads", stern).Add<UnloadInf>();
         if (record.key == FobBrain.DepotKey)
             Depot.AddService(root);
         return root;
