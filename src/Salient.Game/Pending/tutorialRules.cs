@@ -5,4 +5,6 @@ public partial class tutorialRules : Component
     public enum tutorialType { invalid, infantry, vehicle, plane, skirmish }
 
     public static tutorialType _tutorialType;
+
+    public void Init() { }
 }

@@ -43,6 +43,7 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
         manager.Add(EffectSet.ProjectileProcessor());
         manager.Add(new AIHub { pincerPB = PincerChance });
         manager.Add<gyro>();
+        scene.AddChild(Layouts.BattleScreen.Canvas());
     }
 
     private Node BuildCamera()

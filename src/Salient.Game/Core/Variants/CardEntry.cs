@@ -5,6 +5,12 @@ public readonly record struct CardEntry(string Unit, string? Transport = null)
 {
     public const char Separator = '|';
 
+    /// <summary>What enters the map: the transport, when there is one.</summary>
+    public string Spawned => Transport ?? Unit;
+
+    /// <summary>The squad that rides in it, if any.</summary>
+    public string? Carried => Transport is null ? null : Unit;
+
     public static CardEntry Parse(string entry) =>
         entry.Split(Separator) is [var unit, var transport, ..] ? new CardEntry(unit, transport) : new CardEntry(entry);
 

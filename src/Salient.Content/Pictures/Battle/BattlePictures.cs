@@ -1,0 +1,74 @@
+using static Salient.Content.Sketch;
+using static Salient.Engine.Color;
+
+namespace Salient.Content.Pictures;
+
+/// <summary>The signs of the battle screen: the sides' medals, the drag arrow and the crosshair.</summary>
+public sealed class BattlePictures : IContentSet
+{
+    private static readonly Color Outline = Hex(0x0B0C08, 0.75f);
+
+    public static Sprite Arrow => Asset.Link<Sprite>("dragArrow");
+
+    public static Sprite Crosshair => Asset.Link<Sprite>("crosshair");
+
+    public IEnumerable<ContentStep> Steps(ContentProject project) =>
+    [
+        new("Battle pictures", output =>
+        {
+            foreach (var sprite in new[] { CrossMedal(), StarMedal(), DragArrow(), Sight() })
+                output.Add(Pack.Ui, sprite);
+        }),
+    ];
+
+    /// <summary>A striped ribbon with its bar and ring, on a grid of 27 by 48. The badge hangs about (13.5, 34).</summary>
+    private static Sketch Ribbon(uint cloth, uint stripe, uint metal) => new Sketch(27, 48)
+        .In(Hex(cloth), Hex(cloth).Shaded(0.3f)).Fill("M5 2h17v13.5L13.5 21L5 15.5Z")
+        .In(Hex(stripe), Hex(stripe).Shaded(0.4f)).Fill("M7 2h2v16.1l-2 -1.3ZM18 2h2v14.8l-2 1.3Z")
+        .In(Hex(metal), Hex(metal).Shaded(0.5f)).Fill("M4 0.8h19v2.6h-19Z").Line(Circle(13.5, 21.4, 1.5), 0.8f);
+
+    private static Sprite CrossMedal()
+    {
+        const string Arms = "M7.8 23h11.4Q15.8 28 15.8 32.2Q20 32.2 25 28.8v11.4Q20 36.8 15.8 36.8Q15.8 41 19.2 46h-11.4"
+            + "Q11.2 41 11.2 36.8Q7 36.8 2 40.2v-11.4Q7 32.2 11.2 32.2Q11.2 28 7.8 23Z";
+        return Ribbon(cloth: 0x4A5058, stripe: 0xF2EFE2, metal: 0xE4E6E3)
+            .In(Hex(0x6A6E76), Hex(0x101114)).Fill(Arms)
+            .In(White, Hex(0xB4B8B6)).Line(Arms, 1.3f)
+            .ToSprite("ironcross", 162);
+    }
+
+    private static Sprite StarMedal()
+    {
+        var medal = Ribbon(cloth: 0xD23B2A, stripe: 0xF3CD62, metal: 0xF0C868)
+            .In(Hex(0xD9A648), Hex(0x7E561C)).Fill(Circle(13.5, 35, 9.4))
+            .In(Hex(0x7E561C), Hex(0x4F3410)).Line(Star(13.5, 35, 12.4), 0.9f)
+            .In(Hex(0xFFF3BE), Hex(0xDDA943)).Fill(Star(13.5, 35, 12.4))
+            .In(Hex(0x8A5C1C, 0.5f));
+
+        // One flank of each ray lies in shade, which gives the star its ridges.
+        for (var ray = 0; ray < 5; ray++)
+            medal.Fill($"M13.5 35L{Corner(ray, 12.4)}L{Corner(ray + 0.5, 12.4 * 0.4)}Z");
+        return medal.In(Hex(0xE0432F), Hex(0xA82519)).Fill(Circle(13.5, 35, 2.4)).ToSprite("Bronze_Star_medal", 162);
+
+        static string Corner(double ray, double reach) => FormattableString.Invariant(
+            $"{13.5 + reach * Math.Sin(ray * Math.Tau / 5):0.##} {35 - reach * Math.Cos(ray * Math.Tau / 5):0.##}");
+    }
+
+    /// <summary>White, to be tinted by the order. Only its shaft stretches.</summary>
+    private static Sprite DragArrow()
+    {
+        const string Shape = "M6 41H96V22L146 50L96 78V59H6Z";
+        var arrow = new Sketch(150, 100).In(Outline).Line(Shape, 6).In(White).Fill(Shape).ToSprite(Arrow.Name, 300);
+        (arrow.Density, arrow.Border) = (2, new Insets(12, 0, 62, 0));
+        return arrow;
+    }
+
+    private static Sprite Sight()
+    {
+        var (ring, tick) = (Circle(12, 12, 7.8), "M12 1.2v6");
+        return new Sketch()
+            .In(Outline).Line(ring, 1.9f).Line(tick, 1.9f, around: 4).Fill(Circle(12, 12, 1.3))
+            .In(Hex(0xFF5A43)).Line(ring, 1).Line(tick, 1, around: 4).Fill(Circle(12, 12, 0.85))
+            .ToSprite(Crosshair.Name, 192);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Salient.Game;
+
+// The opening of a battle: the first points, the briefing and the start button.
+public sealed partial class UIManager
+{
+    public const string depotsFirst = "Deploy your supply depots!";
+
+    private const float AttackStartDelay = 1;
+    private const int HardestDifficulty = 2;
+
+    private Button startBtn = null!;
+
+    private static string objective => GlobalManager.enemyDifficulty == HardestDifficulty
+        ? "Objective: Keep at least 2 control point at the end."
+        : "Objective: Keep at least one control point at the end.";
+
+    private bool depotsRemain =>
+        mainScrollContent.Children is [var first, ..] && first.Get<IconHandler>() is { isDepot: true };
+
+    private void setUpMapDisplay()
+    {
+        GlobalManager.lastConflictTime = 0;
+        unitLabelPanel = Node.Parent!.GetBelow<unitLabelUI>()!;
+        unitLabelPanel.init();
+        dispUIPanel = Node.Parent.GetBelow<dispUI>()!;
+        dispUIPanel.init();
+        dispUIPanel.setMapPointText(GlobalManager.getInflateYearPoint(deckLoader.map.basePoint));
+
+        startBtn = dispUIPanel.Node.At<Button>("startBtn");
+        startBtn.Clicked.Set(startBattle);
+        if (StaticsContainer.isAttackMap)
+            Run(startAttack());
+
+        if (!SceneManage.inTraining)
+            addBriefing(deckLoader.map);
+
+        var menu = dispUIPanel.Node.At<UIWindow>("menuPanel");
+        menu.onShowActions.Set(() => Clock.Scale = 0);
+        menu.onHideActions.Set(() => Clock.Scale = 1);
+    }
+
+    private void addBriefing(GameConfig.MapData map)
+    {
+        var briefing = UiAssets.Clone("mapBriefingPanel", dispUIPanel.Node.Parent!);
+        var emblem = playerIsGer ? Constants.countryFlag0 : Constants.countryFlag1;
+        briefing.At<TextAppearOneByOne>("Panel/content")
+            .init(string.IsNullOrEmpty(map.briefing) ? objective : map.briefing, reset: false);
+        briefing.At<Image>("Panel/country").Sprite = UiAssets.Sprite(emblem);
+        briefing.At<Label>("Panel/mapName").Text = map.mapName;
+        briefing.At<Label>("Panel/mapType").Text = map.isAttack ? "Attack Map" : "Defense Map";
+
+        dispUIPanel.breifingPanel = briefing.Need<UIWindow>();
+        dispUIPanel.breifingPanel.Show();
+    }
+
+    private IEnumerator<Wait> startAttack()
+    {
+        yield return Wait.Seconds(AttackStartDelay);
+
+        // A quick player has pressed the button himself, and the commander must not start twice.
+        if (!StaticsContainer.gameStarted)
+            startBtn.Click();
+    }
+
+    private void startBattle()
+    {
+        if (depotsRemain)
+        {
+            notify(depotsFirst);
+            return;
+        }
+
+        dispUIPanel.setMapPointInc(deckLoader.map.incPoint);
+        dispUIPanel.startIncMapPoint();
+        StaticsContainer.gameStarted = true;
+        commander.startGame();
+        sc.startCollision();
+        startBtn.Node.Active = false;
+    }
+}

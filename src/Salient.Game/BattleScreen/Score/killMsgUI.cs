@@ -1,0 +1,27 @@
+namespace Salient.Game;
+
+/// <summary>One line of a kill feed.</summary>
+public sealed class killMsgUI : Component
+{
+    public const int fadeOutTime = 8;
+
+    private static readonly Color Loss = new(1, 0, 0);
+
+    [Authored] public Label text = null!;
+
+    private Routine? removal;
+
+    public void init(string msg, bool isEnemy)
+    {
+        text.Text = msg;
+        if (isEnemy)
+            text.Color = Loss;
+        Restart(ref removal, expire());
+    }
+
+    private IEnumerator<Wait> expire()
+    {
+        yield return Wait.Seconds(fadeOutTime);
+        Node.DestroyNow();
+    }
+}

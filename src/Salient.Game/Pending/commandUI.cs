@@ -1,0 +1,8 @@
+namespace Salient.Game;
+
+public partial class commandUI : Component
+{
+    public void initBottom(UnitStats.Stats stats, Node callerTrans) { }
+
+    public void onCancel() { }
+}
