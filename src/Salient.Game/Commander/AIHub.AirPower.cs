@@ -120,7 +120,7 @@ public sealed partial class AIHub
         foreach (var (index, sortie) in battleScreen.getAAPlane().ToList().Index())
         {
             var interceptor = sortie.spawnPlane(entry, raider);
-            if (index == 0 && GlobalManager.enemyDifficulty == HardestDifficulty)
+            if (interceptor is not null && index == 0 && GlobalManager.enemyDifficulty == HardestDifficulty)
                 usePlane(interceptor, retaliate: false);
         }
     }
