@@ -32,6 +32,7 @@ internal sealed class MapSet : IContentSet
         foreach (var foliage in Enum.GetValues<Foliage>())
             yield return new ContentStep($"{foliage} plants", output => output.Add(Pack.Sprites, PlantPictures.Paint(foliage))) { CachedBy = Kit };
         yield return new ContentStep("Scenery swatches", output => output.Add(Pack.Sprites, Swatches.Paint())) { CachedBy = Kit };
+        yield return new ContentStep("Snowdrifts", output => output.Add(Pack.BuiltIn, Swatches.PaintDrifts()));
         yield return new ContentStep("Flags", output =>
         {
             output.Add(Pack.Sprites, Flags.Template(country: 0));

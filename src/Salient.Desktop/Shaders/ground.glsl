@@ -17,7 +17,10 @@ void main()
 {
     vec3 ground = texture(uPicture, vUv).rgb * uColor.rgb;
 #ifdef GRAIN
-    ground *= 1 + (texture(uSecondPicture, vGrainUv).r - 0.5) * uGrain.y;
+    // Whatever is painted green is taken for grass.
+    vec2 grains = texture(uSecondPicture, vGrainUv).rg;
+    float grass = clamp((ground.g - ground.r) * 14 + 0.55, 0, 1) * clamp((ground.g - ground.b) * 8, 0, 1);
+    ground *= 1 + (mix(grains.r, grains.g, grass) - 0.5) * uGrain.y;
 #endif
     pixel = graded(vec4(ground, 1));
 }

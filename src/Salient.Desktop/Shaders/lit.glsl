@@ -16,7 +16,7 @@ uniform vec4 uPaint;
 
 #ifdef VERTEX
 const vec3 Sky = vec3(0.50, 0.53, 0.58);
-const float DriftSize = 14;
+const float DriftSize = 30;
 
 uniform mat4 uToWorld;
 uniform vec4 uTiling;
@@ -53,9 +53,10 @@ void main()
 #else
     vec3 albedo = vAlbedo * texel.rgb;
 #ifdef SNOW
-    // Snow settles on the light parts and leaves the dark hollows, so that roofs and crowns keep their drawing.
-    float depth = smoothstep(0.04, 0.36, dot(albedo, Luma)) * mix(0.72, 0.92, texture(uSecondPicture, vDrift).r);
-    albedo = mix(albedo, Snow * texel.a, vMask * depth);
+    // Snow lies in drifts. Where they thin it keeps to the light parts, so that tiles and planks show through.
+    float drift = texture(uSecondPicture, vDrift).r;
+    float depth = smoothstep(1.02, 1.42, drift + vMask * 0.55 + dot(texel.rgb, Luma) * 0.7);
+    albedo = mix(albedo, Snow * (0.9 + 0.1 * drift) * texel.a, vMask * mix(0.16, 0.94, depth));
 #endif
     pixel = graded(vec4(albedo * vLight, texel.a) * uColor.a);
 #endif

@@ -23,7 +23,7 @@ internal static class Ponyri
             .Sandbags((130, 90), West)
             .CamouflageNet((154, 128), West)
             .TankPit((156, 176), West)
-            .Sandbags((184, 122), 265)
+            .Sandbags((180, 122), 265)
             .Trench((290, 58), (288, 86))
             .TankPit((306, 62), West)
             .Bunker((306, 94), 285)

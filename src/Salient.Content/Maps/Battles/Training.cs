@@ -19,7 +19,7 @@ internal static class Training
         ],
         Fieldworks = land => land
             .Sandbags((180, 113), West, name: "sandbag1 (3)")
-            .Trench((78, 116), (76, 144))
+            .Trench((76, 126), (76, 154))
             .TankPit((104, 140), West)
             .Bunker((136, 172), West)
             .CamouflageNet((176, 48), West)

@@ -20,6 +20,10 @@ internal sealed partial class Landscape
     public List<Plot> Yards { get; } = [];
     public List<Plot> Gardens { get; } = [];
     public List<Plot> Pavements { get; } = [];
+
+    /// <summary>Walled in, and too cramped for vehicles.</summary>
+    public List<Plot> Courtyards { get; } = [];
+
     public List<Fence> Fences { get; } = [];
     public List<Prop> Props { get; } = [];
 
@@ -29,7 +33,7 @@ internal sealed partial class Landscape
         Houses.Add(new House(style, plot, name));
         if (style != Architecture.Wagon)
             Yards.Add(plot.Inner(0, 1, plot.Width + 4, plot.Depth + 6));
-        ToAnything.Add(plot.Grown(2));
+        ToAnything.Add(plot.Grown(style is Architecture.TownHouse or Architecture.Ruin ? 0.5f : 2));
         return this;
     }
 
@@ -54,6 +58,7 @@ internal sealed partial class Landscape
             Place(luck.Pick(Clutter.Woodpile, Clutter.Crates, Clutter.Barrels, Clutter.Cart), plot.At(4.5f, -6), plot.Facing + 90);
             if (luck.Chance(0.5f))
                 Plants.Add(new Plant(Species.Lime, plot.At(-4, -7.5f), luck.Between(2.4f, 3.2f)));
+            Courtyards.Add(plot.Inner(0, -2, plot.Width + 2, plot.Depth - 3));
             ToAnything.Add(plot);
         }
 

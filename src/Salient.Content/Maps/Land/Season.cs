@@ -27,7 +27,7 @@ internal sealed record Season
             new(Hex(0x708748), Hex(0x62603A), Spacing: 1.2f, Roughness: 1, Height: 0.3f),
             new(Hex(0xC4B078), Hex(0xA6935F), Spacing: 1.6f, Roughness: 0.35f, Gathered: Clutter.Stook),
             new(Hex(0x826C52), Hex(0x62503D), Spacing: 0.95f, Roughness: 0.8f),
-            new(Hex(0xB5AE62), Hex(0x979650), Spacing: 0.7f, Roughness: 0.5f, Height: 0.8f),
+            new(Hex(0xB3AD6E), Hex(0x97965B), Spacing: 0.7f, Roughness: 0.5f, Height: 0.8f),
             new(Hex(0x909C5E), Hex(0x7E8C52), Spacing: 2.6f, Roughness: 0.3f, Gathered: Clutter.Haystack),
             new(Hex(0xC0A465), Hex(0xA0864F), Spacing: 0.7f, Roughness: 0.5f, Height: 0.9f),
         ],
@@ -36,8 +36,8 @@ internal sealed record Season
     public static readonly Season HighSummer = Summer with
     {
         Lush = Hex(0x67763B),
-        Grass = Hex(0x8E904D),
-        Dry = Hex(0xB7A667),
+        Grass = Hex(0x8E8F55),
+        Dry = Hex(0xB5A670),
         Dust = Hex(0xC4B08A),
     };
 
@@ -47,8 +47,8 @@ internal sealed record Season
         Lush = Hex(0x566237),
         Grass = Hex(0x7B7B44),
         Dry = Hex(0xA38F55),
-        Earth = Hex(0x66503B),
-        Dust = Hex(0x9C8665),
+        Earth = Hex(0x665441),
+        Dust = Hex(0xA39272),
         Shallows = Hex(0x6B7C6E),
         Deeps = Hex(0x324B56),
         Flowers = [Hex(0xC08A3A), Hex(0xA85B2E), Hex(0xCDB25A)],
@@ -66,17 +66,17 @@ internal sealed record Season
     public static readonly Season Spring = Autumn with
     {
         Foliage = Foliage.Green,
-        Lush = Hex(0x53703A),
-        Grass = Hex(0x748647),
-        Dry = Hex(0x9A9562),
+        Lush = Hex(0x566D42),
+        Grass = Hex(0x77834F),
+        Dry = Hex(0x9E9869),
         Flowers = [Hex(0xECEADB), Hex(0xE2CF58)],
         Crops =
         [
             new(Hex(0x7A6349), Hex(0x584533), Spacing: 0.95f, Roughness: 0.9f),
-            new(Hex(0x7C9A4A), Hex(0x6B7443), Spacing: 0.8f, Roughness: 0.6f),
+            new(Hex(0x7E9455), Hex(0x6B7443), Spacing: 0.8f, Roughness: 0.6f),
             new(Hex(0xA2946A), Hex(0x837650), Spacing: 1.5f, Roughness: 0.4f),
             new(Hex(0x8C7657), Hex(0x6C5841), Spacing: 1.2f, Roughness: 0.7f),
-            new(Hex(0x6C8A44), Hex(0x66593D), Spacing: 1.1f, Roughness: 1),
+            new(Hex(0x6E864E), Hex(0x66593D), Spacing: 1.1f, Roughness: 1),
         ],
     };
 
@@ -86,8 +86,8 @@ internal sealed record Season
         Lush = Hex(0xC2CCD8),
         Grass = Hex(0xD6DCE2),
         Dry = Hex(0xE4E4E1),
-        Earth = Hex(0x6A5C50),
-        Dust = Hex(0xB4AFA9),
+        Earth = Hex(0x665D56),
+        Dust = Hex(0xBBB9B8),
         Shallows = Hex(0xAFC3CE),
         Deeps = Hex(0x2C4352),
         Flowers = [Hex(0x94825E), Hex(0x7A6B52)],

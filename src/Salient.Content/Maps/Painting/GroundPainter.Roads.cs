@@ -48,7 +48,10 @@ internal sealed partial class GroundPainter
     {
         var beyond = station.Away - road.Width / 2 + 0.55f * Clouds(place / 4) + 0.4f * Clouds(place / 0.8f);
         var streaks = Smooth(station.Along / 11, station.Across / 0.35f);
-        return under.Mix(BareEarth(place, 0.8f + 0.1f * streaks - 0.25f * Ramp(-1.4f, 0, beyond)), Ramp(0.15f, -0.55f, beyond));
+        var bed = BareEarth(place, 0.8f + 0.1f * streaks - 0.25f * Ramp(-1.4f, 0, beyond));
+        if (season.IsWinter)
+            bed = bed.Mix(season.Grass, 0.7f * Ramp(-0.5f, 1.1f, 0.6f * streaks + Clouds(place / 6) + Ramp(-1.6f, 0, beyond)));
+        return under.Mix(bed, Ramp(0.15f, -0.55f, beyond));
     });
 
     private void PaintRuts(Course road)
@@ -93,15 +96,16 @@ internal sealed partial class GroundPainter
     private void PaintPavement(Plot pavement) => easel.Cover(pavement.Extent.Grown(1), (place, under) =>
     {
         var laid = Ramp(0.2f, -0.2f, pavement.Distance(place) + 0.3f * Clouds(place / 2));
-        return under.Mix(Setts(place, pavement.Local(place) / 0.9f, Hex(0xA39C8C), snowed: 0.5f), laid);
+        return under.Mix(Setts(place, pavement.Local(place) / 0.9f, Hex(0xA69D89), snowed: 0.15f), laid);
     });
 
     private void PaintCobbles(Course street) => easel.Along(street, 0.5f, (place, station, under) =>
     {
         var beyond = station.Away - street.Width / 2;
         var gutter = Ramp(-1.6f, 0, land.ToRoads[place]);
-        var stones = Setts(place, new Vector2(station.Across, station.Along) / 0.5f, Hex(0x8A857B), snowed: gutter * 0.9f - 0.35f);
-        return under.Mix(stones.Lit(-0.14f * Band(-0.35f, 0.4f, land.ToRoads[place])), Ramp(0.1f, -0.1f, beyond));
+        var stones = Setts(place, new Vector2(station.Across, station.Along) / 0.5f, Hex(0x8E8778), snowed: gutter * 0.7f - 0.2f);
+        var kept = Ramp(0.3f, 0.6f, Persistence(street, place, station) + 0.3f * Clouds(place / 1.2f));
+        return under.Mix(stones.Lit(-0.14f * Band(-0.35f, 0.4f, land.ToRoads[place])), kept * Ramp(0.1f, -0.1f, beyond));
     });
 
     /// <summary>Stones laid in a running bond, one to each square of <paramref name="grid"/>, under dirt or snow.</summary>

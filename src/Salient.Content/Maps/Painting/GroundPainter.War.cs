@@ -47,9 +47,9 @@ internal sealed partial class GroundPainter
     {
         var wall = station.Away - ditch.Width / 2 + 0.08f * Smooth(place / 0.5f);
         var duckboards = Ramp(0.42f, 0.3f, station.Away) * Ramp(-0.5f, 0.3f, MathF.Sin(station.Along * 13));
-        var floor = season.Earth.Lit(-0.42f).Mix(Hex(0x87704F), 0.55f * duckboards);
+        var floor = season.Earth.Lit(-0.22f).Mix(Hex(0x9C8560), 0.55f * duckboards);
         var shaded = Ramp(-0.35f, 0.25f, station.Sunny * station.Away);
-        return under.Mix(floor.Lit(-0.45f * shaded), Ramp(0.08f, -0.08f, wall)).Mix(Hex(0x6E5638), 0.7f * Band(0, 0.13f, wall));
+        return under.Mix(floor.Lit(-0.4f * shaded), Ramp(0.08f, -0.08f, wall)).Mix(Hex(0x6E5638), 0.7f * Band(0, 0.13f, wall));
     });
 
     /// <summary>A scrape with a bank on three sides and a ramp to the rear.</summary>

@@ -64,7 +64,7 @@ internal sealed partial class GroundPainter
             var plank = MathF.Floor(local.Y / Plank);
             var top = bridge.Surface == Surface.Cobbles
                 ? Setts(place, local / 0.5f, Hex(0x8F8A7F), snowed: -0.2f)
-                : Hex(0x8D7656).Lit(0.16f * Smooth(plank, local.X / 9) - 0.35f * Band(0, 0.12f, local.Y - plank * Plank));
+                : Hex(0x88765C).Lit(0.16f * Smooth(plank, local.X / 9) - 0.35f * Band(0, 0.12f, local.Y - plank * Plank));
             var tracked = Band(2.2f, 1.9f, MathF.Abs(local.X)) * Ramp(-0.8f, 0.8f, Clouds(place / 2.5f));
             var drifted = season.IsWinter ? Ramp(2.5f, 5.5f, MathF.Abs(local.X) + 2 * Clouds(place / 2)) : 0;
             var drop = Clearance * Ramp(3, -1, land.ToWater[place]);
@@ -76,7 +76,7 @@ internal sealed partial class GroundPainter
     private Vector3 Marsh(Vector2 place, Vector3 under)
     {
         var sodden = Ramp(3, -4, land.ToMarsh[place]) * Ramp(0.5f, 4, land.ToRoads[place]);
-        var sedge = season.IsWinter ? Hex(0xB7B2A0) : season.Lush.Mix(Hex(0x7B7440), Ramp(-0.4f, 0.5f, Clouds(place / 4)));
+        var sedge = season.IsWinter ? season.Lush.Mix(Hex(0xB0A88F), Ramp(-0.3f, 0.6f, Clouds(place / 3))) : season.Lush.Mix(Hex(0x7B7440), Ramp(-0.4f, 0.5f, Clouds(place / 4)));
         var pool = Clouds(place / 8) + 0.2f * Clouds(place / 1.4f) - 1.6f * (1 - sodden) + 0.08f;
         var water = season.IsWinter ? Ice(place, 1 + pool * 3) : OpenWater(place, 1.2f + pool * 6, season.Earth);
         return under.Mix(sedge.Lit(0.13f * Lumps(place / 1.1f)), 0.75f * sodden)

@@ -60,6 +60,7 @@ internal sealed partial class GroundPainter : IDisposable
         var damp = Ramp(16, 0, MathF.Min(land.ToWater[place], land.ToWoods[place] + 5));
         var dryness = 0.1f + 0.62f * broad + 0.5f * patches + 0.3f * tussocks - 0.42f * damp + 0.2f * (land.Heights[place] - Landscape.Level);
         var colour = season.Lush.Mix(season.Grass, Ramp(-0.75f, 0, dryness)).Mix(season.Dry, Ramp(-0.05f, 0.8f, dryness));
+        colour = colour.Lit(Terracettes(place) * (season.IsWinter ? 0.45f : 1));
         if (season.IsWinter)
         {
             // The wind combs the snow into long drifts and scours it off the dead grass.
@@ -72,6 +73,20 @@ internal sealed partial class GroundPainter : IDisposable
         var bald = Ramp(0.8f, 1.2f, patches + 0.4f * tussocks + 0.25f * broad);
         colour = colour.Mix(season.Lush, 0.3f * clover).Mix(season.Earth.Mix(season.Dust, 0.55f), 0.65f * bald);
         return colour.Lit(0.075f * Lumps(place / 1.7f) + 0.04f * Lumps(place / 7) + 0.04f * Grain(place));
+    }
+
+    /// <summary>Grazing wears little steps along a hillside, and they show its shape as contour lines would.</summary>
+    private float Terracettes(Vector2 place)
+    {
+        var height = land.Heights[place];
+        var rise = new Vector2(land.Heights[place + Vector2.UnitX] - height, land.Heights[place + Vector2.UnitY] - height);
+        var steepness = Ramp(0.025f, 0.06f, rise.Length()) * Ramp(0.14f, 0.09f, rise.Length());
+        if (steepness == 0)
+            return 0;
+
+        var step = height * 6 + 0.3f * Clouds(place / 7);
+        var share = step - MathF.Floor(step);
+        return steepness * Ramp(-0.7f, 0.3f, Clouds(place / 9)) * (0.07f * Band(0.65f, 0.3f, share) - 0.12f * Band(0.3f, 0.16f, share));
     }
 
     private static float Grain(Vector2 place) => Smooth(place / 0.16f);
@@ -114,7 +129,7 @@ internal sealed partial class GroundPainter : IDisposable
 
     private Vector3 ForestFloor(Vector2 place, Vector3 under)
     {
-        var litter = season.IsWinter ? season.Lush.Mix(season.Earth, 0.22f) : season.Lush.Mix(season.Earth, 0.45f).Lit(-0.2f);
+        var litter = season.IsWinter ? season.Lush.Mix(season.Earth, 0.34f) : season.Lush.Mix(season.Earth, 0.45f).Lit(-0.2f);
         var cover = Ramp(3, -2, land.ToWoods[place] + 2 * Clouds(place / 3));
         return under.Mix(litter.Lit(0.14f * Lumps(place / 1.2f)), 0.85f * cover);
     }

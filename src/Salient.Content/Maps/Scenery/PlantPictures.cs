@@ -41,6 +41,8 @@ internal sealed class PlantPictures
         luck = new Luck((int)species * Variants + variant);
         centre = new Vector2(2 * (int)species + 1, 2 * (Variants - variant) - 1);
         (shade, sunlit) = (Hex(Greens[species].Shade), Hex(Greens[species].Sunlit).Lit(luck.Within(0.07f)));
+        if (foliage == Foliage.Snowed && species == Species.Spruce)
+            sunlit = Hex(0x4F6A58);
         if (foliage == Foliage.Turning && species != Species.Spruce)
         {
             var turned = species is Species.Bush or Species.Willow or Species.Apple ? 0.45f : 0.9f;
@@ -143,15 +145,15 @@ internal sealed class PlantPictures
 
     private void PaintFrond(Vector2 direction, float length, float light)
     {
-        var snowed = foliage == Foliage.Snowed && luck.Chance(0.6f);
+        var snowed = foliage == Foliage.Snowed && luck.Chance(0.85f);
         for (var share = 0.35f; share <= 1; share += 0.028f / length)
         {
             var stem = centre + direction * length * share;
             var spread = Compass.RightOf(direction) * (0.02f + 0.17f * length * (1.05f - share));
             foreach (var side in new[] { spread, -spread })
                 easel.Stroke(stem, stem + side + direction * 0.04f, 0.022f, shade.Mix(sunlit, (light + luck.Within(0.12f)) * (0.4f + share * 0.8f)));
-            if (snowed && share is > 0.55f and < 0.93f)
-                easel.Dab(stem + luck.Offset(0.02f), spread.Length() * luck.Between(0.4f, 0.75f), Hex(0x93A3BB).Mix(Snow, MathF.Min(1, light * 1.5f)));
+            if (snowed && share is > 0.5f and < 0.9f && luck.Chance(0.6f))
+                easel.Dab(stem + luck.Offset(0.04f), spread.Length() * luck.Between(0.6f, 1.25f), Hex(0x93A3BB).Mix(Snow, MathF.Min(1, light * 1.5f)));
         }
     }
 
@@ -162,7 +164,7 @@ internal sealed class PlantPictures
         {
             var root = luck.Offset(0.55f);
             var tip = root * 1.2f + luck.Offset(0.26f) + new Vector2(0.05f, 0.03f);
-            var colour = shade.Mix(Hex(0x6B5B3B), dead).Mix(sunlit.Mix(Hex(0xCDB87E), dead), i / 150f * luck.Between(0.5f, 1));
+            var colour = shade.Mix(Hex(0x70654D), dead).Mix(sunlit.Mix(Hex(0xCDBD92), dead), i / 150f * luck.Between(0.5f, 1));
             easel.Stroke(centre + root, centre + tip, 0.035f, colour);
         }
     }

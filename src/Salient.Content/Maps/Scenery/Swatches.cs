@@ -36,6 +36,17 @@ internal static class Swatches
         return easel.Picture.ToJpg(Name);
     }
 
+    /// <summary>How deep the snow lies on winter roofs. It is mirrored at its edges, so that it tiles.</summary>
+    public static Texture PaintDrifts()
+    {
+        const float Half = 2.5f;
+        using var easel = new Easel(new Vector2(2 * Half), 256 / (2 * Half));
+        easel.Cover((place, _) => new Vector3(0.55f + 0.6f * Clouds(Vector2.Abs(place - new Vector2(Half)) * 2)));
+        var drifts = easel.Picture.ToPng("Lightbeam_Cloud");
+        drifts.Repeats = true;
+        return drifts;
+    }
+
     public static Vector2 Uv(Stuff stuff, Vector2 metres)
     {
         var share = (CornerOf(stuff) + new Vector2(Margin) + metres) / SheetSize;

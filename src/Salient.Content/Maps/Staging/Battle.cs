@@ -44,6 +44,8 @@ internal sealed record Battle(string Scene, Func<Landscape> Terrain, Season Seas
     /// <summary>Further places that no bush or tree may cover.</summary>
     public Spot[] KeepOpen { get; init; } = [];
 
+    public Extent StartExtent => Extent.Around([StartZone.From, StartZone.To]);
+
     public string[] SourceFiles => [$"Maps/Terrains/{Terrain.Method.DeclaringType!.Name}.cs", $"Maps/Battles/{Scene}.cs"];
 
     public Landscape Survey()

@@ -9,7 +9,7 @@ internal static class Flags
 
     private static readonly Vector2 ClothSize = new(6.6f, 4.2f);
     private static readonly (Color Cloth, Color Ring)[] Colours =
-        [(Color.Hex(0x6F7A80), Color.Hex(0xDDE6EE, 0.6f)), (Color.Hex(0xB7352B), Color.Hex(0xE2503E, 0.65f))];
+        [(Color.Hex(0x6F7A80), Color.Hex(0x86B0D6, 0.8f)), (Color.Hex(0xB7352B), Color.Hex(0xE2503E, 0.75f))];
 
     public static Node Template(int country)
     {
@@ -28,7 +28,7 @@ internal static class Flags
     {
         var dashes = new Model(new Plot(Vector2.Zero, 0, 0, Compass.North));
         for (var bearing = 0; bearing < 360; bearing += 9)
-            dashes.Block(Stuff.Rough, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.3f, bearing), top: 0);
+            dashes.Block(Stuff.Tin, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.3f, bearing), top: 0);
         return Scenery.Merge([dashes], _ => 0.2f);
     }
 

@@ -14,7 +14,7 @@ internal sealed class Going
     private readonly float[] room;
 
     /// <param name="land">The landscape, fully grown.</param>
-    /// <param name="mainland">Any open place. Ground that no vehicle can reach from there is closed, so that nobody is put on it.</param>
+    /// <param name="mainland">Any open place. Ground that no vehicle can reach from there is closed to vehicles, so that none is put on it.</param>
     public Going(Landscape land, Vector2 mainland)
     {
         this.land = land;
@@ -27,6 +27,8 @@ internal sealed class Going
         foreach (var road in land.Roads.Where(road => road.Surface is Surface.Dirt or Surface.Cobbles))
             foreach (var along in road.Course.Every(Cell))
                 Mark(new Disc(road.Course.At(along), road.Course.Width / 2 + 0.5f), NavArea.Road, only: NavArea.AuxRoad);
+        foreach (var courtyard in land.Courtyards)
+            Mark(courtyard, NavArea.Footway);
         MarkBuildings();
         CloseIslands(CellAt(mainland));
 
@@ -122,7 +124,7 @@ internal sealed class Going
 
         for (var cell = 0; cell < areas.Length; cell++)
             if (IsDrivable(cell) && !reached[cell])
-                areas[cell] = NavArea.Blocked;
+                areas[cell] = NavArea.Footway;
     }
 
     /// <summary>Two sweeps, each handing the distance on from the neighbours it has already passed.</summary>

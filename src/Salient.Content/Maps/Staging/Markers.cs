@@ -102,7 +102,8 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
     private IEnumerable<Vector2> GunLine(float advance, float spread) =>
         from side in new[] { -1, 1 }
         from k in Numbers
-        select going.OpenGroundNear(frontRoutes[(0, k)].At(advance, side * spread));
+        let home = battle.PlayerAttacks ? land.Extent.Grown(-8) : battle.StartExtent.Grown(-8)
+        select going.OpenGroundNear(Vector2.Clamp(frontRoutes[(0, k)].At(advance, side * spread), home.Min, home.Max));
 
     /// <summary>Units appear at those of the commander's side. At the others they wait, near enough to keep the flag they took.</summary>
     private IEnumerable<Vector2> RallyPoints((int From, int To) leg) =>

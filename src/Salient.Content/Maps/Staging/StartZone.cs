@@ -2,7 +2,7 @@ namespace Salient.Content.Maps;
 
 internal static class StartZone
 {
-    private static readonly Color Warning = Color.Hex(0xB5382C, 0.6f);
+    private static readonly Color Warning = Color.Hex(0xB5382C, 0.7f);
 
     /// <summary>A unit cube scaled to the zone.</summary>
     public static Node Box(Battle battle)
@@ -20,7 +20,7 @@ internal static class StartZone
         foreach (var along in line.Every(6).Where(along => land.Extent.Grown(-1).Contains(line.At(along))))
         {
             var dash = new Plot(line.At(along), 0, 0, Compass.Bearing(line.DirectionAt(along)));
-            dashes.Block(Stuff.Rough, dash.Inner(0, 0, 0.5f, 4), top: 0).Block(Stuff.Rough, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
+            dashes.Block(Stuff.Tin, dash.Inner(0, 0, 0.5f, 4), top: 0).Block(Stuff.Tin, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
         }
 
         var node = new Node("frontLine");
@@ -34,7 +34,7 @@ internal static class StartZone
 
     private static Plot PlotOf(Battle battle)
     {
-        var zone = Extent.Around([battle.StartZone.From, battle.StartZone.To]);
+        var zone = battle.StartExtent;
         return new Plot((zone.Min + zone.Max) / 2, zone.Size.X, zone.Size.Y, Compass.North);
     }
 }

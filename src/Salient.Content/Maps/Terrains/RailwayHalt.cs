@@ -25,7 +25,7 @@ internal static class RailwayHalt
         .Square((222, 141), width: 62, depth: 9)
         .Building(TownHouse, (220, 130), facing: North)
         .Building(Barn, (248, 128), facing: West)
-        .Building(Ruin, (196, 130), facing: North)
+        .Building(Ruin, (198, 131), facing: North)
         .Building(TownHouse, (204, 176), facing: South)
         .Building(Ruin, (228, 178), facing: South)
         .Building(Barn, (158, 82), facing: West)
