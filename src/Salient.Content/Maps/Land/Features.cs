@@ -25,7 +25,7 @@ internal sealed record Plant(Species Species, Vector2 Place, float Radius)
 
 internal sealed record Wood(Outline Outline, Species[] Mix);
 
-internal enum Architecture { Cottage, LogHouse, BrickHouse, TownHouse, Ruin, Barn, Shed, Church, Windmill, Wagon }
+internal enum Architecture { Cottage, LogHouse, BrickHouse, TownHouse, Ruin, Barn, Shed, Church, BrickChurch, Windmill, Wagon }
 
 /// <summary>Something with walls. Its door is in the front.</summary>
 internal sealed record House(Architecture Style, Plot Plot, string? Name = null)

@@ -12,6 +12,7 @@ internal sealed partial class Landscape
         [Architecture.Barn] = (10, 14),
         [Architecture.Shed] = (4.5f, 6),
         [Architecture.Church] = (10, 20),
+        [Architecture.BrickChurch] = (10, 20),
         [Architecture.Windmill] = (6, 6),
         [Architecture.Wagon] = (3, 9),
     };

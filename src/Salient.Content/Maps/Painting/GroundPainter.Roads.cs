@@ -47,7 +47,7 @@ internal sealed partial class GroundPainter
     private void PaintRoadbed(Course road) => easel.Along(road, 1.5f, (place, station, under) =>
     {
         var beyond = station.Away - road.Width / 2 + 0.55f * Clouds(place / 4) + 0.4f * Clouds(place / 0.8f);
-        var streaks = Smooth(station.Along / 11, station.Across / 0.35f);
+        var streaks = Smooth(station.Along / 11, station.Across / 0.35f) * Persistence(road, place, station);
         var bed = BareEarth(place, 0.8f + 0.1f * streaks - 0.25f * Ramp(-1.4f, 0, beyond));
         if (season.IsWinter)
             bed = bed.Mix(season.Grass, 0.7f * Ramp(-0.5f, 1.1f, 0.6f * streaks + Clouds(place / 6) + Ramp(-1.6f, 0, beyond)));
@@ -81,7 +81,7 @@ internal sealed partial class GroundPainter
         var groove = Band(0, 0.34f, offCentre + 0.07f * Smooth(place / 0.5f)) * depth;
         var puddle = season.Wetness * Ramp(0.35f, 0.5f, groove * (0.3f + Clouds(place / 6)));
         return under.Mix(season.Earth, 0.55f * groove).Lit(0.06f * depth * Band(0.42f, 0.2f, MathF.Abs(offCentre)))
-            .Mix(season.Shallows.Lit(0.2f), 0.8f * puddle);
+            .Mix(Hex(0x939C9C), 0.8f * puddle);
     }
 
     private void PaintCartTrack(Course track) => easel.Along(track, 1, (place, station, under) =>

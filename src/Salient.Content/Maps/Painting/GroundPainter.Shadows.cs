@@ -5,6 +5,12 @@ namespace Salient.Content.Maps;
 
 internal sealed partial class GroundPainter
 {
+    // A plant's shadow is its own picture stamped at a few heights, both given as shares of the plant's.
+    private static readonly (float Height, float Size)[]
+        Spire = [(0.4f, 0.95f), (0.9f, 0.75f), (1.3f, 0.56f), (1.6f, 0.38f), (1.85f, 0.22f)],
+        Crown = [(0.75f, 0.9f), (1.2f, 0.85f)],
+        Clump = [(1, 0.95f)];
+
     /// <summary>All shadows are gathered on one layer and laid down together, so that where two meet it is no darker.</summary>
     private void PaintShadows()
     {
@@ -37,13 +43,11 @@ internal sealed partial class GroundPainter
             var part = SKRect.Create(
                 cell.Min.X * silhouettes.Width, cell.Min.Y * silhouettes.Height,
                 cell.Size.X * silhouettes.Width, cell.Size.Y * silhouettes.Height);
-
-            // A crown's shadow is its own picture at a few heights: a spruce narrows to a tip, the others are round.
-            (float Height, float Size)[] tiers = plant.Species == Species.Spruce ? [(0.4f, 0.95f), (1, 0.7f), (1.6f, 0.42f), (2.1f, 0.2f)]
-                : plant.IsTree ? [(0.75f, 0.9f), (1.2f, 0.85f)]
-                : [(1, 0.95f)];
-            foreach (var (height, size) in tiers)
-                shade.Stamp(silhouettes, part, new Disc(plant.Place + Compass.Shadow * plant.Height * height, plant.Radius * size).Extent);
+            foreach (var (height, size) in plant.Species == Species.Spruce ? Spire : plant.IsTree ? Crown : Clump)
+            {
+                var shadow = new Disc(plant.Place + Compass.Shadow * plant.Height * height, plant.Radius * size);
+                shade.Stamp(silhouettes, part, shadow.Extent);
+            }
         }
     }
 }

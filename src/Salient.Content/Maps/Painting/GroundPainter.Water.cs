@@ -5,6 +5,8 @@ namespace Salient.Content.Maps;
 
 internal sealed partial class GroundPainter
 {
+    private static readonly Vector3 Peat = Hex(0x3D4A3C);
+
     private Vector3 Water(Vector2 place, Vector3 under)
     {
         var shore = land.ToWater[place] + 0.35f * Clouds(place / 2.2f);
@@ -54,6 +56,13 @@ internal sealed partial class GroundPainter
         return ice.Lit(0.12f * Band(-0.15f, 0.25f, lead)).Mix(water, Ramp(0, 0.12f, lead));
     }
 
+    private void PaintLilies()
+    {
+        foreach (var place in luck.Scatter(land.Extent, 0.8f).Where(place => !season.IsWinter && land.ToWater[place] is > -4 and < -1))
+            if (Smooth(place / 7) + luck.Within(0.35f) > 0.5f && land.ToRoads[place] > 6)
+                PaintPebble(place, luck.Between(0.14f, 0.3f), season.Grass.Mix(season.Lush, luck.Between(0, 0.7f)));
+    }
+
     private void PaintBridge(Crossing bridge)
     {
         const float Clearance = 3.2f, Plank = 0.42f;
@@ -78,7 +87,7 @@ internal sealed partial class GroundPainter
         var sodden = Ramp(3, -4, land.ToMarsh[place]) * Ramp(0.5f, 4, land.ToRoads[place]);
         var sedge = season.IsWinter ? season.Lush.Mix(Hex(0xB0A88F), Ramp(-0.3f, 0.6f, Clouds(place / 3))) : season.Lush.Mix(Hex(0x7B7440), Ramp(-0.4f, 0.5f, Clouds(place / 4)));
         var pool = Clouds(place / 8) + 0.2f * Clouds(place / 1.4f) - 1.6f * (1 - sodden) + 0.08f;
-        var water = season.IsWinter ? Ice(place, 1 + pool * 3) : OpenWater(place, 1.2f + pool * 6, season.Earth);
+        var water = season.IsWinter ? Ice(place, 1 + pool * 3) : OpenWater(place, 1.2f + pool * 6, season.Earth).Mix(Peat, 0.5f);
         return under.Mix(sedge.Lit(0.13f * Lumps(place / 1.1f)), 0.75f * sodden)
             .Lit(-0.22f * Band(0, 0.16f, pool))
             .Mix(water, Ramp(0, 0.06f, pool));

@@ -41,11 +41,13 @@ internal sealed partial class GroundPainter : IDisposable
         easel.Near(land.ToWoods, 5, ForestFloor);
         easel.Near(land.ToMarsh, 5, Marsh);
         land.Yards.ForEach(PaintYard);
+        land.Courtyards.ForEach(PaintYard);
         land.Gardens.ForEach(PaintGarden);
         PaintRoads();
         land.TankTracks.ForEach(PaintTankTracks);
         PaintRelief();
         easel.Near(land.ToWater, 5, Water);
+        PaintLilies();
         land.Crossings.FindAll(crossing => !crossing.IsFord).ForEach(PaintBridge);
         land.Craters.ForEach(PaintCrater);
         PaintFieldworks();

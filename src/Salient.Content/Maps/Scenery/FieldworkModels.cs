@@ -17,9 +17,7 @@ internal static class FieldworkModels
                     plot.At(side / 2, front), plot.At(side, 0.6f), plot.At(side - 0.7f, -front)];
                 return StackBags(model, Course.Winding(horseshoe, 0), luck, (-0.3f, 0.35f), (0.3f, 0.35f), (0, 0.75f));
             case Earthwork.Trench:
-                var ditch = work.Ditch;
-                return StackBags(model, new Course([ditch.At(ditch.Length * 0.1f), ditch.Points[1], ditch.At(ditch.Length * 0.4f)], 0), luck, (-1.3f, 0.35f))
-                    .Beam(Timber, ditch.At(ditch.Length * 0.88f, -1.2f), ditch.At(ditch.Length * 0.88f, 1.2f), 0.3f, 0.3f);
+                return Revet(model, work.Ditch, luck);
             case Earthwork.TankPit:
                 return StackBags(model, new Course([plot.At(-side, front + 0.6f), plot.At(side, front + 0.6f)], 0), luck, (0, 0.5f))
                     .Beam(Timber, plot.At(-side, -1), plot.At(-side, front), 0.32f, 0.4f)
@@ -49,6 +47,21 @@ internal static class FieldworkModels
             Earthwork.CamouflageNet => Net(model),
             _ => model,
         };
+    }
+
+    /// <summary>Poles along both walls of a trench, and a few bags on the parapet.</summary>
+    private static Model Revet(Model model, Course ditch, Luck luck)
+    {
+        foreach (var (from, to) in ditch.Points.Zip(ditch.Points.Skip(1)))
+        {
+            var leg = new Course([from, to], 0);
+            foreach (var wall in new[] { -ditch.Width / 2, ditch.Width / 2 })
+                model.Beam(Timber.Lit(luck.Within(0.2f)), leg.At(0.3f, wall), leg.At(leg.Length - 0.3f, wall), 0.2f, 0.2f);
+            if (luck.Chance(0.6f))
+                StackBags(model, new Course([leg.At(0.5f), leg.At(leg.Length - 0.5f)], 0), luck, (-1.3f, 0.35f));
+        }
+
+        return model;
     }
 
     private static Model Net(Model model)

@@ -50,7 +50,7 @@ internal static class HouseModels
         var across = plot.Grown(Overhang);
         var lengthwise = across.Inner(0, 0, across.Depth, across.Width, turn: 90);
         var tin = new Finish(Stuff.Tin, Hex(luck.Pick(TinPaints)));
-        Finish Faded(Stuff stuff) => new(stuff, new Vector3(luck.Between(0.84f, 1)) + new Vector3(0, luck.Within(0.02f), luck.Within(0.04f)));
+        Finish Faded(Stuff stuff) => new(stuff, new Vector3(luck.Between(0.8f, 1)) + new Vector3(0, luck.Within(0.02f), luck.Within(0.04f)));
 
         return house.Style switch
         {
@@ -58,11 +58,12 @@ internal static class HouseModels
             Architecture.LogHouse =>
                 Porch(Chimney(model.Roof(luck.Chance(0.3f) ? tin : Faded(Stuff.Planks), across, eaves, eaves + 2.8f), Brick, luck)),
             Architecture.BrickHouse =>
-                Porch(Chimney(model.Roof(Faded(Stuff.Tiles), across, eaves, eaves + 3, hip: luck.Pick(0, 2.6f)), Brick, luck)),
+                Porch(Chimney(model.Roof(Faded(luck.Chance(0.2f) ? Stuff.Slate : Stuff.Tiles), across, eaves, eaves + 3, hip: luck.Pick(0, 2.6f)), Brick, luck)),
             Architecture.TownHouse => TownRoof(model, luck.Pick(Faded(Stuff.Tiles), Faded(Stuff.Tiles), Faded(Stuff.Slate), tin), eaves, luck),
             Architecture.Barn => model.Roof(Faded(luck.Pick(Stuff.Planks, Stuff.Thatch)), lengthwise, eaves, eaves + 3.4f, hip: 1),
             Architecture.Shed => model.Roof(Faded(luck.Pick(Stuff.Planks, Stuff.Planks, Stuff.Thatch)), lengthwise, eaves, eaves + 1.4f),
             Architecture.Church => ChurchRoof(model, lengthwise, eaves),
+            Architecture.BrickChurch => SpiredRoof(model, lengthwise, eaves),
             Architecture.Windmill => Sails(model.Turned(Stuff.Planks, 0, 0, 8, (3.2f, 1), (2.2f, 7)).Turned(tin, 0, 0, 8, (2.5f, 7), (0.1f, 9))),
             Architecture.Wagon => model.Roof(tin.Lit(-0.2f), plot.Inner(0, 0, plot.Depth, plot.Width, turn: 90), eaves, eaves + 0.5f),
             _ => model,
@@ -74,7 +75,7 @@ internal static class HouseModels
 
     private static float EavesOf(House house) => house.Style switch
     {
-        Architecture.TownHouse or Architecture.Church => 6.5f,
+        Architecture.TownHouse or Architecture.Church or Architecture.BrickChurch => 6.5f,
         Architecture.Barn or Architecture.BrickHouse => 4,
         Architecture.Shed => 2.3f,
         _ => 3.2f,
@@ -100,7 +101,7 @@ internal static class HouseModels
         // Shadows are painted on the ground only, so the one on the roof is a dark sliver of its own.
         var foot = model.Plot.At(x, z);
         var roofing = model.Faces[0].Finish;
-        return model.Block(roofing.Lit(-0.42f), Plot.Between(foot, foot + Compass.Shadow * 2, 0.9f), top - 0.8f, top - 0.81f)
+        return model.Block(roofing.Lit(-0.42f) with { Snow = 0.5f }, Plot.Between(foot, foot + Compass.Shadow * 2, 0.9f), top - 0.8f, top - 0.81f)
             .Block(finish, x, z, 1, 1, top, bottom: top - 0.7f, bevel: 0.08f)
             .Block(Soot, x, z, 0.46f, 0.46f, top + 0.05f, top);
     }
@@ -131,6 +132,15 @@ internal static class HouseModels
             .Turned(Plaster, 0, belfry, 4, (3.7f, eaves), (3.7f, 13))
             .Turned(roofing, 0, belfry, 8, (2.5f, 13), (0.3f, 17))
             .Turned(gilt, 0, belfry, 8, (0.6f, 17), (0.1f, 18));
+    }
+
+    private static Model SpiredRoof(Model model, Plot nave, float eaves)
+    {
+        var tower = model.Plot.Depth / 2 - 3;
+        return model.Roof(Stuff.Tiles, nave, eaves, eaves + 4.5f, hip: 4)
+            .Roof(Stuff.Tiles, model.Plot.Inner(0, -2.5f, 12.6f, 6), eaves + 0.2f, eaves + 4)
+            .Turned(Brick, 0, tower, 4, (4.6f, eaves), (4.6f, 14))
+            .Turned(Stuff.Slate, 0, tower, 8, (3.2f, 14), (1.9f, 15.2f), (0.1f, 22));
     }
 
     /// <summary>The wheel leans well back, or from above it would be a line.</summary>

@@ -1,11 +1,12 @@
 namespace Salient.Content.Maps;
 
-/// <summary>What a face is made of, and the colour that is multiplied into it.</summary>
-internal readonly record struct Finish(Stuff Stuff, Vector3 Tint)
+/// <summary>What a face is made of, the colour that is multiplied into it, and how well snow lies on it.</summary>
+internal readonly record struct Finish(Stuff Stuff, Vector3 Tint, float Snow = 1)
 {
     public static implicit operator Finish(Stuff stuff) => new(stuff, Vector3.One);
 
-    public static Finish Painted(int rgb) => new(Stuff.Rough, Pigment.Hex(rgb));
+    /// <summary>For small things, which keep little snow or they would vanish into the ground.</summary>
+    public static Finish Painted(int rgb) => new(Stuff.Rough, Pigment.Hex(rgb), Snow: 0.5f);
 
     public Finish Lit(float amount) => this with { Tint = Tint.Lit(amount) };
 }

@@ -75,14 +75,13 @@ internal static class Scenery
         var extent = Extent.Around(flat);
         var fit = Vector2.Min(Vector2.One, Swatches.Usable / extent.Size);
         var slide = new Vector2((Swatches.Usable.X - extent.Size.X * fit.X) * (0.5f + 0.5f * Noise.Smooth(corners[0].XZ)), 0);
-        var tint = Pack(face.Finish.Tint, snow: face.Finish.Stuff == Stuff.Rough ? 0.5f : 1);
+        var tint = Pack(face.Finish.Tint, face.Finish.Snow);
         var vertices = corners.Select((corner, i) => new Vertex(
             corner + Vector3.Up * floor, normal * MathF.Sign(normal.Y),
             Swatches.Uv(face.Finish.Stuff, (flat[i] - extent.Min) * fit + slide), tint));
         mesh.Add(normal.Y > 0 ? vertices : vertices.Reverse());
     }
 
-    /// <summary>The alpha says how well snow lies. Small things keep little, or they would vanish into the ground.</summary>
     private static uint Pack(Vector3 tint, float snow = 1) => new Color(tint.X, tint.Y, tint.Z, snow).Pack();
 
     private sealed class Polygons

@@ -58,7 +58,7 @@ internal static class Swatches
     private static Vector3 Colour(Stuff stuff, Vector2 place) => stuff switch
     {
         Stuff.Thatch => Thatch(place),
-        Stuff.Tiles => Shingles(place, new Vector2(0.3f, 0.42f), Hex(0xB4694B), bond: 0).Lit(0.09f * MathF.Sin(place.X / 0.3f * MathF.Tau)),
+        Stuff.Tiles => Shingles(place, new Vector2(0.3f, 0.42f), Hex(0xB07155), bond: 0).Lit(0.09f * MathF.Sin(place.X / 0.3f * MathF.Tau)),
         Stuff.Planks => Planks(place),
         Stuff.Tin => Tin(place),
         Stuff.Slate => Shingles(place, new Vector2(0.42f, 0.34f), Hex(0x777E86), bond: 0.5f),

@@ -28,7 +28,7 @@ internal static class Flags
     {
         var dashes = new Model(new Plot(Vector2.Zero, 0, 0, Compass.North));
         for (var bearing = 0; bearing < 360; bearing += 9)
-            dashes.Block(Stuff.Tin, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.3f, bearing), top: 0);
+            dashes.Block(Stuff.Rough, new Plot(Compass.Heading(bearing) * CaptureRadius, 1.9f, 0.3f, bearing), top: 0);
         return Scenery.Merge([dashes], _ => 0.2f);
     }
 

@@ -20,7 +20,7 @@ internal static class StartZone
         foreach (var along in line.Every(6).Where(along => land.Extent.Grown(-1).Contains(line.At(along))))
         {
             var dash = new Plot(line.At(along), 0, 0, Compass.Bearing(line.DirectionAt(along)));
-            dashes.Block(Stuff.Tin, dash.Inner(0, 0, 0.5f, 4), top: 0).Block(Stuff.Tin, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
+            dashes.Block(Stuff.Rough, dash.Inner(0, 0, 0.5f, 4), top: 0).Block(Stuff.Rough, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
         }
 
         var node = new Node("frontLine");

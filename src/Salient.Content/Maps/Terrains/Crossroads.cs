@@ -6,12 +6,12 @@ namespace Salient.Content.Maps;
 /// <summary>A village where four roads meet, among hedged fields, orchards and copses that let an attacker come close.</summary>
 internal static class Crossroads
 {
-    public static Landscape Land() => Land(Cottage, Cottage, Cottage, LogHouse);
+    public static Landscape Land() => Land(Church, Cottage, Cottage, Cottage, LogHouse);
 
     /// <summary>The same country built in brick and tile.</summary>
-    public static Landscape Prussian() => Land(BrickHouse);
+    public static Landscape Prussian() => Land(BrickChurch, BrickHouse);
 
-    private static Landscape Land(params Architecture[] styles) => new Landscape(360, 240, seed: 8)
+    private static Landscape Land(Architecture church, params Architecture[] styles) => new Landscape(360, 240, seed: 8)
         .Hill((88, 176), radius: 44)
         .Hill((244, 186), radius: 40, rise: 1)
         .Hill((104, 62), radius: 36, rise: 1.1f)
@@ -34,7 +34,7 @@ internal static class Crossroads
         .Green((105, 70), radius: 16)
         .Green((90, 170), radius: 15)
         .Green((236, 60), radius: 12)
-        .Building(Church, (156, 142), facing: 175)
+        .Building(church, (156, 142), facing: 175)
         .Building(Windmill, (84, 78), facing: 110)
         .Building(Barn, (214, 192), facing: 160)
         .Building(styles[0], (232, 201), facing: South)

@@ -26,7 +26,7 @@ internal static class Escarpment
         .Square((80, 120), width: 34, depth: 32)
         .Green((250, 134), radius: 14)
         .Green((156, 132), radius: 16)
-        .Building(Church, (56, 146), facing: South)
+        .Building(BrickChurch, (56, 146), facing: South)
         .Building(Windmill, (150, 156), facing: 100)
         .Building(BrickHouse, (232, 140), facing: South)
         .Building(Barn, (232, 108), facing: North)

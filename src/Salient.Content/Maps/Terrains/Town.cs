@@ -3,7 +3,7 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>Three streets crossed by three more, around a market. Tanks are held to the streets and every window overlooks them.</summary>
+/// <summary>Three streets crossed by three more, around a market. Walled yards funnel the tanks under its windows.</summary>
 internal static class Town
 {
     public static Landscape Land() => new Landscape(350, 230, seed: 11)
@@ -26,7 +26,7 @@ internal static class Town
         .Square((241, 112), width: 30, depth: 30)
         .Square((72, 150), width: 30, depth: 56)
         .Place(Clutter.Monument, (158, 124))
-        .Building(Church, (204, 140), facing: West)
+        .Building(BrickChurch, (204, 140), facing: West)
         .Building(TownHouse, (54, 150), facing: East)
         .Building(Barn, (54, 128), facing: East)
         .Building(Barn, (62, 76), facing: East)
