@@ -8,8 +8,10 @@ public sealed class MapTests
     public void A_squad_sent_to_each_kind_of_building_moves_in_and_fades_its_roof(string scene)
     {
         using var trial = new FieldTrial(scene);
-        var buildings = World.Find("buildings")!.GetAllBelow<BuildingInfo>().DistinctBy(building => building.buildingType).ToList();
-        var squads = buildings.ConvertAll(building => trial.Spawn("Grenadier", building.Node.Position + building.Node.Forward * 14));
+        var buildings = World.Find("buildings")!.GetAllBelow<BuildingInfo>()
+            .DistinctBy(building => building.buildingType).ToList();
+        var squads = buildings.ConvertAll(building =>
+            trial.Spawn("Grenadier", building.Node.Position + building.Node.Forward * 14));
         trial.Host.Run(1);
         foreach (var (squad, building) in squads.Zip(buildings))
             squad.infMove(building.Node.Position, findBuildingOnEnd: true);
@@ -54,6 +56,7 @@ public sealed class MapTests
 
         Assert.True(grid.FindPath(FieldTrial.Ground(253.9f, 137.8f), sandbags, NavArea.Drivable, path));
         Assert.True(grid.FindPath(FieldTrial.Ground(222.6f, 102.6f), sandbags, NavArea.Amphibious, path));
-        Assert.Contains(path.Corners.Zip(path.Corners.Skip(1)), leg => grid.AreaAt((leg.First + leg.Second) / 2) == NavArea.Water);
+        Assert.Contains(path.Corners.Zip(path.Corners.Skip(1)), leg =>
+            grid.AreaAt((leg.First + leg.Second) / 2) == NavArea.Water);
     }
 }

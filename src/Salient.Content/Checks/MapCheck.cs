@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Salient.Content;
 
 /// <summary>Every map record has a scene that the commander and the player can find their way around.</summary>
@@ -16,10 +18,11 @@ internal sealed class MapCheck : IContentCheck
             yield return $"gameConf: the map \"{key}\" has the key \"{map.key}\".";
 
         // A map's decks are found by the prefix of their keys, so "camMap1" would get those of "camMap10".
-        foreach (var key in config.campaignMap.Keys.Where(key => !key.StartsWith("camMap", StringComparison.Ordinal) || key.Length != "camMap01".Length))
+        foreach (var key in config.campaignMap.Keys.Where(key => !Regex.IsMatch(key, @"^camMap\d\d$")))
             yield return $"gameConf: the campaign key \"{key}\" is not of the form \"camMap01\".";
 
-        GameConfig.MapData?[] maps = [.. config.skirmishMap.Values, .. config.campaignMap.Values, config.TrainingMap, config.ArenaMap];
+        GameConfig.MapData?[] maps =
+            [.. config.skirmishMap.Values, .. config.campaignMap.Values, config.TrainingMap, config.ArenaMap];
         foreach (var map in maps.OfType<GameConfig.MapData>())
             foreach (var problem in ProblemsOf(map, content))
                 yield return $"gameConf: the map \"{map.key}\" {problem}.";
@@ -49,7 +52,8 @@ internal sealed class MapCheck : IContentCheck
             .. GunGroups.Select(group => $"{group}/1"),
             .. LegGroups.SelectMany(group => legs.Select(leg => $"{group}/{leg}")),
         ];
-        return paths.Where(path => markers.Find(path) is not { } found || found.Children.Count == 0 && found.Parent!.Name is not ("CPs" or "ASs"));
+        return paths.Where(path => markers.Find(path) is not { } found
+            || found.Children.Count == 0 && found.Parent!.Name is not ("CPs" or "ASs"));
     }
 
     private static IEnumerable<string> OutOfReach(Node scene, List<Node> postings)
@@ -58,11 +62,13 @@ internal sealed class MapCheck : IContentCheck
         var entries = scene.At<StaticsContainer>("GameplayManager").spawns;
         var buildings = scene.GetAllBelow<BuildingInfo>(includeInactive: true);
         var markers = scene.At("AIWaypoint").Subtree().Where(node => node.Children.Count == 0 && node.Parent!.Name != "ASs");
-        var driven = markers.Concat(entries).Concat(buildings.Select(building => building.getAnchor(isInf: false)).OfType<Node>());
+        var driven = markers.Concat(entries)
+            .Concat(buildings.Select(building => building.getAnchor(isInf: false)).OfType<Node>());
         var walked = buildings.Select(building => building.getAnchor(isInf: true)!).Concat(postings);
 
         foreach (var (places, areas) in new[] { (driven, NavArea.Drivable), (walked, NavArea.Walkable) })
-            foreach (var place in places.Where(place => !grid.SampleReachable(entries[0].Position, place.Position, reach: 0, areas, out _)))
+            foreach (var place in places.Where(place =>
+                !grid.SampleReachable(entries[0].Position, place.Position, reach: 0, areas, out _)))
                 yield return $"has \"{place.Path}\" at {place.Position.XZ}, which cannot be reached over {areas} ground";
 
         // Soldiers walk straight from the anchor to their spots, so a spot is in reach when it is within the walls.
@@ -70,7 +76,8 @@ internal sealed class MapCheck : IContentCheck
         {
             var half = building.Node.Need<BoxCollider>().Size.XZ / 2;
             foreach (var spot in building.getAnchor(isInf: true)!.Children)
-                if (Vector2.Abs(building.Node.ToLocal(spot.Position).XZ) is var offset && (offset.X > half.X || offset.Y > half.Y))
+                if (Vector2.Abs(building.Node.ToLocal(spot.Position).XZ) is var offset
+                    && (offset.X > half.X || offset.Y > half.Y))
                     yield return $"has the firing spot \"{spot.Path}\" outside its building";
         }
     }

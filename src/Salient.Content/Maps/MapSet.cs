@@ -30,15 +30,18 @@ internal sealed class MapSet : IContentSet
         }
 
         foreach (var foliage in Enum.GetValues<Foliage>())
-            yield return new ContentStep($"{foliage} plants", output => output.Add(Pack.Sprites, PlantPictures.Paint(foliage))) { CachedBy = Kit };
-        yield return new ContentStep("Scenery swatches", output => output.Add(Pack.Sprites, Swatches.Paint())) { CachedBy = Kit };
-        yield return new ContentStep("Snowdrifts", output => output.Add(Pack.BuiltIn, Swatches.PaintDrifts()));
+            yield return Painting($"{foliage} plants", Pack.Sprites, () => PlantPictures.Paint(foliage));
+        yield return Painting("Scenery swatches", Pack.Sprites, Swatches.Paint);
+        yield return Painting("Snowdrifts", Pack.BuiltIn, Swatches.PaintDrifts);
         yield return new ContentStep("Flags", output =>
         {
             output.Add(Pack.Sprites, Flags.Template(country: 0));
             output.Add(Pack.Sprites, Flags.Template(country: 1));
         });
     }
+
+    private static ContentStep Painting(string name, Pack pack, Func<Texture> paint) =>
+        new(name, output => output.Add(pack, paint())) { CachedBy = Kit };
 
     private static void AddLooks(ContentOutput output, Battle battle, Landscape land)
     {

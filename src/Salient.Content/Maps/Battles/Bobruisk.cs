@@ -2,7 +2,9 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>June 1944: out of the marshes, where nobody expected tanks, against the road that an army needs to get away.</summary>
+/// <summary>
+/// June 1944: out of the marshes, where nobody expected tanks, against the road that an army needs to get away.
+/// </summary>
 internal static class Bobruisk
 {
     public static Battle Battle => new(nameof(Bobruisk), Backwoods.Land, Season.Summer)

@@ -2,10 +2,11 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>The arena. Summoned enemies appear on the target boards: 0 to 2 down the middle of the range, the rest at its sides.</summary>
+/// <summary>The arena. Summoned enemies appear on the target boards, which count from near to far, row by row.</summary>
 internal static class Sandbox
 {
-    private static readonly Spot[] Boards = [(170, 92), (204, 92), (240, 92), (170, 126), (204, 126), (240, 126), (170, 66), (240, 66)];
+    private static readonly Spot[] Boards =
+        [(170, 92), (204, 92), (240, 92), (170, 126), (204, 126), (240, 126), (170, 66), (240, 66)];
 
     public static Battle Battle => new(nameof(Sandbox), ProvingGround.Land, Season.HighSummer)
     {

@@ -104,7 +104,9 @@ internal sealed class Course : IShape
     }
 }
 
-/// <summary>A place as seen from a course: metres along it, metres to its right, and the step from the line to the place.</summary>
+/// <summary>
+/// A place as seen from a course: metres along it, metres to its right, and the step from the line to the place.
+/// </summary>
 internal readonly record struct Station(float Along, float Across, Vector2 Outward)
 {
     public float Away => MathF.Abs(Across);

@@ -5,7 +5,9 @@ internal sealed class Luck(int seed)
 {
     private readonly Random random = new(seed);
 
-    /// <summary>Chance that depends on a place alone, so that editing one corner of a map leaves the others as they were.</summary>
+    /// <summary>
+    /// Chance that depends on a place alone, so that editing one corner of a map leaves the others as they were.
+    /// </summary>
     public static Luck At(Vector2 place) => new((int)(place.X * 16) * 7919 + (int)(place.Y * 16));
 
     public float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());

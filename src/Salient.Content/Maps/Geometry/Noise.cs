@@ -20,7 +20,9 @@ internal static class Noise
     /// <summary>The light and shade on a lumpy surface under the map's sun.</summary>
     public static float Lumps(Vector2 place) => 2.2f * (Clouds(place) - Clouds(place + Compass.Sunward * 0.12f));
 
-    /// <summary>0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on, eased between. Either may be the larger.</summary>
+    /// <summary>
+    /// 0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on, eased between. Either may be the larger.
+    /// </summary>
     public static float Ramp(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));
 
     /// <summary>1 at <paramref name="centre"/>, easing to 0 at <paramref name="reach"/> to either side.</summary>
@@ -40,7 +42,8 @@ internal static class Noise
 
         int x0 = (int)left & wrap, x1 = (x0 + 1) & wrap;
         int row0 = ((int)bottom & wrap) * Side, row1 = (((int)bottom + 1) & wrap) * Side;
-        return float.Lerp(float.Lerp(table[row0 + x0], table[row0 + x1], u), float.Lerp(table[row1 + x0], table[row1 + x1], u), v);
+        return float.Lerp(float.Lerp(table[row0 + x0], table[row0 + x1], u),
+            float.Lerp(table[row1 + x0], table[row1 + x1], u), v);
     }
 
     private static float[] MakeSpecks()

@@ -10,7 +10,9 @@ internal sealed record Crossing(Plot Plot, Surface Surface)
     public bool IsFord => Surface == Surface.Track;
 }
 
-/// <summary>A strip of farmland. Its furrows run along <paramref name="Furrows"/>; the season decides what <paramref name="Crop"/> is.</summary>
+/// <summary>
+/// A strip of farmland. Its furrows run along <paramref name="Furrows"/>; the season decides what <paramref name="Crop"/> is.
+/// </summary>
 internal sealed record Field(Outline Outline, Vector2 Furrows, int Crop);
 
 internal enum Species { Oak, Lime, Birch, Apple, Willow, Spruce, Bush, Reeds }

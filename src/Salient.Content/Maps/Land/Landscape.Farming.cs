@@ -6,7 +6,9 @@ internal sealed partial class Landscape
     public List<Course> Hedges { get; } = [];
     public List<Plant> Plants { get; } = [];
 
-    /// <summary>Divides a four-cornered stretch into fields about <paramref name="fieldSize"/> across, some with hedges.</summary>
+    /// <summary>
+    /// Divides a four-cornered stretch into fields about <paramref name="fieldSize"/> across, some with hedges.
+    /// </summary>
     public Landscape Farmland(float fieldSize, Spot a, Spot b, Spot c, Spot d)
     {
         Divide([a, b, c, d], fieldSize, Luck.At(a));

@@ -56,7 +56,8 @@ internal sealed partial class Landscape
             Pavements.Add(plot.Inner(0, plot.Depth / 2, plot.Width + 2, 5));
             Building(style, plot.At(0, 2.5f + luck.Within(0.4f)), plot.Facing);
             Fences.Add(new Fence(new Course([plot.At(7.8f, -3), plot.At(7.8f, -9), plot.At(-4, -9)], 0), Fencing.Stone));
-            Place(luck.Pick(Clutter.Woodpile, Clutter.Crates, Clutter.Barrels, Clutter.Cart), plot.At(4.5f, -6), plot.Facing + 90);
+            Place(luck.Pick(Clutter.Woodpile, Clutter.Crates, Clutter.Barrels, Clutter.Cart),
+                plot.At(4.5f, -6), plot.Facing + 90);
             if (luck.Chance(0.5f))
                 Plants.Add(new Plant(Species.Lime, plot.At(-4, -7.5f), luck.Between(2.4f, 3.2f)));
             Courtyards.Add(plot.Inner(0, -2, plot.Width + 2, plot.Depth - 3));
@@ -121,13 +122,15 @@ internal sealed partial class Landscape
         Yards.Add(plot.Inner(-4 * hand, 9, 7, 17));
         Gardens.Add(plot.Inner(3 * hand, -8.8f, luck.Between(11, 14), 8.5f));
         Place(luck.Pick(Clutter.Haystack, Clutter.Haystack, Clutter.Well), plot.At(-1.5f * hand, -0.5f), luck.Bearing());
-        Place(luck.Pick(Clutter.Woodpile, Clutter.Cart, Clutter.Barrels), plot.At(-8.5f * hand, 7), plot.Facing + luck.Within(20));
+        Place(luck.Pick(Clutter.Woodpile, Clutter.Cart, Clutter.Barrels), plot.At(-8.5f * hand, 7),
+            plot.Facing + luck.Within(20));
         foreach (var back in new[] { -11f, -5, 1 }.Where(_ => luck.Chance(0.7f)))
             Plants.Add(new Plant(Species.Apple, plot.At(-7.5f * hand, back) + luck.Offset(1), luck.Between(2.1f, 3)));
 
         // The fence leaves a gateway to the road beside the house.
         (float X, float Z)[] posts = [(-1.5f, 14), (11, 14), (11, -14), (-11, -14), (-11, 14), (-7, 14)];
-        Fences.Add(new Fence(new Course([.. posts.Select(p => plot.At(p.X * hand, p.Z) + luck.Offset(0.5f))], 0), Fencing.Wattle));
+        Fences.Add(new Fence(new Course([.. posts.Select(p => plot.At(p.X * hand, p.Z) + luck.Offset(0.5f))], 0),
+            Fencing.Wattle));
         ToAnything.Add(plot);
         return this;
     }

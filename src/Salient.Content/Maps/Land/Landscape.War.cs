@@ -23,7 +23,8 @@ internal sealed partial class Landscape
         var line = new Course([from, to], 0);
         var bays = line.Every(TrenchBay).ToList();
         foreach (var along in bays)
-            Dig(Earthwork.Trench, new Plot(line.At(along), line.Length / bays.Count, 4, Compass.Bearing(line.DirectionAt(0)) - 90));
+            Dig(Earthwork.Trench,
+                new Plot(line.At(along), line.Length / bays.Count, 4, Compass.Bearing(line.DirectionAt(0)) - 90));
         return this;
     }
 
@@ -42,7 +43,8 @@ internal sealed partial class Landscape
         var luck = Luck.At(centre);
         for (var i = 0; i < shells; i++)
         {
-            var crater = new Disc(centre + luck.Offset(radius), luck.Chance(0.2f) ? luck.Between(1.7f, 2.5f) : luck.Between(0.7f, 1.4f));
+            var size = luck.Chance(0.2f) ? luck.Between(1.7f, 2.5f) : luck.Between(0.7f, 1.4f);
+            var crater = new Disc(centre + luck.Offset(radius), size);
             if (ToWater[crater.Centre] > 3 && Houses.All(house => house.Plot.Distance(crater.Centre) > 2))
                 Craters.Add(crater);
         }

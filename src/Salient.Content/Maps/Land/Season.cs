@@ -3,7 +3,8 @@ using static Salient.Content.Maps.Pigment;
 namespace Salient.Content.Maps;
 
 /// <summary>What stands in a field: the colour of its rows and of the ground between them, and how it is worked.</summary>
-internal sealed record Crop(Vector3 Row, Vector3 Between, float Spacing, float Roughness, float Height = 0, Clutter? Gathered = null);
+internal sealed record Crop(Vector3 Row, Vector3 Between, float Spacing, float Roughness, float Height = 0,
+    Clutter? Gathered = null);
 
 internal enum Foliage { Green, Turning, Snowed }
 

@@ -16,7 +16,8 @@ internal sealed class Wilderness(Landscape land, Season season, IReadOnlyList<Ve
         RaiseTelegraph();
 
         land.Plants.RemoveAll(plant => land.ToWoods[plant.Place] > 0 && IsInTheWay(plant.Place, plant.Radius));
-        land.Props.RemoveAll(prop => prop.Kind is Clutter.Stook or Clutter.Haystack or Clutter.Boulder && IsInTheWay(prop.Place, 2));
+        land.Props.RemoveAll(prop => prop.Kind is Clutter.Stook or Clutter.Haystack or Clutter.Boulder
+            && IsInTheWay(prop.Place, 2));
     }
 
     private bool IsInTheWay(Vector2 place, float radius) =>

@@ -16,7 +16,8 @@ internal sealed class Easel : IDisposable
     public Easel(Vector2 size, float pixelsPerMetre)
     {
         (this.size, this.pixelsPerMetre) = (size, pixelsPerMetre);
-        Picture = new SKBitmap((int)(size.X * pixelsPerMetre), (int)(size.Y * pixelsPerMetre), SKColorType.Rgba8888, SKAlphaType.Premul);
+        Picture = new SKBitmap((int)(size.X * pixelsPerMetre), (int)(size.Y * pixelsPerMetre),
+            SKColorType.Rgba8888, SKAlphaType.Premul);
         Canvas = new SKCanvas(Picture);
         Canvas.Clear();
         Canvas.Translate(0, Picture.Height);

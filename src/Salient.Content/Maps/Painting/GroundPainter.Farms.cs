@@ -37,7 +37,8 @@ internal sealed partial class GroundPainter
     {
         var (slope, crest) = MathF.SinCos(rank / crop.Spacing * MathF.Tau);
         var ridge = Ramp(-1.1f, 0.7f, crest + crop.Roughness * (0.9f * Smooth(place / 0.3f) + 0.7f * Clouds(place / 6)));
-        var swathes = 0.035f * Smooth(along / 40, rank / 2.4f) + 0.03f * Smooth(along / 9, rank / 0.7f) + 0.055f * Clouds(place / 24);
+        var swathes = 0.035f * Smooth(along / 40, rank / 2.4f) + 0.03f * Smooth(along / 9, rank / 0.7f)
+            + 0.055f * Clouds(place / 24);
         var windblown = crop.Height * 0.05f * Lumps(place / 6);
         var sunlit = -0.06f * crop.Roughness * slope * Vector2.Dot(across, Compass.Sunward);
         var texture = swathes + windblown + sunlit + 0.05f * Grain(place);
@@ -103,7 +104,8 @@ internal sealed partial class GroundPainter
                 return colour;
 
             var ashes = Ramp(3.5f, -1.5f, outside + 2.5f * Clouds(place / 3));
-            var rubble = Hex(0x4A443F).Mix(season.IsWinter ? season.Grass : Hex(0x998B7B), Ramp(-0.4f, 0.5f, Clouds(place / 2.2f)));
+            var rubble = Hex(0x4A443F)
+                .Mix(season.IsWinter ? season.Grass : Hex(0x998B7B), Ramp(-0.4f, 0.5f, Clouds(place / 2.2f)));
             return colour.Mix(rubble.Lit(0.2f * Lumps(place / 0.9f)), 0.88f * ashes);
         });
 

@@ -70,7 +70,8 @@ internal sealed partial class GroundPainter
         });
 
         foreach (var along in road.Every(0.8f))
-            PaintPebble(road.At(along, luck.Within(road.Width / 2)), luck.Between(0.04f, 0.11f), season.Dust.Lit(luck.Within(0.15f)));
+            PaintPebble(road.At(along, luck.Within(road.Width / 2)), luck.Between(0.04f, 0.11f),
+                season.Dust.Lit(luck.Within(0.15f)));
     }
 
     private Vector3 Rut(Vector3 under, Vector2 place, float offCentre, float depth)
@@ -118,7 +119,8 @@ internal sealed partial class GroundPainter
         var colour = stone.Lit(0.09f * Smooth(column, row) - 0.2f * joint + 0.06f * Clouds(place / 7));
         var drift = Clouds(place / 5) + 0.3f * Clouds(place / 1.1f) + 0.3f * joint;
         return season.IsWinter
-            ? colour.Mix(season.Dust.Mix(season.Grass, Ramp(-0.2f, 0.9f, drift + snowed)), 0.92f * Ramp(-0.9f, 0.3f, drift + snowed))
+            ? colour.Mix(season.Dust.Mix(season.Grass, Ramp(-0.2f, 0.9f, drift + snowed)),
+                0.92f * Ramp(-0.9f, 0.3f, drift + snowed))
             : colour.Mix(BareEarth(place, 0.6f), 0.7f * Ramp(0.1f, 0.9f, drift));
     }
 

@@ -12,7 +12,8 @@ internal sealed partial class GroundPainter
         var reach = offset.Length() + 0.14f * Clouds(place / 1.1f);
         var rays = Smooth(outward * 4.5f + crater.Centre);
         var thrown = Ramp(2.1f + 0.8f * rays, 0.9f, reach + 0.3f * Smooth(place / 0.25f));
-        var slope = Vector2.Dot(outward, Compass.Sunward) * (0.24f * Band(1.15f, 0.3f, reach) - 0.42f * Band(0.62f, 0.45f, reach));
+        var slope = Vector2.Dot(outward, Compass.Sunward)
+            * (0.24f * Band(1.15f, 0.3f, reach) - 0.42f * Band(0.62f, 0.45f, reach));
         return under.Mix(Spoil(place), 0.85f * thrown)
             .Mix(season.Earth.Lit(-0.42f), 0.8f * Ramp(1, 0.3f, reach))
             .Lit(slope)
@@ -47,9 +48,9 @@ internal sealed partial class GroundPainter
     {
         var wall = station.Away - ditch.Width / 2 + 0.08f * Smooth(place / 0.5f);
         var duckboards = Ramp(0.42f, 0.3f, station.Away) * Ramp(-0.5f, 0.3f, MathF.Sin(station.Along * 13));
-        var floor = season.Earth.Lit(-0.22f).Mix(Hex(0x9C8560), 0.55f * duckboards);
+        var floor = season.Earth.Lit(-0.1f).Mix(Hex(0xA8926C), 0.5f * duckboards);
         var shaded = Ramp(-0.35f, 0.25f, station.Sunny * station.Away);
-        return under.Mix(floor.Lit(-0.4f * shaded), Ramp(0.08f, -0.08f, wall)).Mix(Hex(0x6E5638), 0.7f * Band(0, 0.13f, wall));
+        return under.Mix(floor.Lit(-0.32f * shaded), Ramp(0.08f, -0.08f, wall)).Mix(Hex(0x6E5638), 0.7f * Band(0, 0.13f, wall));
     });
 
     /// <summary>A scrape with a bank on three sides and a ramp to the rear.</summary>

@@ -12,7 +12,8 @@ internal sealed partial class GroundPainter
         var shore = land.ToWater[place] + 0.35f * Clouds(place / 2.2f);
         var beach = 1.1f + 1.5f * Clouds(place / 17);
         var sand = BareEarth(place, 0.2f + 0.6f * Ramp(0, 1.6f, shore));
-        var bank = under.Mix(sand, (season.IsWinter ? 0.3f : 0.9f) * Ramp(beach + 0.6f, beach - 0.3f, shore + 0.4f * Clouds(place / 0.8f)));
+        var bank = under.Mix(sand,
+            (season.IsWinter ? 0.3f : 0.9f) * Ramp(beach + 0.6f, beach - 0.3f, shore + 0.4f * Clouds(place / 0.8f)));
         if (shore > 0.2f)
             return bank;
 
@@ -58,7 +59,8 @@ internal sealed partial class GroundPainter
 
     private void PaintLilies()
     {
-        foreach (var place in luck.Scatter(land.Extent, 0.8f).Where(place => !season.IsWinter && land.ToWater[place] is > -4 and < -1))
+        foreach (var place in luck.Scatter(land.Extent, 0.8f)
+            .Where(place => !season.IsWinter && land.ToWater[place] is > -4 and < -1))
             if (Smooth(place / 7) + luck.Within(0.35f) > 0.5f && land.ToRoads[place] > 6)
                 PaintPebble(place, luck.Between(0.14f, 0.3f), season.Grass.Mix(season.Lush, luck.Between(0, 0.7f)));
     }
@@ -85,7 +87,8 @@ internal sealed partial class GroundPainter
     private Vector3 Marsh(Vector2 place, Vector3 under)
     {
         var sodden = Ramp(3, -4, land.ToMarsh[place]) * Ramp(0.5f, 4, land.ToRoads[place]);
-        var sedge = season.IsWinter ? season.Lush.Mix(Hex(0xB0A88F), Ramp(-0.3f, 0.6f, Clouds(place / 3))) : season.Lush.Mix(Hex(0x7B7440), Ramp(-0.4f, 0.5f, Clouds(place / 4)));
+        var sedge = season.IsWinter ? season.Lush.Mix(Hex(0xB0A88F),
+            Ramp(-0.3f, 0.6f, Clouds(place / 3))) : season.Lush.Mix(Hex(0x7B7440), Ramp(-0.4f, 0.5f, Clouds(place / 4)));
         var pool = Clouds(place / 8) + 0.2f * Clouds(place / 1.4f) - 1.6f * (1 - sodden) + 0.08f;
         var water = season.IsWinter ? Ice(place, 1 + pool * 3) : OpenWater(place, 1.2f + pool * 6, season.Earth).Mix(Peat, 0.5f);
         return under.Mix(sedge.Lit(0.13f * Lumps(place / 1.1f)), 0.75f * sodden)

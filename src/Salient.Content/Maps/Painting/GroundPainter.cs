@@ -60,7 +60,8 @@ internal sealed partial class GroundPainter : IDisposable
         var drifted = place + land.Drift * 20;
         float broad = Clouds(drifted / 85), patches = Clouds(drifted / 19), tussocks = Clouds(place / 2.6f);
         var damp = Ramp(16, 0, MathF.Min(land.ToWater[place], land.ToWoods[place] + 5));
-        var dryness = 0.1f + 0.62f * broad + 0.5f * patches + 0.3f * tussocks - 0.42f * damp + 0.2f * (land.Heights[place] - Landscape.Level);
+        var dryness = 0.1f + 0.62f * broad + 0.5f * patches + 0.3f * tussocks - 0.42f * damp
+            + 0.2f * (land.Heights[place] - Landscape.Level);
         var colour = season.Lush.Mix(season.Grass, Ramp(-0.75f, 0, dryness)).Mix(season.Dry, Ramp(-0.05f, 0.8f, dryness));
         colour = colour.Lit(Terracettes(place) * (season.IsWinter ? 0.45f : 1));
         if (season.IsWinter)
@@ -88,7 +89,8 @@ internal sealed partial class GroundPainter : IDisposable
 
         var step = height * 6 + 0.3f * Clouds(place / 7);
         var share = step - MathF.Floor(step);
-        return steepness * Ramp(-0.7f, 0.3f, Clouds(place / 9)) * (0.07f * Band(0.65f, 0.3f, share) - 0.12f * Band(0.3f, 0.16f, share));
+        return steepness * Ramp(-0.7f, 0.3f, Clouds(place / 9))
+            * (0.07f * Band(0.65f, 0.3f, share) - 0.12f * Band(0.3f, 0.16f, share));
     }
 
     private static float Grain(Vector2 place) => Smooth(place / 0.16f);

@@ -2,7 +2,8 @@ namespace Salient.Content.Maps;
 
 internal static class FieldworkModels
 {
-    private static readonly Finish Burlap = Finish.Painted(0xC2B088), Concrete = Finish.Painted(0xA9A79C), Timber = Finish.Painted(0x7F6646);
+    private static readonly Finish Burlap = Finish.Painted(0xC2B088), Concrete = Finish.Painted(0xA9A79C),
+        Timber = Finish.Painted(0x7F6646);
 
     /// <summary>The part that stands on the ground. What is dug into it is painted.</summary>
     public static Model Walls(Fieldwork work)
@@ -19,7 +20,8 @@ internal static class FieldworkModels
             case Earthwork.Trench:
                 return Revet(model, work.Ditch, luck);
             case Earthwork.TankPit:
-                return StackBags(model, new Course([plot.At(-side, front + 0.6f), plot.At(side, front + 0.6f)], 0), luck, (0, 0.5f))
+                return StackBags(model,
+                    new Course([plot.At(-side, front + 0.6f), plot.At(side, front + 0.6f)], 0), luck, (0, 0.5f))
                     .Beam(Timber, plot.At(-side, -1), plot.At(-side, front), 0.32f, 0.4f)
                     .Beam(Timber, plot.At(side, -1), plot.At(side, front), 0.32f, 0.4f);
             case Earthwork.Bunker:
@@ -83,8 +85,10 @@ internal static class FieldworkModels
         foreach (var (across, top) in rows)
             foreach (var along in line.Every(0.92f).Select(along => along + top - 0.35f))
             {
-                var bag = new Plot(line.At(along, across), 0.62f, 0.98f, Compass.Bearing(line.DirectionAt(along)) + luck.Within(9));
-                model.Block(Burlap.Lit(luck.Between(-0.24f, 0) + top * 0.1f), bag, top + luck.Within(0.03f), top - 0.2f, bevel: 0.15f);
+                var bag = new Plot(line.At(along, across), 0.62f, 0.98f,
+                    Compass.Bearing(line.DirectionAt(along)) + luck.Within(9));
+                model.Block(Burlap.Lit(luck.Between(-0.24f, 0) + top * 0.1f), bag, top + luck.Within(0.03f),
+                    top - 0.2f, bevel: 0.15f);
             }
 
         return model;

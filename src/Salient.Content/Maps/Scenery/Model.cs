@@ -11,7 +11,9 @@ internal readonly record struct Finish(Stuff Stuff, Vector3 Tint, float Snow = 1
     public Finish Lit(float amount) => this with { Tint = Tint.Lit(amount) };
 }
 
-/// <summary>A flat, convex face. Its corners are in map coordinates, with heights above the ground; its first edge is its eaves.</summary>
+/// <summary>
+/// A flat, convex face. Its corners are in map coordinates, with heights above the ground; its first edge is its eaves.
+/// </summary>
 internal sealed record Face(Vector3[] Corners, Finish Finish);
 
 /// <summary>Scenery, built in the frame of the plot it stands on. The same faces are drawn and cast the painted shadow.</summary>
@@ -39,7 +41,8 @@ internal sealed class Model(Plot plot)
     /// <summary>A round body with the given radius at each height, from the bottom up.</summary>
     public Model Turned(Finish finish, float x, float z, int sides, params (float Radius, float Height)[] profile) =>
         Loft(finish, [.. profile.Select(level => Ring(
-            Enumerable.Range(0, sides).Select(i => Plot.At(x, z) + Compass.Heading(Plot.Facing + 360f * (i + 0.5f) / sides) * level.Radius),
+            Enumerable.Range(0, sides)
+                .Select(i => Plot.At(x, z) + Compass.Heading(Plot.Facing + 360f * (i + 0.5f) / sides) * level.Radius),
             level.Height))]);
 
     /// <summary>A roof with its ridge along the footprint's width. <paramref name="hip"/> draws the ridge's ends in.</summary>
@@ -54,7 +57,8 @@ internal sealed class Model(Plot plot)
         return Beam(finish.Lit(-0.14f), left, right, finish.Stuff == Stuff.Thatch ? 0.6f : 0.32f, ridge + 0.25f);
     }
 
-    private static Vector3[] Ring(IEnumerable<Vector2> outline, float height) => [.. outline.Select(place => place.AtHeight(height))];
+    private static Vector3[] Ring(IEnumerable<Vector2> outline, float height) =>
+        [.. outline.Select(place => place.AtHeight(height))];
 
     private Model Loft(Finish finish, params Vector3[][] rings)
     {

@@ -94,7 +94,9 @@ internal sealed class PlantPictures
         else if (species == Species.Bush)
             PaintCrown(boughs: 8, boughSize: 0.42f, leaf: 0.05f);
         else
-            PaintCrown(boughs: species == Species.Apple ? 15 : 30, boughSize: species == Species.Apple ? 0.32f : 0.25f, leaf: 0.022f);
+            PaintCrown(boughs: species == Species.Apple ? 15 : 30, boughSize: species == Species.Apple
+                ? 0.32f
+                : 0.25f, leaf: 0.022f);
     }
 
     /// <summary>Balls of leaves heaped on a dome and painted from the lowest leaf up.</summary>
@@ -122,7 +124,8 @@ internal sealed class PlantPictures
         foreach (var (place, light) in leaves.OrderBy(each => each.Place.Z))
         {
             var from = centre + place.XY;
-            easel.Stroke(from, from + luck.Offset(leaf * 1.3f), leaf * luck.Between(1, 1.8f), shade.Mix(sunlit, Noise.Ramp(-0.1f, 1.1f, light)));
+            easel.Stroke(from, from + luck.Offset(leaf * 1.3f), leaf * luck.Between(1, 1.8f),
+                shade.Mix(sunlit, Noise.Ramp(-0.1f, 1.1f, light)));
         }
     }
 
@@ -151,9 +154,11 @@ internal sealed class PlantPictures
             var stem = centre + direction * length * share;
             var spread = Compass.RightOf(direction) * (0.02f + 0.17f * length * (1.05f - share));
             foreach (var side in new[] { spread, -spread })
-                easel.Stroke(stem, stem + side + direction * 0.04f, 0.022f, shade.Mix(sunlit, (light + luck.Within(0.12f)) * (0.4f + share * 0.8f)));
+                easel.Stroke(stem, stem + side + direction * 0.04f, 0.022f,
+                    shade.Mix(sunlit, (light + luck.Within(0.12f)) * (0.4f + share * 0.8f)));
             if (snowed && share is > 0.5f and < 0.9f && luck.Chance(0.6f))
-                easel.Dab(stem + luck.Offset(0.04f), spread.Length() * luck.Between(0.6f, 1.25f), Hex(0x93A3BB).Mix(Snow, MathF.Min(1, light * 1.5f)));
+                easel.Dab(stem + luck.Offset(0.04f), spread.Length() * luck.Between(0.6f, 1.25f), Hex(0x93A3BB)
+                    .Mix(Snow, MathF.Min(1, light * 1.5f)));
         }
     }
 
@@ -184,7 +189,8 @@ internal sealed class PlantPictures
             return;
 
         foreach (var turn in new[] { -36, 0, 36 }.Where(_ => luck.Chance(0.85f)))
-            PaintLimb(to, bearing + turn + luck.Within(18), length * luck.Between(0.62f, 0.85f), thickness * 0.62f, bark.Lit(0.09f));
+            PaintLimb(to, bearing + turn + luck.Within(18), length * luck.Between(0.62f, 0.85f),
+                thickness * 0.62f, bark.Lit(0.09f));
         easel.Stroke(centre + from, centre + to, thickness, bark);
         var ledge = centre + Compass.Sunward * thickness * 0.3f;
         if (thickness > 0.02f)

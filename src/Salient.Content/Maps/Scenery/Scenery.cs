@@ -20,7 +20,8 @@ internal static class Scenery
         .. land.Houses.Where(house => !house.CanBeEntered).Select(HouseModels.Roof),
         .. land.Fieldworks.Select(FieldworkModels.Walls),
         .. land.Props.Select(PropModels.Of),
-        .. land.Fences.SelectMany(PropModels.Of).Where(span => land.Fieldworks.All(work => work.Plot.Distance(span.Plot.Centre) > 2)),
+        .. land.Fences.SelectMany(PropModels.Of)
+            .Where(span => land.Fieldworks.All(work => work.Plot.Distance(span.Plot.Centre) > 2)),
         .. land.Crossings.Where(crossing => !crossing.IsFord).Select(PropModels.Parapets),
         .. land.Roads.Where(road => road.Surface == Surface.Rails).SelectMany(road => PropModels.Rails(road.Course)),
     ];
@@ -45,7 +46,8 @@ internal static class Scenery
         foreach (var (plant, height) in plants.Select(plant => (plant, Height: HeightOf(plant))).OrderBy(each => each.Height))
         {
             var cell = PlantPictures.CellOf(plant);
-            var tint = Pack(new Vector3(0.93f).Lit(0.05f * Noise.Smooth(plant.Place / 19) + Luck.At(plant.Place * 2).Within(0.05f)));
+            var tint = Pack(new Vector3(0.93f)
+                .Lit(0.05f * Noise.Smooth(plant.Place / 19) + Luck.At(plant.Place * 2).Within(0.05f)));
             mesh.Add((plant.IsTree ? octagon : square).Select(corner => new Vertex(
                 (plant.Place + corner * plant.Radius).AtHeight(height), Vector3.Up,
                 cell.Min + cell.Size * new Vector2(1 + corner.X, 1 - corner.Y) / 2, tint)));
@@ -53,7 +55,19 @@ internal static class Scenery
 
         return mesh.ToMesh();
 
-        float HeightOf(Plant plant) => heights[plant.Place] + (plant.IsTree ? CanopyHeight + plant.Radius : 0.3f + plant.Radius * 0.15f);
+        float HeightOf(Plant plant) =>
+            heights[plant.Place] + (plant.IsTree ? CanopyHeight + plant.Radius : 0.3f + plant.Radius * 0.15f);
+    }
+
+    /// <summary>A level rectangle that shows a whole picture, north up.</summary>
+    public static Mesh Sheet(Extent extent, float height)
+    {
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        var mesh = new Polygons();
+        mesh.Add(corners.Select(corner => new Vertex(
+            (extent.Min + corner * extent.Size)
+                .AtHeight(height), Vector3.Up, corner with { Y = 1 - corner.Y }, Pack(Vector3.One))));
+        return mesh.ToMesh();
     }
 
     public static Mesh Named(this Mesh mesh, string name)

@@ -58,7 +58,8 @@ internal static class Swatches
     private static Vector3 Colour(Stuff stuff, Vector2 place) => stuff switch
     {
         Stuff.Thatch => Thatch(place),
-        Stuff.Tiles => Shingles(place, new Vector2(0.3f, 0.42f), Hex(0xB07155), bond: 0).Lit(0.09f * MathF.Sin(place.X / 0.3f * MathF.Tau)),
+        Stuff.Tiles => Shingles(place, new Vector2(0.3f, 0.42f), Hex(0xB07155), bond: 0)
+            .Lit(0.09f * MathF.Sin(place.X / 0.3f * MathF.Tau)),
         Stuff.Planks => Planks(place),
         Stuff.Tin => Tin(place),
         Stuff.Slate => Shingles(place, new Vector2(0.42f, 0.34f), Hex(0x777E86), bond: 0.5f),
@@ -81,7 +82,8 @@ internal static class Swatches
         var across = place.X / size.X + row * bond;
         var column = MathF.Floor(across);
         var overlap = Ramp(0.65f, 1, place.Y / size.Y - row);
-        return Weathered(colour, place).Lit(0.1f * Smooth(column, row) - 0.25f * overlap - 0.14f * Band(0, 0.16f, across - column));
+        return Weathered(colour, place)
+            .Lit(0.1f * Smooth(column, row) - 0.25f * overlap - 0.14f * Band(0, 0.16f, across - column));
     }
 
     private static Vector3 Planks(Vector2 place)
@@ -108,7 +110,8 @@ internal static class Swatches
         var rags = Hex(0x5A6A3A).Mix(Hex(0x8F8250), Ramp(0, 0.1f, Clouds(place / 1.7f)))
             .Mix(Hex(0x39452A), Ramp(0.2f, 0.3f, Clouds(place / 1.2f + new Vector2(5))));
         var cords = MathF.Abs(MathF.Sin((place.X + place.Y) * 7) * MathF.Sin((place.X - place.Y) * 7));
-        return rags.Lit(0.2f * Smooth(place / 0.11f) - 0.42f * Ramp(0.35f, 0.8f, cords) * Ramp(-0.3f, 0.3f, Smooth(place / 0.5f)));
+        return rags.Lit(0.2f * Smooth(place / 0.11f)
+            - 0.42f * Ramp(0.35f, 0.8f, cords) * Ramp(-0.3f, 0.3f, Smooth(place / 0.5f)));
     }
 
     /// <summary>Moss where the damp stays, and the stains of rain running down.</summary>

@@ -1,10 +1,8 @@
 namespace Salient.Content.Maps;
 
-/// <summary>
-/// A control point and the places that belong to it.
-/// </summary>
+/// <summary>A control point and the places that belong to it.</summary>
 /// <param name="Flag">The point itself.</param>
-/// <param name="Reinforcements">Where the player's units enter while the point is held. It should be the entry nearest to the flag.</param>
+/// <param name="Reinforcements">Where the player's units enter while the point is held: the entry nearest to it.</param>
 /// <param name="Assembly">Where the commander's units that are sent against this point first appear.</param>
 /// <param name="Flank">The place that their pincer goes through.</param>
 internal sealed record Objective(Spot Flag, Spot Reinforcements, Spot Assembly, Spot Flank);
@@ -52,7 +50,8 @@ internal sealed record Battle(string Scene, Func<Landscape> Terrain, Season Seas
     {
         var land = Fieldworks(Terrain());
         var units = PlayerUnits.Concat(EnemyUnits).Select(unit => unit.Place);
-        new Wilderness(land, Season, Spot.Points([.. Objectives.Select(each => each.Flag), .. units, .. SummoningPoints, .. KeepOpen])).Grow();
+        var open = Spot.Points([.. Objectives.Select(each => each.Flag), .. units, .. SummoningPoints, .. KeepOpen]);
+        new Wilderness(land, Season, open).Grow();
         return land;
     }
 }

@@ -1,6 +1,8 @@
 namespace Salient.Content.Maps;
 
-/// <summary>Puts a battle's scene together: the ground and what stands on it here, its services in <see cref="BattleServices"/>.</summary>
+/// <summary>
+/// Puts a battle's scene together: the ground and what stands on it here, its services in <see cref="BattleServices"/>.
+/// </summary>
 internal sealed class BattleScene(Battle battle, Landscape land)
 {
     public const string GroundPicture = "ground", FixturesMesh = "fixtures", PlantsMesh = "plants";
@@ -29,25 +31,22 @@ internal sealed class BattleScene(Battle battle, Landscape land)
         node.Add(new Terrain { Size = land.Size, Columns = (int)(land.Size.X / HeightStep) + 1, Heights = [.. heights] });
 
         // Seen from straight above, relief is only its painted light, so two triangles do.
-        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-        var sheet = new Mesh
-        {
-            Vertices = [.. corners.Select(corner => new Vertex(
-                (corner * land.Size).AtHeight(Landscape.WaterLevel), Vector3.Up, new Vector2(corner.X, 1 - corner.Y), Color.White.Pack()))],
-            Indices = [0, 1, 2, 0, 2, 3],
-        };
+        var sheet = Scenery.Sheet(land.Extent, Landscape.WaterLevel);
         var paint = new Material("ground", Shaders.ShadowedTerrain) { MainTexture = Asset.Link<Texture>(GroundPicture) };
         node.Add(new MeshRenderer { Mesh = sheet, SharedMaterial = paint.Set("_Grain", battle.Season.IsWinter ? 0.45f : 1) });
         return node;
     }
 
     private Node Water() =>
-        Colliders("Water", "Water", Landscape.WaterLevel, place => land.ToWater[place] < 0 && land.CrossingAt(place, margin: 2) is null);
+        Colliders("Water", "Water", Landscape.WaterLevel, place => land.ToWater[place] < 0
+            && land.CrossingAt(place, margin: 2) is null);
 
     private Node Trees()
     {
         var node = Colliders("Tree", "Building", WoodHeight, place => land.ToWoods[place] < -1.5f && land.ToRoads[place] > 4);
-        var leaves = new Material("plants", Shaders.Tree) { MainTexture = Asset.Link<Texture>(PlantPictures.NameFor(battle.Season.Foliage)) };
+        var leaves = new Material("plants",
+            Shaders.Tree)
+        { MainTexture = Asset.Link<Texture>(PlantPictures.NameFor(battle.Season.Foliage)) };
         node.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(PlantsMesh), SharedMaterial = leaves });
         return node;
     }
@@ -64,7 +63,8 @@ internal sealed class BattleScene(Battle battle, Landscape land)
             if (next.X < land.Size.X && covers(next))
                 continue;
 
-            var box = group.AddChild($"{group.Children.Count}", new Vector3(place.X + (ColliderStep - length) / 2, top / 2, place.Y));
+            var box = group.AddChild($"{group.Children.Count}",
+                new Vector3(place.X + (ColliderStep - length) / 2, top / 2, place.Y));
             box.Layer = Layer.Named(layer);
             box.Add(new BoxCollider { Size = new Vector3(length, top, ColliderStep) });
             length = 0;

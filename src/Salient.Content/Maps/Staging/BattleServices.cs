@@ -49,8 +49,9 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
     private Node BuildCamera()
     {
         var reach = new Vector2(OpeningSize * WidestAspect, OpeningSize + 1);
-        var (centre, size) = battle.OpeningView ?? (Vector2.Clamp(battle.Objectives[0].Flag, reach, land.Size - reach), OpeningSize);
-        var node = new Node("Main Camera") { LocalPosition = new Vector3(centre.X, CameraHeight, centre.Z), LocalAngles = new Vector3(90, 0, 0) };
+        var (centre, size) = battle.OpeningView
+            ?? (Vector2.Clamp(battle.Objectives[0].Flag, reach, land.Size - reach), OpeningSize);
+        var node = new Node("Main Camera") { LocalPosition = new(centre.X, CameraHeight, centre.Z), LocalAngles = new(90, 0, 0) };
         node.Add(new Camera { Size = size, Far = 2 * CameraHeight, Background = Color.Hex(0x1B1D17) });
         return node;
     }

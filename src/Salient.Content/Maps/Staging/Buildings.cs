@@ -2,7 +2,9 @@ using static Salient.Game.BuildingInfo;
 
 namespace Salient.Content.Maps;
 
-/// <summary>The scene's "buildings": every house and fieldwork with its collider, its roof and the places where units stand.</summary>
+/// <summary>
+/// The scene's "buildings": every house and fieldwork with its collider, its roof and the places where units stand.
+/// </summary>
 internal sealed class Buildings(Landscape land)
 {
     // Lines of sight run 3 m above the ground.
@@ -81,7 +83,11 @@ internal sealed class Buildings(Landscape land)
         // Models are made in map coordinates, so the roof's node goes back to the map's origin.
         var roof = building.AddChild("roof");
         (roof.Position, roof.Rotation) = (Vector3.Zero, Quaternion.Identity);
-        roof.Add(new MeshRenderer { Mesh = Scenery.Merge([model], place => land.FloorAt(place) + lift), SharedMaterial = fading });
+        roof.Add(new MeshRenderer
+        {
+            Mesh = Scenery.Merge([model], place => land.FloorAt(place) + lift),
+            SharedMaterial = fading
+        });
         building.Add(new BuildingTransparency { transparentList = [roof] });
     }
 
@@ -100,7 +106,11 @@ internal sealed class Buildings(Landscape land)
     {
         var (x, z) = (room.Width / 2 - 1.4f, room.Depth / 2 - 1.4f);
         (string Stance, float X, float Z)[] windows =
-            [("c", -1, 1), ("s", -0.35f, 1), ("s", 0.35f, 1), ("c", 1, 1), ("s", 1, 0), ("c", 1, -1), ("s", 0, -1), ("c", -1, -1), ("s", -1, 0)];
+        [
+            ("c", -1, 1), ("s", -0.35f, 1), ("s", 0.35f, 1), ("c", 1, 1),
+            ("s", -1, 0), ("s", 1, 0),
+            ("c", -1, -1), ("s", 0, -1), ("c", 1, -1),
+        ];
         return windows.Select(window => (window.Stance, room.At(window.X * x, window.Z * z)));
     }
 
@@ -108,7 +118,11 @@ internal sealed class Buildings(Landscape land)
     {
         var (x, z) = (pit.Width / 2 - 1.4f, pit.Depth / 2 - 1.5f);
         (string Stance, float X, float Z)[] places =
-            [("c", -0.55f, 0.9f), ("c", 0, 1), ("c", 0.55f, 0.9f), ("c", -1, 0.1f), ("c", 1, 0.1f), ("p", 0, -0.1f), ("p", -0.8f, -0.9f), ("p", 0.8f, -0.9f)];
+        [
+            ("c", -0.55f, 0.9f), ("c", 0, 1), ("c", 0.55f, 0.9f),
+            ("c", -1, 0.1f), ("p", 0, -0.1f), ("c", 1, 0.1f),
+            ("p", -0.8f, -0.9f), ("p", 0.8f, -0.9f),
+        ];
         return places.Select(place => (place.Stance, pit.At(place.X * x, place.Z * z)));
     }
 }

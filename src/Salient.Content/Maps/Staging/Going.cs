@@ -14,7 +14,7 @@ internal sealed class Going
     private readonly float[] room;
 
     /// <param name="land">The landscape, fully grown.</param>
-    /// <param name="mainland">Any open place. Ground that no vehicle can reach from there is closed to vehicles, so that none is put on it.</param>
+    /// <param name="mainland">Any open place. Ground that no vehicle can reach from there becomes footway.</param>
     public Going(Landscape land, Vector2 mainland)
     {
         this.land = land;

@@ -79,23 +79,29 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
 
     /// <summary>A fan on the attackers' side, just outside the ground that counts for a capture.</summary>
     private IEnumerable<Vector2> SupportPoints(int k) =>
-        new[] { -60, -20, 20, 60 }.Select(turn => going.OpenGroundNear(Flag(k) + Compass.Heading(Approach(k) + turn) * SupportRange));
+        new[] { -60, -20, 20, 60 }.Select(turn =>
+            going.OpenGroundNear(Flag(k) + Compass.Heading(Approach(k) + turn) * SupportRange));
 
     /// <summary>To the left, ahead and to the right, the place with the longest clear view towards the flag.</summary>
     private IEnumerable<Vector2> SnipingPoints(int k) => new[] { -50, 0, 50 }.Select(sector => new[] { 0, -10, 10, -20, 20 }
         .Select(turn => going.OpenGroundNear(Flag(k) + Compass.Heading(Approach(k) + sector + turn) * SnipingRange))
-        .MaxBy(place => new Course([place, Flag(k)], 0) is var line ? line.Every(2).TakeWhile(along => !HidesView(line.At(along))).Count() : 0));
+        .MaxBy(place => ClearView(new Course([place, Flag(k)], 0))));
 
-    private bool HidesView(Vector2 place) => land.ToWoods[place] < 0 || land.Houses.Exists(house => house.Plot.Distance(place) < 0);
+    private int ClearView(Course line) => line.Every(2).TakeWhile(along => !HidesView(line.At(along))).Count();
 
-    /// <summary>Beside cover, which a defender enters. An attacking player must dig them out of their own line; otherwise they hold the flag.</summary>
+    private bool HidesView(Vector2 place) =>
+        land.ToWoods[place] < 0 || land.Houses.Exists(house => house.Plot.Distance(place) < 0);
+
+    /// <summary>Beside cover, which a defender enters: in his own line when the player attacks, otherwise at the flag.</summary>
     private IEnumerable<Vector2> DefencePoints(int k)
     {
         var route = frontRoutes[(0, k)];
         var focus = route.At(battle.PlayerAttacks ? route.Length * 0.45f : route.Length - 15);
-        return land.Houses.Where(house => house.CanBeEntered).Select(house => house.Plot).Concat(land.Fieldworks.Select(work => work.Plot))
+        return land.Houses.Where(house => house.CanBeEntered).Select(house => house.Plot)
+            .Concat(land.Fieldworks.Select(work => work.Plot))
             .OrderBy(plot => plot.Distance(focus)).Take(4)
-            .Select(plot => going.Grid.Sample(plot.Centre.AtHeight(0), Chart.Far, NavArea.Drivable, out var beside) ? beside.XZ : focus);
+            .Select(plot =>
+                going.Grid.Sample(plot.Centre.AtHeight(0), Chart.Far, NavArea.Drivable, out var beside) ? beside.XZ : focus);
     }
 
     /// <summary>Guns that cannot move stand ahead of the assembly areas, to either side of the way out.</summary>
@@ -105,7 +111,9 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
         let home = battle.PlayerAttacks ? land.Extent.Grown(-8) : battle.StartExtent.Grown(-8)
         select going.OpenGroundNear(Vector2.Clamp(frontRoutes[(0, k)].At(advance, side * spread), home.Min, home.Max));
 
-    /// <summary>Units appear at those of the commander's side. At the others they wait, near enough to keep the flag they took.</summary>
+    /// <summary>
+    /// Units appear at those of the commander's side. At the others they wait, near enough to keep the flag they took.
+    /// </summary>
     private IEnumerable<Vector2> RallyPoints((int From, int To) leg) =>
         new[] { -1, 0, 1 }.Select(lane => going.OpenGroundNear(frontRoutes[leg].At(leg.From == 0 ? 0 : 12, lane * 11)));
 
@@ -123,7 +131,9 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
             .MinBy(way => way.Length)!;
     }
 
-    /// <summary>Few stages, since a vehicle halts and pivots at each, and each slid along the way to where there is room.</summary>
+    /// <summary>
+    /// Few stages, since a vehicle halts and pivots at each, and each slid along the way to where there is room.
+    /// </summary>
     private Node Route((int From, int To) leg, Course way) => Group(NameOf(leg), way.Every(StageLength).Select((nominal, stage) =>
     {
         var along = Enumerable.Range(-8, 17).Select(step => nominal + step * 2.5f)
@@ -135,8 +145,12 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
     private Vector2 Lane(Course way, float along, int side)
     {
         var across = 0f;
-        while (across < LaneWidth && way.At(along, side * (across + 2)) is var next && going.RoomAt(next) >= 4 && land.ToWater[next] > 11)
+        while (across < LaneWidth && IsOpen(way.At(along, side * (across + 2))))
             across += 2;
-        return going.RoomAt(way.At(along, side * across)) > 0 ? way.At(along, side * across) : going.OpenGroundNear(way.At(along));
+
+        var lane = way.At(along, side * across);
+        return going.RoomAt(lane) > 0 ? lane : going.OpenGroundNear(lane);
+
+        bool IsOpen(Vector2 place) => going.RoomAt(place) >= 4 && land.ToWater[place] > 11;
     }
 }

@@ -8,10 +8,12 @@ internal static class StartZone
     public static Node Box(Battle battle)
     {
         var zone = PlotOf(battle);
-        return new Node("startBound") { LocalPosition = zone.Centre.AtHeight(0), LocalScale = new Vector3(zone.Width, 1, zone.Depth) };
+        return new Node("startBound") { LocalPosition = zone.Centre.AtHeight(0), LocalScale = new(zone.Width, 1, zone.Depth) };
     }
 
-    /// <summary>A front line as on a staff map, toothed on the enemy's side, so that the player sees where he may not go.</summary>
+    /// <summary>
+    /// A front line as on a staff map, toothed on the enemy's side, so that the player sees where he may not go.
+    /// </summary>
     public static Node Border(Battle battle, Landscape land)
     {
         var zone = PlotOf(battle);
@@ -20,7 +22,8 @@ internal static class StartZone
         foreach (var along in line.Every(6).Where(along => land.Extent.Grown(-1).Contains(line.At(along))))
         {
             var dash = new Plot(line.At(along), 0, 0, Compass.Bearing(line.DirectionAt(along)));
-            dashes.Block(Stuff.Rough, dash.Inner(0, 0, 0.5f, 4), top: 0).Block(Stuff.Rough, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
+            dashes.Block(Stuff.Rough, dash.Inner(0, 0, 0.5f, 4), top: 0)
+                .Block(Stuff.Rough, dash.Inner(0.85f, 0, 1.2f, 0.5f), top: 0);
         }
 
         var node = new Node("frontLine");

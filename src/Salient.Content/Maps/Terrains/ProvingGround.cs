@@ -3,7 +3,9 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>A level range with a sample of everything along its sides: houses, a wood, a lake and each kind of fieldwork.</summary>
+/// <summary>
+/// A level range with a sample of everything along its sides: houses, a wood, a lake and each kind of fieldwork.
+/// </summary>
 internal static class ProvingGround
 {
     public static Landscape Land() => new Landscape(320, 210, seed: 30)

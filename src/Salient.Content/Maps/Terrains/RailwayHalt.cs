@@ -3,7 +3,9 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>A country station: sidings, a school and a tractor depot in brick, a long village, and rye fields before it.</summary>
+/// <summary>
+/// A country station: sidings, a school and a tractor depot in brick, a long village, and rye fields before it.
+/// </summary>
 internal static class RailwayHalt
 {
     public static Landscape Land() => new Landscape(380, 240, seed: 14)

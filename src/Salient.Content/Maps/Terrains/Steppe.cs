@@ -3,7 +3,9 @@ using static Salient.Content.Maps.Compass;
 
 namespace Salient.Content.Maps;
 
-/// <summary>Grain to the horizon, two ravines, a few low hills and one collective farm. Hardly anything breaks a line of sight.</summary>
+/// <summary>
+/// Grain to the horizon, two ravines, a few low hills and one collective farm. Hardly anything breaks a line of sight.
+/// </summary>
 internal static class Steppe
 {
     public static Landscape Land() => new Landscape(400, 260, seed: 5)
