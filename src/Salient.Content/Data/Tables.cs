@@ -15,6 +15,7 @@ public sealed class Tables(string dataFolder)
         ["building"] = typeof(OrderedDictionary<string, UnitStats.BuildingProperty>),
         ["pdOri"] = typeof(PlayerStats.PlayerData),
         ["internalDecks"] = typeof(OrderedDictionary<string, PlayerStats.Deck>),
+        ["aiWave"] = typeof(OrderedDictionary<string, List<AIPrimitives.assaultWave>>),
     };
 
     private readonly ConcurrentDictionary<string, Lazy<Table>> tables = [];
@@ -32,6 +33,9 @@ public sealed class Tables(string dataFolder)
     public PlayerStats.PlayerData NewPlayer => Get<PlayerStats.PlayerData>("pdOri");
 
     public OrderedDictionary<string, PlayerStats.Deck> InternalDecks => Keyed<PlayerStats.Deck>("internalDecks");
+
+    public OrderedDictionary<string, List<AIPrimitives.assaultWave>> Strategies =>
+        Keyed<List<AIPrimitives.assaultWave>>("aiWave");
 
     /// <summary>The names of the tables that the folder holds, known or not.</summary>
     public IEnumerable<string> NamesOnDisk => Directory.GetFiles(dataFolder, "*.json")
