@@ -1,10 +1,10 @@
 namespace Salient.Content.Soldiers;
 
-/// <summary>Flat crewmen who flinch when their gun fires and serve it while it reloads.</summary>
+/// <summary>Flat crewmen who flinch when their gun fires and serve it while it reloads. They show only from above.</summary>
 public static class GunCrew
 {
     /// <summary>They stand beside guns of true size, so they are less oversized than the infantry.</summary>
-    private const float Stature = 0.8f;
+    private const float Stature = 0.7f;
 
     internal static IEnumerable<Crewman> All =>
         from isGerman in (bool[])[true, false] from role in Enum.GetValues<CrewRole>() select new Crewman(isGerman, role);
@@ -23,9 +23,9 @@ public static class GunCrew
             : new Material(key, Shaders.Soldier) { MainTexture = Picture("") };
 
         var man = weapon.AddChild(new Node($"crew{role}") { LocalPosition = place, LocalAngles = new Vector3(0, yaw, 0) });
-        var sprite = SpriteQuad.AddTo(man, "sprite", SpriteQuad.Mesh(), material).Node;
-        sprite.LocalScale = new Vector3(1, 0.5f, 1) * Stature;
-        sprite.Add(isAnimated
+        var picture = SpriteQuad.Level(Stature);
+        man.Add(new MeshRenderer { Mesh = new Mesh { Vertices = picture.Vertices, Overhead = picture }, SharedMaterial = material });
+        man.Add(isAnimated
             ? new imgRecoilHelper { isNewAnim = true, newAnim = key }
             : new imgRecoilHelper
             {

@@ -14,6 +14,14 @@ internal static class SpriteQuad
         Indices = [0, 1, 2, 0, 2, 3],
     };
 
+    /// <summary>A long frame that lies flat by itself, on a node that is neither turned nor scaled.</summary>
+    public static Mesh Level(float scale)
+    {
+        var (square, size) = (Mesh(), new Vector3(1, 0.5f, 1) * scale);
+        var corners = square.Vertices.Select(corner => corner with { Position = (corner.Position * size).RotatedBy(LyingFlat) });
+        return new Mesh { Vertices = [.. corners], Indices = square.Indices };
+    }
+
     public static MeshRenderer AddTo(Node parent, string name, Mesh mesh, Material material) =>
         parent.AddChild(new Node(name) { LocalRotation = LyingFlat })
             .Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });

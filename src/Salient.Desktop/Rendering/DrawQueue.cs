@@ -83,6 +83,8 @@ internal sealed class DrawQueue(View view)
         var (node, bounds) = (renderer.Node, mesh.Bounds);
         if (view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
             mesh = mesh.Overhead ?? mesh;
+        if (mesh.Indices.Length == 0)
+            return;
 
         if (renderer.CastsShadow && ShadowOf(node, ground) is { } flattened && View.Shows(bounds, flattened * view.ToClip))
             Add(new Drawable(Technique.Shadow, material, mesh, flattened));

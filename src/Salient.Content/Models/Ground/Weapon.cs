@@ -60,7 +60,9 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
 
     public Weapon Manned(params IEnumerable<Shape> men) => this with { Crew = Shape.Sum(men) };
 
-    public Weapon WorkedBy(CrewRole role, Point place, float yaw = 0) => this with { PicturedMan = (role, place, yaw) };
+    /// <summary>Adds a man who is a moving picture in battle, and the given figure in a close view.</summary>
+    public Weapon WorkedBy(CrewRole role, Shape figure, Point place, float yaw = 0) =>
+        this with { PicturedMan = (role, place with { Y = 0.3 }, yaw), Crew = Crew + figure.Turned(yaw).At(place).Fine() };
 
     public Weapon RoofMountAt(double x, double z) => this with { RoofMount = Mount.TopAt(x, z) };
 }

@@ -32,7 +32,7 @@ public sealed partial class Shape
             : [face]));
 
     /// <summary>Cuts large faces along a grid, so that shading kept in the vertices has somewhere to live.</summary>
-    public Shape Subdivided(double cell) => new(Faces.SelectMany(face => face.Area < cell * cell * 0.6 || face.Normal.Y < -0.8f
+    public Shape Subdivided(double cell) => new(Faces.SelectMany(face => !IsLarge(face, cell) || face.Normal.Y < -0.8f
         ? [face]
         : ConvexParts(face)
             .SelectMany(part => Sliced(part, Vector3.UnitX, (float)cell))
@@ -91,6 +91,11 @@ public sealed partial class Shape
 
     private static (int, int, int) Snapped(Vector3 place) =>
         ((int)MathF.Round(place.X * 2003), (int)MathF.Round(place.Y * 2003), (int)MathF.Round(place.Z * 2003));
+
+    /// <summary>A long strip counts too: shaded only at its two buried ends, it would be dark all the way.</summary>
+    private static bool IsLarge(Face face, double cell) => face.Area > cell * cell * (Length(face) > 2.5 * cell ? 0.25 : 0.6);
+
+    private static float Length(Face face) => face.Corners.Max(corner => Vector3.Distance(corner.Position, face.Corners[0].Position));
 
     private static bool IsFlat(Face face) =>
         Array.TrueForAll(face.Corners, corner => Vector3.Dot(corner.Normal, face.Corners[0].Normal) > 0.9995f);

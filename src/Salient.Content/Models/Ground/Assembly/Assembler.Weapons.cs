@@ -6,6 +6,9 @@ internal sealed partial class Assembler
 {
     private const double AntiAirElevation = 58;
 
+    // From straight above, a turret in the very colour of its hull would merge with it.
+    private const double TurretLight = 1.12;
+
     private Node Mounted(string name, string mesh, Weapon weapon)
     {
         var node = new Node(name) { LocalPosition = weapon.Pivot };
@@ -21,9 +24,9 @@ internal sealed partial class Assembler
         var elevating = barrel.Recoils ? weapon.Cradle : weapon.Cradle + barrel.Shape;
         var atRest = elevating.Turned(pitch: -weapon.Elevation).At(weapon.Trunnion);
         var deck = Shape.Sheet(Outline.Circle(1.6));
-        Painted(node, new Piece(mesh, weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest, deck));
+        Painted(node, new Piece(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
         if (barrel.Recoils)
-            Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"), new Piece($"{mesh}.barrel", barrel.Shape, elevating));
+            Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"), new Piece($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
 
         if (weapon.IsAntiAir)
         {

@@ -8,7 +8,7 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
     private const double PaintGrey = 0.8;
 
     private const float DustLine = 1.05f;
-    private const float DustAtGround = 0.62f;
+    private const float DustAtGround = 0.5f;
 
     private static readonly Vector4 Dust = Color.Hex(0x7F7257, 0).ToVector();
 

@@ -85,7 +85,7 @@ internal static class GermanGuns
             Rod((0, 0.45, 0.1), (0, 0, 0.7), 0.028) + Pipe(0.028, (0.05, 0.45, 0), (0.3, 0.28, -0.4), (0.45, 0, -0.7)).Mirrored() +
             Box(0.16, 0.08, 0.75).At(0, 0.45, -0.05) + Locker(0.34, 0.18, 0.14).At(-0.4, 0, 0),
             Trunnion: (0, 0.6, 0), None, Barrel.Mg34)
-        .Limited(60).WorkedBy(CrewRole.Gunner, (0, 0.3, -0.95)).At(0, 0, 0.45);
+        .Limited(60).WorkedBy(CrewRole.Gunner, Men.Kneeling, (0, -0.05, -0.92)).At(0, 0, 0.45);
 
     private static Weapon Launcher(int tubes, double calibre)
     {

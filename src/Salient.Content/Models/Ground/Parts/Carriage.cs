@@ -11,7 +11,7 @@ internal static class Carriage
         var axle = wheel.Bounds.Max.Y;
         Point root = (track * 0.2, axle, -0.1), end = (track * 0.2 + trail * 0.42, 0.14, -trail * 0.9);
         var spade = Plate(0.05, (-0.26, 0.3, 0), (0.26, 0.3, 0), (0.18, 0, -0.2), (-0.18, 0, -0.2)).Turned(yaw: -25).At(end.X, 0, end.Z);
-        var leg = (tubular ? Rod(root, end, girth / 2, 8) : Beam(root, end, girth, girth)) + spade +
+        var leg = (tubular ? Rod(root, end, girth * 0.62, 6) : Beam(root, end, girth, girth)) + spade +
                   Fitting.Handle(0.3, 0.12).Turned(yaw: 65).At(Point.Between(root, end, 0.85) + (0, girth / 2, 0));
         return (wheel.At(track / 2, axle, 0) + leg).Mirrored() + Box(track - 0.2, 0.18, 0.22).At(0, axle - 0.09, 0) +
                Cylinder(0.24, 0.2, 10).At(0, axle, 0);

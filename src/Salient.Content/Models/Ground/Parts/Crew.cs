@@ -44,7 +44,7 @@ internal sealed class Crew(Shape helmet)
         var shoulder = neck + (0.21, -0.09, 0);
         var elbow = Point.Between(shoulder, hand, 0.5) + (0.09, -0.13, 0);
         var arm = Rod(shoulder, elbow, 0.065, 5) + Rod(elbow, hand, 0.052, 5) + Sphere(0.055, 5).Painted(Bare.Skin).At(hand).Fine();
-        var head = Sphere(0.105, 6).Painted(Bare.Skin).Fine() + helmet.Smoothed(70).Shaded(0.78).At(0, 0.035, -0.01);
+        var head = Sphere(0.115, 8).Painted(Bare.Skin).Fine() + helmet.Smoothed(70).Shaded(0.66).Turned(pitch: -14).At(0, 0.06, -0.02);
         return (trunk.Pointing(neck - hip).At(hip) + arm.Mirrored() + head.At(neck + (0, 0.13, 0.03))).Scaled(Stature);
     }
 

@@ -24,5 +24,11 @@ internal static class Emplacement
 
     public static Shape MortarPit => Sandbags(1.9, 75, courses: 2) + Ammunition(0.6).Turned(yaw: 25).At(0.9, 0, -1.3);
 
-    private static Shape Mound => Lathe(12, (3, 0), (2.45, 0.3), (1.9, 0.52)).Smoothed(70).Painted(Bare.Earth);
+    /// <summary>Spoil thrown up by hand, and so nowhere quite round or even in colour.</summary>
+    private static Shape Mound =>
+        Lathe(22, (2.9, 0), (2.6, 0.2), (2.25, 0.42), (1.8, 0.52))
+            .With(corner => corner with { Position = corner.Position * (1 + 0.06f * Lumps(corner.Position)) })
+            .Smoothed(70).Painted(Bare.Earth.Shaded(0.85f)).Shaded(corner => 1 + 0.16f * Lumps(3 * corner.Position));
+
+    private static float Lumps(Vector3 place) => MathF.Sin(2.3f * place.X + 1) * MathF.Cos(1.9f * place.Z) + MathF.Sin(5 * place.X * place.Z) / 2;
 }

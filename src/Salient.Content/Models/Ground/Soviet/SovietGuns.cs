@@ -70,5 +70,5 @@ internal static class SovietGuns
             Wheel.Spoked(0.24, 0.05).At(0.34, 0.24, 0).Mirrored() + Pipe(0.025, (0.2, 0.28, 0), (0.1, 0.05, -0.85), (0, 0.05, -0.9)).Mirrored() +
             Cylinder(0.12, 0.3, 8).At(0, 0.22, 0) + Carriage.Shield(shield, 0.38, 0.88, lean: 0.05, sweep: 0.04).At(0, 0, -0.18) + Locker(0.3, 0.2, 0.14).At(0.5, 0, -0.3),
             Trunnion: (0, 0.6, 0), None, gun)
-        .Limited(60).WorkedBy(CrewRole.Gunner, (0, 0.3, -0.95)).At(0, 0, 0.45);
+        .Limited(60).WorkedBy(CrewRole.Gunner, Men.Kneeling, (0, -0.05, -0.92)).At(0, 0, 0.45);
 }

@@ -1,0 +1,47 @@
+using Salient.Content.Models;
+
+namespace Salient.Play.Tests;
+
+public sealed class MeshKitTests
+{
+    private static readonly Outline Ell = Outline.Of((0, 0), (2, 0), (2, 1), (1, 1), (1, 2), (0, 2));
+
+    private static readonly Dictionary<string, (Shape Shape, float Volume)> Solids = new()
+    {
+        ["concave prism"] = (Shape.Prism(Ell, 2), 6),
+        ["the same, drawn the other way round"] = (Shape.Prism(new Outline(Ell.Points.Reverse()), 2), 6),
+        ["mirror image"] = (Shape.Prism(Ell, 2).Flipped(), 6),
+        ["wedge round its corners"] = (Shape.Solid((1, 0, 1), (1, 0, -1), (1, 1, -1), (0.2, 0.1, 0)), 2),
+        ["bevelled and subdivided"] = (Shape.Prism(Ell, 2).Turned(20, 30).Bevelled().Subdivided(0.3), 6),
+    };
+
+    public static TheoryData<string> Names => [.. Solids.Keys];
+
+    /// <summary>The signed volume is right only if every triangle is there once and is wound to face outwards.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_solid_is_closed_and_faces_outwards(string name)
+    {
+        var mesh = Solids[name].Shape.At(3, 4, 5).ToMesh();
+        var triangles = mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3).ToList();
+
+        Assert.Equal(Solids[name].Volume, triangles.Sum(corners => Vector3.Dot(corners[0].Position, Span(corners)) / 6), 0.02f);
+        Assert.All(triangles, corners => Assert.True(Vector3.Dot(corners[0].Normal, Span(corners)) > -1e-4f));
+
+        static Vector3 Span(Vertex[] corners) =>
+            Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+    }
+
+    [Fact]
+    public void A_deck_is_shaded_at_the_foot_of_a_wall_and_not_in_the_open()
+    {
+        var deck = Shape.Sheet(Outline.Rectangle(2, 4)).Subdivided(0.25);
+        var shaded = new Occlusion(deck + Shape.Box(2, 1, 0.2).At(0, 0, 1.7)).Shade(deck);
+        var corners = shaded.Faces.SelectMany(face => face.Corners).ToList();
+
+        Assert.InRange(BrightnessAt(z: 1.5f), 0.4f, 0.8f);
+        Assert.Equal(1, BrightnessAt(z: -1), 0.001f);
+
+        float BrightnessAt(float z) => corners.MinBy(corner => Vector3.Distance(corner.Position, new Vector3(0, 0, z))).Tint.X;
+    }
+}
