@@ -4,7 +4,8 @@ namespace Salient.Play.Tests;
 
 public sealed class ArmyCheckTests
 {
-    private const string Tanks = "stats/32-soviet-tanks.json", Weapons = "armament/22-soviet.json", Rounds = "projectile/22-soviet.json";
+    private const string Tanks = "stats/32-soviet-tanks.json", Weapons = "armament/22-soviet.json", Rounds =
+        "projectile/22-soviet.json";
 
     private static readonly (string File, string Key, string Field, Action<Tables> Break)[] Faults =
     [
@@ -39,8 +40,10 @@ public sealed class ArmyCheckTests
             fault.Break(tables);
             tables.Install();
 
-            var problems = RecordCheck.Problems(tables).Concat(WeaponCheck.Problems(tables)).Concat(TemplateCheck.Problems(tables));
-            Assert.Contains(problems, problem => problem.Replace('\\', '/').StartsWith($"{fault.File}: \"{fault.Key}\", {fault.Field}:", StringComparison.Ordinal));
+            var problems =
+                RecordCheck.Problems(tables).Concat(WeaponCheck.Problems(tables)).Concat(TemplateCheck.Problems(tables));
+            Assert.Contains(problems, problem => problem.Replace('\\', '/')
+                .StartsWith($"{fault.File}: \"{fault.Key}\", {fault.Field}:", StringComparison.Ordinal));
         });
     }
 

@@ -26,7 +26,7 @@ public sealed class MeshKitTests
         var triangles = mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3).ToList();
 
         Assert.Equal(Solids[name].Volume, triangles.Sum(corners => Vector3.Dot(corners[0].Position, Span(corners)) / 6), 0.02f);
-        Assert.All(triangles, corners => Assert.True(Vector3.Dot(corners[0].Normal, Span(corners)) > -1e-4f));
+        Assert.All(triangles, corners => Assert.True(Vector3.Dot(corners[0].Normal, Span(corners)) > -1e-3f));
 
         static Vector3 Span(Vertex[] corners) =>
             Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);

@@ -19,16 +19,27 @@ public sealed class TemplateCheck : IContentCheck
     }
 
     /// <param name="tables">They must be installed as the game's, and the game's bundles must be open.</param>
-    public static IEnumerable<string> Problems(Tables tables) =>
+    public static IEnumerable<string> Problems(Tables tables)
+    {
         // Units cannot be put together from records that are at fault themselves.
-        RecordCheck.Problems(tables).Any() ? [] :
+        if (RecordCheck.Problems(tables).Any())
+            return [];
+
+        return
         [
-            .. tables.Faults<Stats>("stats", (_, record) => NamedAssetFaults(record, tables).Concat(AssemblyFaults(record, tables))),
-            .. tables.Faults<armamentProfile>("armament", (_, weapon) => Missing<SoundClip>("fireSound", abNames.firesound, weapon.fireSound)),
-            .. tables.Faults<Projectile.ProjectileSetup>("projectile", (_, round) =>
-                Missing<Node>("prefabName", abNames.sprites, round.prefabName is [_, ..] name ? name : "(none)")
-                    .Concat(Missing<SoundClip>("impactSound", abNames.firesound, round.impactSound))),
+            .. tables.Faults<Stats>("stats", (_, record) => NamedAssetFaults(record, tables)),
+            .. tables.Faults<Stats>("stats", (_, record) => AssemblyFaults(record, tables)),
+            .. tables.Faults<armamentProfile>("armament", (_, weapon) => WeaponFaults(weapon)),
+            .. tables.Faults<Projectile.ProjectileSetup>("projectile", (_, round) => RoundFaults(round)),
         ];
+    }
+
+    private static IEnumerable<string> WeaponFaults(armamentProfile weapon) =>
+        Missing<SoundClip>("fireSound", abNames.firesound, weapon.fireSound);
+
+    private static IEnumerable<string> RoundFaults(Projectile.ProjectileSetup round) =>
+        Missing<Node>("prefabName", abNames.sprites, round.prefabName is [_, ..] name ? name : "(none)")
+            .Concat(Missing<SoundClip>("impactSound", abNames.firesound, round.impactSound));
 
     private static IEnumerable<string> NamedAssetFaults(Stats record, Tables tables)
     {
@@ -117,13 +128,15 @@ public sealed class TemplateCheck : IContentCheck
     private static bool HasMuzzle(UnitBrain brain)
     {
         var mount = brain.useBarrelParent ? brain.Node.Find($"{Constants.barrelRot}/{Constants.barrelParent}") : brain.Node;
-        var barrels = mount?.Children.Where(child => child.Name.StartsWith(Constants.barrelChild, StringComparison.Ordinal)).ToList();
+        var barrels = mount?.Children.Where(child => child.Name.StartsWith(Constants.barrelChild, StringComparison.Ordinal))
+            .ToList();
         return barrels is [_, ..] && barrels.TrueForAll(barrel => barrel.Find(Constants.barrelSpawn) is not null);
     }
 
     private static Node? Sprite(string name) => LoadBundleAsset<Node>(abNames.sprites, name);
 
-    private static IEnumerable<string> Missing<T>(string field, abNames bundle, params IEnumerable<string?> names) where T : Asset =>
+    private static IEnumerable<string> Missing<T>(string field, abNames bundle,
+        params IEnumerable<string?> names) where T : Asset =>
         from name in names
         where !string.IsNullOrEmpty(name) && LoadBundleAsset<T>(bundle, name) is null
         select $"{field}: the bundle \"{abStrs[(int)bundle]}\" has no {typeof(T).Name} \"{name}\"";

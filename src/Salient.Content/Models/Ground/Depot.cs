@@ -15,7 +15,8 @@ internal static class Depot
         Crate(0.6, 0.4, 1.3).At(1, 0, -0.1).Repeated(3, (0.66, 0, 0)), Crate(0.6, 0.4, 1.3).Turned(yaw: 80).At(1.6, 0.41, -0.1),
         Ammunition().Turned(yaw: -70).At(1.8, 0, -2.2),
         Locker(0.9, 0.6, 0.7).At(-2.3, 0, -1.9), Jerrycan.At(-1.4, 0, -1.9).Repeated(5, (0.22, 0, 0)),
-        Links(7).Turned(yaw: 8).At(-1.2, 0, -2.65), Wheel.Spare(Wheel.Tyre(0.45, 0.22)).At(0.4, 0, -2.2).Repeated(2, (0.08, 0.23, 0.05))));
+        Links(7).Turned(yaw: 8).At(-1.2, 0, -2.65),
+        Wheel.Spare(Wheel.Tyre(0.45, 0.22)).At(0.4, 0, -2.2).Repeated(2, (0.08, 0.23, 0.05))));
 
     /// <summary>Adds the brain, and the bar that it shortens by its y scale and slides by its x position.</summary>
     public static void AddService(Node root)
@@ -31,9 +32,11 @@ internal static class Depot
 
     private static Shape Tent(double width, double length, double eaves, double ridge)
     {
-        var guy = Rod((width / 2, eaves, 0), (width / 2 + 0.4, 0, 0), 0.015, 4).Painted(Bare.Sacking).At(0, 0, -length / 2).Repeated(3, (0, 0, length / 2));
+        var guy = Rod((width / 2, eaves, 0), (width / 2 + 0.4, 0, 0), 0.015, 4).Painted(Bare.Sacking).At(0, 0, -length / 2)
+            .Repeated(3, (0, 0, length / 2));
         var seams = Pipe(0.025, (width / 2, eaves, 0), (0, ridge, 0)).Shaded(0.7).At(0, 0, -0.9).Repeated(3, (0, 0, 0.9));
-        return Solid((width / 2, 0, length / 2), (width / 2, 0, -length / 2), (width / 2, eaves, length / 2), (width / 2, eaves, -length / 2),
+        return Solid((width / 2, 0, length / 2), (width / 2, 0, -length / 2), (width / 2, eaves, length / 2),
+            (width / 2, eaves, -length / 2),
                 (0, ridge, length / 2 - 0.7), (0, ridge, 0.7 - length / 2))
             .Rear(Fitting.Slit(1, 1.1), 0, 0.56).Front(Fitting.Slit(1, 1.1), 0, 0.56).And((guy.Fine() + seams).Mirrored());
     }

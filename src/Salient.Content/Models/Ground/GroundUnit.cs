@@ -29,14 +29,24 @@ internal sealed record GroundUnit(string Key, Livery Livery, Shape Body)
     public GroundUnit WithHullMg(double x, double y)
     {
         var port = Body.FrontAt(x, y);
-        return this with { Body = Body.Front(Fitting.BallMount, x, y) + Barrel.Stub.Shape.At(port), Weapons = Weapons.Add(Weapon.HullMg(port)) };
+        return this with
+        {
+            Body = Body.Front(Fitting.BallMount, x, y) + Barrel.Stub.Shape.At(port),
+            Weapons = Weapons.Add(Weapon.HullMg(port))
+        };
     }
 
-    /// <summary>Adds the machine gun beside the main gun. It is the turret's sibling, so that it outlives a change of turret.</summary>
+    /// <summary>
+    /// Adds the machine gun beside the main gun. It is the turret's sibling, so that it outlives a change of turret.
+    /// </summary>
     public GroundUnit WithCoax()
     {
         var unseen = Barrel.Stub with { Shape = Shape.None };
-        var coax = new Weapon(Shape.None, Weapons[0].Trunnion + (0.25, 0, 0), Shape.None, unseen) { Name = "coax", Pivot = Weapons[0].Pivot };
+        var coax = new Weapon(Shape.None, Weapons[0].Trunnion + (0.25, 0, 0), Shape.None, unseen)
+        {
+            Name = "coax",
+            Pivot = Weapons[0].Pivot
+        };
         return this with { Weapons = Weapons.Add(coax) };
     }
 

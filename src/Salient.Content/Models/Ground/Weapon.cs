@@ -44,7 +44,11 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
         new(Shape.Cylinder(0.035, height, 6).Painted(Bare.Steel), (0, height + 0.04, 0), Shape.None, gun) { Elevation = 4 };
 
     public static Weapon HullMg(Point pivot, Barrel? barrel = null) =>
-        new(Shape.None, default, Shape.None, barrel ?? Barrel.Stub with { Shape = Shape.None }) { Name = "hullMg", Pivot = pivot, Arc = BallMountArc };
+        new(Shape.None, default, Shape.None, barrel ?? Barrel.Stub with { Shape = Shape.None })
+        {
+            Name = "hullMg", Pivot = pivot,
+            Arc = BallMountArc
+        };
 
     public Weapon At(double x, double y, double z) => this with { Pivot = (x, y, z) };
 

@@ -29,7 +29,8 @@ internal static class ConvexHull
         }
     }
 
-    private static IEnumerable<(Vector3 Normal, Vector3[] Corners)> SidesThrough(Vector3 a, Vector3 b, Vector3 c, Vector3[] points)
+    private static IEnumerable<(Vector3 Normal, Vector3[] Corners)> SidesThrough(Vector3 a, Vector3 b, Vector3 c,
+        Vector3[] points)
     {
         var span = Vector3.Cross(b - a, c - a);
         if (span.LengthSquared() < 1e-8f)
@@ -47,6 +48,7 @@ internal static class ConvexHull
         var centre = corners.Aggregate(Vector3.Add) / corners.Length;
         var across = Vector3.Normalize(corners[0] - centre);
         var along = Vector3.Cross(normal, across);
-        return [.. corners.OrderBy(corner => MathF.Atan2(Vector3.Dot(corner - centre, along), Vector3.Dot(corner - centre, across)))];
+        return [.. corners.OrderBy(corner =>
+            MathF.Atan2(Vector3.Dot(corner - centre, along), Vector3.Dot(corner - centre, across)))];
     }
 }

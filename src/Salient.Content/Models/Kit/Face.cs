@@ -75,7 +75,9 @@ public sealed record Face(Corner[] Corners)
             .All(bend => Turn(bend.A, bend.B, bend.C, normal) > -1e-6f);
     }
 
-    /// <summary>The part of a convex face on which <paramref name="height"/> is not negative, or null when there is none.</summary>
+    /// <summary>
+    /// The part of a convex face on which <paramref name="height"/> is not negative, or null when there is none.
+    /// </summary>
     public Face? Where(Func<Vector3, float> height)
     {
         List<Corner> kept = [];

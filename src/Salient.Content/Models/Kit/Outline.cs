@@ -34,7 +34,9 @@ public sealed class Outline(IEnumerable<(double X, double Z)> points)
         return Symmetric((near, far), (near, near), (far, near), (far, -near), (near, -near), (near, -far));
     }
 
-    /// <summary>Cuts every corner off, <paramref name="share"/> of the way along its edges. Repeating it rounds further.</summary>
+    /// <summary>
+    /// Cuts every corner off, <paramref name="share"/> of the way along its edges. Repeating it rounds further.
+    /// </summary>
     public Outline Rounded(double share = 0.25) =>
         new(Points.Zip(Points.Skip(1).Append(Points[0])).SelectMany(edge => new[] { share, 1 - share }.Select(along =>
             (double.Lerp(edge.First.X, edge.Second.X, along), double.Lerp(edge.First.Z, edge.Second.Z, along)))));

@@ -17,7 +17,8 @@ public sealed partial class Shape
             return face.With(corner => corner with
             {
                 Normal = Vector3.Normalize(
-                    meeting[Snapped(corner.Position)].Where(other => Vector3.Dot(own, other) > limit).Aggregate(own / 100, Vector3.Add)),
+                    meeting[Snapped(corner.Position)].Where(other => Vector3.Dot(own, other) > limit)
+                        .Aggregate(own / 100, Vector3.Add)),
             });
         }));
     }
@@ -66,7 +67,8 @@ public sealed partial class Shape
             var (ab, ac, toStart) = (b.Position - a.Position, c.Position - a.Position, from.Vector - a.Position);
             var (p, q) = (Vector3.Cross(direction, ac), Vector3.Cross(toStart, ab));
             var scale = Vector3.Dot(ab, p);
-            var (u, v, distance) = (Vector3.Dot(toStart, p) / scale, Vector3.Dot(direction, q) / scale, Vector3.Dot(ac, q) / scale);
+            var (u, v, distance) =
+                (Vector3.Dot(toStart, p) / scale, Vector3.Dot(direction, q) / scale, Vector3.Dot(ac, q) / scale);
             if (!(u >= -1e-4f && v >= -1e-4f && u + v <= 1.0001f && distance >= 0 && distance < nearest))
                 continue;
 
@@ -95,7 +97,8 @@ public sealed partial class Shape
     /// <summary>A long strip counts too: shaded only at its two buried ends, it would be dark all the way.</summary>
     private static bool IsLarge(Face face, double cell) => face.Area > cell * cell * (Length(face) > 2.5 * cell ? 0.25 : 0.6);
 
-    private static float Length(Face face) => face.Corners.Max(corner => Vector3.Distance(corner.Position, face.Corners[0].Position));
+    private static float Length(Face face) =>
+        face.Corners.Max(corner => Vector3.Distance(corner.Position, face.Corners[0].Position));
 
     private static bool IsFlat(Face face) =>
         Array.TrueForAll(face.Corners, corner => Vector3.Dot(corner.Normal, face.Corners[0].Normal) > 0.9995f);

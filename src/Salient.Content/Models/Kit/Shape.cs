@@ -44,7 +44,9 @@ public sealed partial class Shape(IEnumerable<Face?> faces)
 
     public Shape At(Point place) => Transformed(Matrix4x4.CreateTranslation(place));
 
-    /// <summary>Turns about the origin, in degrees: roll lifts the right side, pitch dips the front, yaw turns it right.</summary>
+    /// <summary>
+    /// Turns about the origin, in degrees: roll lifts the right side, pitch dips the front, yaw turns it right.
+    /// </summary>
     public Shape Turned(double yaw = 0, double pitch = 0, double roll = 0) =>
         Transformed(Matrix4x4.CreateFromYawPitchRoll(Radians(yaw), Radians(pitch), Radians(roll)));
 
@@ -56,7 +58,8 @@ public sealed partial class Shape(IEnumerable<Face?> faces)
         var hint = Math.Abs(up.Y) > 0.7f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, hint));
         var front = Vector3.Cross(right, up);
-        return Transformed(new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, front.X, front.Y, front.Z, 0, 0, 0, 0, 1));
+        return Transformed(new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, front.X, front.Y,
+            front.Z, 0, 0, 0, 0, 1));
     }
 
     public Shape Scaled(double all) => Scaled(all, all, all);

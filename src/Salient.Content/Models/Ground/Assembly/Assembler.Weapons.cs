@@ -7,7 +7,7 @@ internal sealed partial class Assembler
     private const double AntiAirElevation = 58;
 
     // From straight above, a turret in the very colour of its hull would merge with it.
-    private const double TurretLight = 1.12;
+    private const double TurretLight = 1.15;
 
     private Node Mounted(string name, string mesh, Weapon weapon)
     {
@@ -26,7 +26,8 @@ internal sealed partial class Assembler
         var deck = Shape.Sheet(Outline.Circle(1.6));
         Painted(node, new Piece(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
         if (barrel.Recoils)
-            Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"), new Piece($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
+            Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"),
+                new Piece($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
 
         if (weapon.IsAntiAir)
         {
@@ -43,7 +44,8 @@ internal sealed partial class Assembler
 
         AddCrew(node, $"{mesh}.crew", weapon.Crew)?.Add(new DeadPrep { disableOnDead = true });
         if (weapon.PicturedMan is var (role, place, yaw))
-            GunCrew.Add(node, unit.Livery.IsGerman, role, place, yaw, isAnimated: weapon.IsRapidFire).Add(new DeadPrep { disableOnDead = true });
+            GunCrew.Add(node, unit.Livery.IsGerman, role, place, yaw, isAnimated: weapon.IsRapidFire)
+                .Add(new DeadPrep { disableOnDead = true });
         return node;
     }
 
@@ -65,7 +67,11 @@ internal sealed partial class Assembler
     private static Node Flash(Point muzzle, double calibre)
     {
         var flash = new Node("flash") { LocalPosition = muzzle, LocalScale = new Vector3(0.9f + (float)calibre / 28) };
-        flash.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(GroundMaterials.Flash), SharedMaterial = Asset.Link<Material>(GroundMaterials.Flash) });
+        flash.Add(new MeshRenderer
+        {
+            Mesh = Asset.Link<Mesh>(GroundMaterials.Flash),
+            SharedMaterial = Asset.Link<Material>(GroundMaterials.Flash)
+        });
         return flash;
     }
 

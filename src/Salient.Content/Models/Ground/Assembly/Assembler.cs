@@ -38,7 +38,11 @@ internal sealed partial class Assembler
         var (min, max) = (unit.Body + (unit.Gear?.Tracks() ?? Shape.None)).Bounds;
         var size = Vector3.Max(max - min, new Vector3(unit.Gear is null ? 2 : 0, 0, SmallestFootprint));
         var top = Math.Clamp(max.Y + 0.6f, 1.8f, ColliderCeiling);
-        root.Add(new BoxCollider { Center = new Vector3(0, (top + ColliderFloor) / 2, (min.Z + max.Z) / 2), Size = size with { Y = top - ColliderFloor } });
+        root.Add(new BoxCollider
+        {
+            Center = new Vector3(0, (top + ColliderFloor) / 2, (min.Z + max.Z) / 2),
+            Size = size with { Y = top - ColliderFloor }
+        });
         var wreck = root.Add<DeadPrep>();
 
         var chassis = root.AddChild(Constants.chasisPath);
@@ -105,6 +109,10 @@ internal sealed partial class Assembler
     private void Show(Node node, Piece piece, string material)
     {
         pieces.Add(piece);
-        node.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(piece.Name), SharedMaterial = Asset.Link<Material>(material), CastsShadow = true });
+        node.Add(new MeshRenderer
+        {
+            Mesh = Asset.Link<Mesh>(piece.Name), SharedMaterial = Asset.Link<Material>(material),
+            CastsShadow = true
+        });
     }
 }

@@ -21,14 +21,16 @@ internal sealed record Camouflage(uint Ground, params Camouflage.Coat[] Coats)
     {
         var coats = Coats.Select((coat, i) => (Coat: coat, Waves: Waves(coat, seed: i + 3))).ToArray();
         using var bitmap = new SKBitmap(Size, Size);
-        bitmap.Pixels = [.. Enumerable.Range(0, Size * Size).Select(pixel => ColourAt(new Vector2(pixel % Size, pixel / Size) / Size).ToSkia())];
+        bitmap.Pixels = [.. Enumerable.Range(0, Size * Size)
+            .Select(pixel => ColourAt(new Vector2(pixel % Size, pixel / Size) / Size).ToSkia())];
         var texture = bitmap.ToPng(name);
         texture.Repeats = true;
         return texture;
 
         Color ColourAt(Vector2 place) => coats.Aggregate(Color.Hex(Ground), (under, layer) =>
         {
-            var swell = layer.Waves.Sum(wave => MathF.Sin(MathF.Tau * (Vector2.Dot(wave.Crests, place) + wave.Phase))) / MathF.Sqrt(WaveCount / 2f);
+            var swell = layer.Waves.Sum(wave =>
+                MathF.Sin(MathF.Tau * (Vector2.Dot(wave.Crests, place) + wave.Phase))) / MathF.Sqrt(WaveCount / 2f);
             var threshold = 3 * (0.5f - layer.Coat.Cover);
             return Color.Lerp(under, Color.Hex(layer.Coat.Colour), 0.5f + (swell - threshold) / (2 * layer.Coat.Softness));
         });

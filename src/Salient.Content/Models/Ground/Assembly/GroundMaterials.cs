@@ -10,9 +10,10 @@ public sealed class GroundMaterials : IContentSet
     internal const string BurntTracks = "tracksBurnt";
     internal const string Flash = "gunFlash";
     internal const string Frame = "unitFrame";
+    internal const string TroddenGround = "troddenGround";
     internal const string Gauge = "supplyGauge";
 
-    private const uint Yellow = 0xC2AB72, Green = 0x62733F, Brown = 0x7D4F35, Whitewash = 0xE9ECEA;
+    private const uint Yellow = 0xC2AB72, Green = 0x62733F, Brown = 0x7D4F35, Whitewash = 0xD7DAD7;
 
     private static readonly (string Name, Camouflage Paint)[] Schemes =
     [
@@ -21,12 +22,14 @@ public sealed class GroundMaterials : IContentSet
         (Livery.DarkYellow.Summer, new(Yellow, new Coat(0xB09C66, 0.4f, 5, 1.2f), new Coat(0x8F6C47, 0.06f, 9, 0.7f))),
         (Livery.PanzerGrey.Summer, new(0x75797A, new Coat(0x838482, 0.4f, 5, 1.2f), new Coat(0xA89A70, 0.08f, 4, 0.5f, 2))),
         (Livery.Ambush.Summer,
-            new(Yellow, new Coat(Green, 0.5f, 3, 0.03f, 1.4f), new Coat(Brown, 0.32f, 3, 0.03f, 1.4f), new Coat(Yellow, 0, 30, 0.1f))),
-        (Livery.ThreeTone.Winter, new(Whitewash, new Coat(0xD2D3CB, 0.4f, 9, 1.2f), new Coat(0xA9A27E, 0.1f, 6, 0.5f, 2.4f))),
-        (Livery.SovietGreen.Summer, new(0x6C7A48, new Coat(0x5F6E41, 0.45f, 4, 1.3f), new Coat(0x808658, 0.1f, 9, 1))),
-        (Livery.SovietPatches.Summer, new(0x6C7A48, new Coat(0x9C9762, 0.22f, 3, 0.05f, 1.6f), new Coat(0x4A4B33, 0.17f, 3, 0.05f, 1.6f))),
-        (Livery.OliveDrab.Summer, new(0x7C764C, new Coat(0x696C42, 0.45f, 5, 1.3f))),
-        (Livery.SovietGreen.Winter, new(Whitewash, new Coat(0xCFD5CC, 0.4f, 9, 1.2f), new Coat(0x93A380, 0.06f, 13, 0.7f, 1.5f))),
+            new(Yellow, new Coat(Green, 0.5f, 3, 0.03f, 1.4f), new Coat(Brown, 0.32f, 3, 0.03f, 1.4f),
+                new Coat(Yellow, 0, 30, 0.1f))),
+        (Livery.ThreeTone.Winter, new(Whitewash, new Coat(0xC3C4BB, 0.4f, 9, 1.2f), new Coat(0xA9A27E, 0.1f, 6, 0.5f, 2.4f))),
+        (Livery.SovietGreen.Summer, new(0x5B673B, new Coat(0x505E36, 0.45f, 4, 1.3f), new Coat(0x70744B, 0.1f, 9, 1))),
+        (Livery.SovietPatches.Summer, new(0x5B673B, new Coat(0x8F8857, 0.22f, 3, 0.05f, 1.6f),
+            new Coat(0x40402C, 0.17f, 3, 0.05f, 1.6f))),
+        (Livery.OliveDrab.Summer, new(0x6F6841, new Coat(0x5F5E39, 0.45f, 5, 1.3f))),
+        (Livery.SovietGreen.Winter, new(Whitewash, new Coat(0xC0C6BC, 0.4f, 9, 1.2f), new Coat(0x879672, 0.06f, 13, 0.7f, 1.5f))),
         (Livery.ThreeTone.Uniform, new(0x7F8B7E)),
         (Livery.SovietGreen.Uniform, new(0xAA9660)),
         (Livery.SnowSuit, new(Whitewash)),
@@ -40,12 +43,14 @@ public sealed class GroundMaterials : IContentSet
 
     /// <summary>A level picture of side 1 whose top is forward.</summary>
     private static Shape Square =>
-        Shape.Sheet(Outline.Rectangle(1, 1)).With(corner => corner with { Uv = new Vector2(0.5f + corner.Position.X, 0.5f - corner.Position.Z) });
+        Shape.Sheet(Outline.Rectangle(1, 1)).With(corner =>
+            corner with { Uv = new Vector2(0.5f + corner.Position.X, 0.5f - corner.Position.Z) });
 
     private static void AddMaterials(ContentOutput output)
     {
         foreach (var (name, paint) in Schemes)
-            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name)).Set("_MainColor", Color.White).Set("_ndlFactor", 1));
+            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name)).Set("_MainColor", Color.White)
+                .Set("_ndlFactor", 1));
 
         output.Add(Pack.Sprites, Lit(Tracks, Shaders.Solid, Links(Tracks, 0x4F463C, 0x8B867D)));
         output.Add(Pack.Sprites, Links(BurntTracks, 0x231B16, 0x4A3020));
@@ -53,6 +58,12 @@ public sealed class GroundMaterials : IContentSet
         output.Add(Pack.Sprites, Square.At(0, 0, 0.45).ToMesh(Flash));
         output.Add(Pack.Sprites, new Material(Frame, Shaders.Decal) { MainTexture = Brackets() });
         output.Add(Pack.Sprites, Square.Turned(pitch: -90).ToMesh(Frame));
+        output.Add(Pack.Sprites, new Material(TroddenGround, Shaders.Decal) { MainTexture = Scuffs() });
+        output.Add(Pack.Sprites, new Mesh
+        {
+            Name = TroddenGround, Vertices = Square.ToMesh().Vertices,
+            Overhead = Square.ToMesh()
+        });
         output.Add(Pack.Sprites, new Material(Gauge, Shaders.Sprite));
     }
 
@@ -105,11 +116,30 @@ public sealed class GroundMaterials : IContentSet
         return bitmap.ToPng(Flash);
     }
 
+    /// <summary>Bare earth, worn through most in the middle.</summary>
+    private static Texture Scuffs()
+    {
+        using var bitmap = Picture.Paint(128, 128, canvas =>
+        {
+            var dice = new Random(1);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            using var earth = new SKPaint { MaskFilter = blur, IsAntialias = true };
+            for (var scuff = 0; scuff < 420; scuff++)
+            {
+                earth.Color = Color.Hex(0xB4A27A, 0.2f).Shaded(0.82f + 0.25f * dice.NextSingle()).ToSkia();
+                canvas.RotateDegrees(dice.Next(360), 64, 64);
+                canvas.DrawOval(64, 64 + 52 * MathF.Pow(dice.NextSingle(), 0.7f), dice.Next(3, 10), dice.Next(2, 7), earth);
+            }
+        });
+        return bitmap.ToPng(TroddenGround);
+    }
+
     private static Texture Brackets()
     {
         using var bitmap = Picture.Paint(128, 128, canvas =>
         {
-            using var stroke = new SKPaint { Color = Color.Hex(0xF2EEDC, 0.5f).ToSkia(), StrokeWidth = 2, StrokeCap = SKStrokeCap.Square };
+            using var stroke =
+                new SKPaint { Color = Color.Hex(0xF2EEDC, 0.5f).ToSkia(), StrokeWidth = 2, StrokeCap = SKStrokeCap.Square };
             for (var corner = 0; corner < 4; corner++)
             {
                 canvas.DrawLine(16, 16, 32, 16, stroke);

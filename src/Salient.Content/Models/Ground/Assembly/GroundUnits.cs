@@ -63,10 +63,14 @@ public sealed class GroundUnits : IContentSet
         root.Layer = Layer.Named(record.hasSubType(SubUnitType.Armor) ? Constants.layerArmor : Constants.layerLightArmor);
         if (record.speed > 0)
             root.Add(new NavAgent { Radius = hull.Size.X / 2, Areas = swims ? NavArea.Amphibious : NavArea.Drivable });
+        else
+            root.AddChild(TroddenGround(hull));
+
         if (record.runSound is not null)
         {
             var container = root.Need<UnitContainer>();
-            (container.runParticle, container.runStartParticle) = (Asset.Link<Node>("runParticle"), Asset.Link<Node>("runStartParticle"));
+            (container.runParticle, container.runStartParticle) =
+                (Asset.Link<Node>("runParticle"), Asset.Link<Node>("runStartParticle"));
         }
 
         if (swims)
@@ -76,5 +80,15 @@ public sealed class GroundUnits : IContentSet
         if (record.key == FobBrain.DepotKey)
             Depot.AddService(root);
         return root;
+    }
+
+    /// <summary>A gun is mostly thin bars. The pale patch that its crew has worn makes it readable from above.</summary>
+    private static Node TroddenGround(BoxCollider footprint)
+    {
+        const string look = GroundMaterials.TroddenGround;
+        var across = 1.45f * Math.Max(footprint.Size.X, footprint.Size.Z);
+        var patch = new Node(look) { LocalPosition = footprint.Center with { Y = 0 }, LocalScale = new Vector3(across) };
+        patch.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(look), SharedMaterial = Asset.Link<Material>(look) });
+        return patch;
     }
 }

@@ -4,7 +4,9 @@ namespace Salient.Content.Models;
 /// <param name="Neighbours">What else shades it, in its own frame.</param>
 internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
 {
-    /// <summary>The vehicle shader shows paint at its full colour on this grey, which leaves room for worn edges above it.</summary>
+    /// <summary>
+    /// The vehicle shader shows paint at its full colour on this grey, which leaves room for worn edges above it.
+    /// </summary>
     private const double PaintGrey = 0.8;
 
     private const float DustLine = 1.05f;
@@ -42,11 +44,16 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
 
     private Shape Finished(Shape shape, Occlusion light, double bevel, double leastArea, double cell)
     {
-        var plates = shape.Where(IsPainted).Shaded(PaintGrey).Bevelled(bevel, wear: 1.3, leastArea) + shape.Where(face => !IsPainted(face));
+        var plates = shape.Where(IsPainted).Shaded(PaintGrey).Bevelled(bevel, wear: 1.3, leastArea) +
+            shape.Where(face => !IsPainted(face));
         var divided = plates.Subdivided(cell);
         return light.Shade(IsOnGround ? divided.With(Dusted) : divided).Wrapped(Camouflage.Tile);
     }
 
     private static Corner Dusted(Corner corner) =>
-        corner with { Tint = Vector4.Lerp(corner.Tint, Dust, DustAtGround * MathF.Pow(Maths.Clamp01(1 - corner.Position.Y / DustLine), 1.5f)) };
+        corner with
+        {
+            Tint = Vector4.Lerp(corner.Tint, Dust,
+            DustAtGround * MathF.Pow(Maths.Clamp01(1 - corner.Position.Y / DustLine), 1.5f))
+        };
 }

@@ -17,13 +17,16 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     public static readonly Barrel Dp = MachineGun(Cylinder(0.14, 0.04, 10).Painted(Bare.Steel.Shaded(1.3f)).At(0, 0.05, 0.08));
 
     public static readonly Barrel DShK = new(
-        (Tube(6, (0.045, 0.2), (0.045, 0.75), (0.025, 0.8), (0.025, 1.15), (0.055, 1.18), (0.055, 1.26)) + Box(0.12, 0.15, 0.62).At(0, -0.07, -0.08))
-        .Painted(Bare.Steel) + Box(0.24, 0.18, 0.14).At(-0.2, -0.1, 0.05) + Fitting.Handle(0.16, 0.12).Turned(pitch: -90).At(0, 0, -0.38),
+        (Tube(6, (0.045, 0.2), (0.045, 0.75), (0.025, 0.8), (0.025, 1.15), (0.055, 1.18), (0.055, 1.26)) +
+            Box(0.12, 0.15, 0.62).At(0, -0.07, -0.08))
+        .Painted(Bare.Steel) + Box(0.24, 0.18, 0.14).At(-0.2, -0.1, 0.05) +
+            Fitting.Handle(0.16, 0.12).Turned(pitch: -90).At(0, 0, -0.38),
         12.7, (0, 0, 1.26));
 
     /// <summary>The water-cooled Maxim.</summary>
     public static readonly Barrel Maxim = new(
-        Tube(8, (0.075, 0.1), (0.075, 0.72), (0.025, 0.76), (0.03, 0.86)) + Box(0.1, 0.15, 0.45).Painted(Bare.Steel).At(0, -0.07, -0.12), 7.62, (0, 0, 0.86));
+        Tube(8, (0.075, 0.1), (0.075, 0.72), (0.025, 0.76), (0.03, 0.86)) +
+            Box(0.1, 0.15, 0.45).Painted(Bare.Steel).At(0, -0.07, -0.12), 7.62, (0, 0, 0.86));
 
     /// <summary>Only the tip of a machine gun that fires through armour.</summary>
     public static readonly Barrel Stub = new(Tube(6, (0.035, 0), (0.025, 0.42)).Painted(Bare.Steel), 7.62, (0, 0, 0.42));
@@ -37,7 +40,8 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     public static Barrel Gun(double calibre, double length, Muzzle muzzle = Muzzle.Plain)
     {
         var radius = calibre * 0.00062 + 0.018;
-        var tube = Tube(10, (radius * 1.55, 0), (radius * 1.5, length * 0.3), (radius * 1.28, length * 0.31), (radius, length - 0.01));
+        var tube = Tube(10, (radius * 1.55, 0), (radius * 1.5, length * 0.3), (radius * 1.28, length * 0.31),
+            (radius, length - 0.01));
         var bore = Sheet(Outline.Circle(calibre / 2000, 8)).Painted(Bare.Hollow).Turned(pitch: 90).Fine();
         return new(tube + Brake(muzzle).Scaled(radius).At(0, 0, length) + bore.At(0, 0, length + 0.01), calibre, (0, 0, length))
         {
@@ -49,7 +53,8 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     public static Barrel FieldGun(double calibre, double length, Muzzle muzzle = Muzzle.Plain)
     {
         var (gun, size) = (Gun(calibre, length, muzzle), calibre * 0.0019 + 0.1);
-        var breech = Tube(8, (size * 0.42, -size * 2.6), (size * 0.42, 0)) + Box(size, size, size * 1.2).Painted(Bare.WornSteel).At(0, -size / 2, -size * 3);
+        var breech = Tube(8, (size * 0.42, -size * 2.6), (size * 0.42, 0)) +
+            Box(size, size, size * 1.2).Painted(Bare.WornSteel).At(0, -size / 2, -size * 3);
         return gun with { Shape = gun.Shape + breech };
     }
 
@@ -61,7 +66,8 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     }
 
     public static Barrel Flamethrower(double length) =>
-        new(Tube(8, (0.085, 0), (0.075, length - 0.16), (0.1, length - 0.15), (0.1, length)).Painted(Bare.Black, face => face.Centre.Z > length - 0.16),
+        new(Tube(8, (0.085, 0), (0.075, length - 0.16), (0.1, length - 0.15), (0.1, length))
+            .Painted(Bare.Black, face => face.Centre.Z > length - 0.16),
             14, (0, 0, length))
         { IsFlamethrower = true };
 
@@ -70,7 +76,8 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     {
         var (bore, wall) = (calibre / 2000, calibre / 2000 + 0.022);
         return new(Tube(8, (wall, 0), (wall, length), (bore, length), (bore, length - 0.25)).Painted(Bare.Hollow, face =>
-            face.Centre.Z > length - 0.3 && face.Corners.All(corner => corner.Position.AsVector2().Length() < bore + 0.005)), calibre, (0, 0, length));
+            face.Centre.Z > length - 0.3 && face.Corners.All(corner => corner.Position.AsVector2().Length() < bore + 0.005)),
+                calibre, (0, 0, length));
     }
 
     /// <summary>Several such barrels fixed side by side, at (x, y) offsets.</summary>
@@ -83,14 +90,17 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     public Barrel Moved(Point by) => this with { Shape = Shape.At(by), Muzzles = [.. Muzzles.Select(muzzle => muzzle + by)] };
 
     private static Barrel MachineGun(Shape magazine) => new(
-        (Tube(6, (0.035, 0.15), (0.032, 0.72), (0.02, 0.74), (0.036, 0.84)) + Box(0.07, 0.09, 0.42).At(0, -0.045, -0.03)).Painted(Bare.Steel) +
-        Slab(0.05, (-0.24, 0.03), (-0.48, 0.03), (-0.48, -0.11), (-0.24, -0.03)).Painted(Bare.Leather) + magazine, 7.62, (0, 0, 0.84));
+        (Tube(6, (0.035, 0.15), (0.032, 0.72), (0.02, 0.74), (0.036, 0.84)) + Box(0.07, 0.09, 0.42).At(0, -0.045, -0.03))
+            .Painted(Bare.Steel) +
+        Slab(0.05, (-0.24, 0.03), (-0.48, 0.03), (-0.48, -0.11), (-0.24, -0.03)).Painted(Bare.Leather) + magazine, 7.62,
+            (0, 0, 0.84));
 
     /// <summary>Measured in radii of the barrel, and ending at z = 0.</summary>
     private static Shape Brake(Muzzle muzzle) => muzzle switch
     {
         Muzzle.Collar => Tube(10, (1, -2.4), (1.25, -1.8), (1.25, 0)),
-        Muzzle.DoubleBaffle => Tube(10, (1.1, -7), (1.3, -5.6), (2, -4.6), (2, -2.8), (1.6, -2.4), (1.9, -1.6), (1.6, 0)) + Ports(2, 2.5, -3.7, 2.02),
+        Muzzle.DoubleBaffle => Tube(10, (1.1, -7), (1.3, -5.6), (2, -4.6), (2, -2.8), (1.6, -2.4), (1.9, -1.6), (1.6, 0)) +
+            Ports(2, 2.5, -3.7, 2.02),
         Muzzle.Ball => Tube(10, (1, -4.4), (1.9, -3.2), (2, -1.6), (1.3, 0)) + Ports(1, 0, -2.3, 1.98),
         Muzzle.Slotted => Tube(10, (1, -8), (1.4, -7.4), (1.4, 0)) + Ports(6, 1.15, -6.6, 1.42, size: 0.5),
         Muzzle.Cone => Tube(8, (1, -6), (1.7, 0)),

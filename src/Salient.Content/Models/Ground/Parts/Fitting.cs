@@ -23,10 +23,12 @@ internal static class Fitting
     public static readonly Shape TowHook = Pipe(0.03, (0, 0, -0.08), (0, 0.14, -0.03), (0, 0.12, 0.08)).Fine();
 
     public static readonly Shape Headlamp =
-        (Tube(8, (0, -0.1), (0.08, -0.05), (0.1, 0.06)) + Tube(8, (0.085, 0.06), (0, 0.075)).Painted(Bare.Lens)).At(0, 0.15, 0).Fine() +
+        (Tube(8, (0, -0.1), (0.08, -0.05), (0.1, 0.06)) + Tube(8, (0.085, 0.06), (0, 0.075)).Painted(Bare.Lens)).At(0, 0.15, 0)
+            .Fine() +
         Cylinder(0.025, 0.08, 5).Fine();
 
-    public static readonly Shape Aerial = (Cylinder(0.05, 0.12, 6) + Rod((0, 0, 0), (0, 1.7, -0.15), 0.012, 4).Painted(Bare.Steel)).Fine();
+    public static readonly Shape Aerial =
+        (Cylinder(0.05, 0.12, 6) + Rod((0, 0, 0), (0, 1.7, -0.15), 0.012, 4).Painted(Bare.Steel)).Fine();
 
     /// <summary>Three smoke pots that fan out forwards.</summary>
     public static readonly Shape SmokePots =
@@ -43,7 +45,8 @@ internal static class Fitting
     /// <summary>A dark opening.</summary>
     public static Shape Slit(double width, double length) => Patch(width, length, Bare.Hollow);
 
-    public static Shape Window(double width, double height) => Slit(width + 0.05, height + 0.05) + Patch(width, height, Bare.Glass).At(0, Proud, 0);
+    public static Shape Window(double width, double height) =>
+        Slit(width + 0.05, height + 0.05) + Patch(width, height, Bare.Glass).At(0, Proud, 0);
 
     public static Shape Hatch(double width, double length) =>
         Seam(Outline.Rectangle(width + 0.07, length + 0.07)) + Prism(Outline.Rectangle(width, length), 0.045, 0.96).Shaded(1.06) +
@@ -102,5 +105,6 @@ internal static class Fitting
 
     private static Shape Seam(Outline plan) => Sheet(plan).Shaded(0.45).At(0, Proud, 0);
 
-    private static Shape Frame(double width, double length) => Box(width + 0.08, 0.018, length + 0.08) + Slit(width, length).At(0, 0.016, 0);
+    private static Shape Frame(double width, double length) =>
+        Box(width + 0.08, 0.018, length + 0.08) + Slit(width, length).At(0, 0.016, 0);
 }

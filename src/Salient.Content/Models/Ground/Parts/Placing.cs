@@ -1,6 +1,9 @@
 namespace Salient.Content.Models;
 
-/// <summary>Fixes fittings to whatever surface lies at a place, standing square on it however it slopes.</summary>
+/// <summary>
+/// Fixes fittings to whatever surface lies at a place, standing square on it however it slopes. A place is given as on a
+/// drawing: (x, z) in the view from the top, (x, y) from the front or rear, and (y, z) from the side.
+/// </summary>
 internal static class Placing
 {
     private const double Outside = 20;
@@ -27,7 +30,9 @@ internal static class Placing
 
         public Shape And(params IEnumerable<Shape> more) => body + Shape.Sum(more);
 
-        /// <summary>Only the fittings that <paramref name="fit"/> fixes to the body, for an add-on that comes on its own.</summary>
+        /// <summary>
+        /// Only the fittings that <paramref name="fit"/> fixes to the body, for an add-on that comes on its own.
+        /// </summary>
         public Shape Extras(Func<Shape, Shape> fit) => new(fit(body).Faces.Skip(body.Faces.Count));
 
         public Point FrontAt(double x, double y) => body.Surface((x, y, Outside), (0, 0, -1)).Position;

@@ -7,7 +7,7 @@ namespace Salient.Content.Models;
 internal sealed record RunningGear(double Length, double Width, double Belt, double Height, int RoadWheels, double Radius)
 {
     private const double Thickness = 0.06;
-    private const double PictureLength = 0.64;
+    private const float PictureLength = 0.64f;
 
     public bool RearDrive { get; init; }
 
@@ -34,7 +34,8 @@ internal sealed record RunningGear(double Length, double Width, double Belt, dou
     {
         var road = Wheel.Road(Radius, Interleaved ? 0.1 : Belt * 0.7, SteelWheels, Holes);
         var roadWheels = Enumerable.Range(0, RoadWheels).Select(i => road.At(
-            Interleaved && i % 2 == 0 ? -0.14 : 0, Radius + Thickness, double.Lerp(-RoadReach, RoadReach, i / (RoadWheels - 1.0))));
+            Interleaved && i % 2 == 0 ? -0.14 : 0, Radius + Thickness,
+            double.Lerp(-RoadReach, RoadReach, i / (RoadWheels - 1.0))));
         var rollers = Enumerable.Range(1, Rollers).Select(i => Wheel.Road(0.12, Belt * 0.6)
             .At(-0.03, Height - Thickness - 0.12, double.Lerp(-EndReach, EndReach, i / (Rollers + 1.0))));
         var drive = RearDrive ? -EndReach : EndReach;
@@ -47,32 +48,27 @@ internal sealed record RunningGear(double Length, double Width, double Belt, dou
     /// <summary>Both tracks, with a picture's v running round each.</summary>
     public Shape Tracks()
     {
-        var loop = Loop().ToArray();
         var (inside, outside) = (Width / 2 - Belt, Width / 2);
+        var sections = Loop().Select(bend => Section(bend.Place, bend.Place + bend.Outwards * (float)Thickness)).ToList();
         List<Face> faces = [];
         var run = 0f;
-        foreach (var (from, to) in loop.Zip(loop.Skip(1).Append(loop[0])))
+        foreach (var (near, far) in sections.Zip(sections.Skip(1).Append(sections[0])))
         {
-            var (start, end) = (run, run += Vector3.Distance(from.Place, to.Place) / (float)PictureLength);
-            var link = Shape.Loft(Section(from), Section(to)).Smoothed(1).Where(face => face.Corners.Any(corner => IsAt(corner, from)) &&
-                                                                                        !face.Corners.All(corner => IsAt(corner, from)));
-            faces.AddRange(link.With(corner => corner with
+            var (start, end) = (run, run += Vector3.Distance(near[0], far[0]) / PictureLength);
+            for (var side = 0; side < near.Length; side++)
             {
-                Uv = new Vector2((float)((corner.Position.X - inside) / Belt), IsAt(corner, from) ? start : end),
-            }).Faces);
+                var next = (side + 1) % near.Length;
+                faces.Add(Face.Through(far[side], far[next], near[next], near[side])!.With(corner => corner with
+                {
+                    Uv = new Vector2((float)((corner.Position.X - inside) / Belt), near.Contains(corner.Position) ? start : end),
+                }));
+            }
         }
 
         return new Shape(faces).At(0, 0, Shift).Mirrored();
 
-        Point[] Section((Vector3 Place, Vector3 Outwards) bend)
-        {
-            var (under, tread) = (bend.Place, bend.Place + bend.Outwards * (float)Thickness);
-            return [(inside, under.Y, under.Z), (outside, under.Y, under.Z), (outside, tread.Y, tread.Z), (inside, tread.Y, tread.Z)];
-        }
-
-        static bool IsAt(Corner corner, (Vector3 Place, Vector3 Outwards) bend) =>
-            Vector3.Cross(corner.Position with { X = 0 } - bend.Place, bend.Outwards).Length() < 1e-3f &&
-            Vector3.Distance(corner.Position with { X = 0 }, bend.Place) < 2 * Thickness;
+        Vector3[] Section(Point under, Point tread) =>
+            [under with { X = inside }, under with { X = outside }, tread with { X = outside }, tread with { X = inside }];
     }
 
     /// <summary>The inner side of a track in side view: over the top from front to back, and home along the ground.</summary>
@@ -84,9 +80,9 @@ internal sealed record RunningGear(double Length, double Width, double Belt, dou
             .Concat(Arc(-RoadReach, Radius + Thickness, Radius, 270 - rise, 270, steps: 1))
             .Concat(Arc(RoadReach, Radius + Thickness, Radius, 270, 270 + rise, steps: 1));
 
-        static IEnumerable<(Vector3, Vector3)> Arc(double z, double y, double radius, double from, double to, int steps) =>
+        static IEnumerable<(Vector3, Vector3)> Arc(double z, double y, double radius, double first, double last, int steps) =>
             from step in Enumerable.Range(0, steps + 1)
-            let angle = double.DegreesToRadians(double.Lerp(@from, to, (double)step / steps))
+            let angle = double.DegreesToRadians(double.Lerp(first, last, (double)step / steps))
             let outwards = new Point(0, Math.Sin(angle), Math.Cos(angle)).Vector
             select (new Point(0, y, z).Vector + outwards * (float)radius, outwards);
     }
