@@ -5,7 +5,7 @@ namespace Salient.Content.Maps;
 
 internal sealed partial class GroundPainter
 {
-    private const float HalfAxle = 0.95f;
+    private const float HalfAxle = 0.95f, HalfGauge = 0.76f;
 
     /// <summary>Each coat goes on every road before the next, so that junctions run together.</summary>
     private void PaintRoads()
@@ -136,6 +136,10 @@ internal sealed partial class GroundPainter
 
         foreach (var along in line.Every(0.8f))
             easel.Stroke(line.At(along, -1.25f), line.At(along, 1.25f), 0.3f, Hex(0x4C3D30).Lit(luck.Within(0.2f)), 0.9f);
+
+        // Rails are painted because as a mesh they would be thinner than a pixel from afar, and break into dashes.
+        easel.Along(line, 0, (_, station, under) =>
+            under.Lit(-0.45f * Band(HalfGauge, 0.3f, station.Away)).Mix(Hex(0xC4C0B8), Band(HalfGauge, 0.14f, station.Away)));
     }
 
     private void PaintTankTracks(Course trail) => easel.Along(trail, 0.5f, (place, station, under) =>

@@ -79,14 +79,6 @@ internal static class PropModels
         return model;
     }
 
-    public static IEnumerable<Model> Rails(Course line) => line.Points.Zip(line.Points.Skip(1), (from, to) =>
-    {
-        var length = Plot.Between(from, to, 0);
-        var steel = Finish.Painted(0xB9B4AC);
-        return new Model(length).Block(steel, -0.76f, 0, 0.16f, length.Depth + 0.05f, 0.25f)
-            .Block(steel, 0.76f, 0, 0.16f, length.Depth + 0.05f, 0.25f);
-    });
-
     private static IEnumerable<(Vector2 From, Vector2 To)> Spans(Course line, float length) =>
         line.Points.Zip(line.Points.Skip(1)).SelectMany(leg =>
         {

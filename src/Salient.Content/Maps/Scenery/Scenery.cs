@@ -23,7 +23,6 @@ internal static class Scenery
         .. land.Fences.SelectMany(PropModels.Of)
             .Where(span => land.Fieldworks.All(work => work.Plot.Distance(span.Plot.Centre) > 2)),
         .. land.Crossings.Where(crossing => !crossing.IsFord).Select(PropModels.Parapets),
-        .. land.Roads.Where(road => road.Surface == Surface.Rails).SelectMany(road => PropModels.Rails(road.Course)),
     ];
 
     /// <summary>Merges models into one mesh in map coordinates, without the faces that cannot be seen from above.</summary>
