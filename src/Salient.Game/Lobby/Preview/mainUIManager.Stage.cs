@@ -27,7 +27,7 @@ public sealed partial class mainUIManager
         if (actualUnitAnchor is not null)
             return;
 
-        actualUnitAnchor = UiAssets.Clone("actualUnitBundle", parent: null).At("unitAnchor");
+        actualUnitAnchor = ABManager.NeedAsset<Node>(ABManager.abNames.ui, "actualUnitBundle").Clone().At("unitAnchor");
         unitRT = stageRoot.At<Camera>("Camera").Target;
         GlobalManager.GameplayManager = stageContainer.Node;
     }

@@ -42,7 +42,7 @@ public sealed partial class mainUIManager
     {
         var record = GlobalManager.stats.GetValueOrDefault(name);
         var sharedName = useDetailDispName && record?.isAddOn() == true ? record.detailDispName : null;
-        return UiAssets.Picture(sharedName) ?? UiAssets.Picture(name)
+        return optionalSprite(sharedName) ?? optionalSprite(name)
             ?? (recursive && record?.pus?.techTreeParent is [_, ..] parent ? findImg(parent, true, useDetailDispName) : null);
     }
 
@@ -75,4 +75,6 @@ public sealed partial class mainUIManager
                 label.Text += $"  |  Total:{PlayerStats.data.resources.GetValueOrDefault(resource)}";
         }
     }
+
+    private static Sprite? optionalSprite(string? name) => ABManager.LoadBundleAsset<Sprite>(ABManager.abNames.ui, name);
 }

@@ -99,7 +99,7 @@ public sealed partial class mainUIManager
     private static void showLiveHealth(Node row, int health, int fullHealth)
     {
         var bar = row.Need<Image>();
-        (bar.Sprite, bar.Color, bar.FillAmount) = (UiAssets.Picture("hpBar"), LiveHealthColor, (float)health / fullHealth);
+        (bar.Sprite, bar.Color, bar.FillAmount) = (UiAssets.Sprite("hpBar"), LiveHealthColor, (float)health / fullHealth);
         row.At<Label>("value").Text = outOf(health, fullHealth);
     }
 
