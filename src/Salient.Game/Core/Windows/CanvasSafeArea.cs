@@ -27,9 +27,10 @@ public sealed class CanvasSafeArea : Component
             return;
 
         var strip = stripShare + (Screen.Height - Screen.SafeArea.Height) / Screen.Height;
-        Node.Find("safeArea/controlPanel/bottomScroll")?.Box.AnchorMax = new Vector2(1, strip);
+        var deck = Node.Find("safeArea/controlPanel/bottomScroll");
+        deck?.Box.AnchorMax = new Vector2(1, strip);
         Node.Find("safeArea/dispPanel")?.Box.AnchorMin = new Vector2(0, strip);
-        battle.setSafeAreaPercent(strip);
+        battle.setSafeAreaPercent(deck is { Active: false } ? 0 : strip);
     }
 
     protected override void OnStart() => init();

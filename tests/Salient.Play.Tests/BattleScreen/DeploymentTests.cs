@@ -1,0 +1,173 @@
+using static Salient.Testing.FieldTrial;
+
+namespace Salient.Play.Tests;
+
+public sealed class DeploymentTests
+{
+    // On the river map: a field behind the first flag, and the road where it runs into the commander's start zone.
+    private static Vector3 Field => Ground(262, 120);
+
+    private static Vector3 EnemyGround => Ground(328, 138);
+
+    [Fact]
+    public void A_defence_is_played_from_the_briefing_to_the_end_panel()
+    {
+        using var player = BattlePlayer.Launch();
+        Assert.Equal("Defense Map", Hand.Find("Panel/mapType").Need<Label>().Text);
+        player.CloseBriefing();
+        var funds = player.Points;
+        Assert.Equal(deckLoader.map.basePoint, funds);
+
+        player.PressStart();
+        Assert.Equal("Deploy your supply depots!", player.Notice);
+        Assert.False(StaticsContainer.gameStarted);
+
+        player.PlaceDepots(Field);
+        Assert.Equal(4, player.Battle.friendlyList.Count);
+
+        var gun = player.Deploy("Pak40", Field)!;
+        Assert.InRange(Vector2.Distance(gun.Node.Position.XZ, Field.XZ), 0, 3);
+        Assert.InRange(gun.Node.Forward.AngleTo((player.Hub.commander.AIW.ASs[1].Position - Field).Flat), 0, 5);
+
+        var sortie = player.BuySortie("Ju87")!;
+        Assert.Equal(funds - 4 * Price("Fob") - Price("Pak40") - Price("Ju87"), player.Points);
+
+        player.PressStart();
+        var post = Field + new Vector3(-10, 0, -10);
+        var tank = player.Deploy("PzIVH", post)!;
+        Assert.InRange(Vector2.Distance(tank.Node.Position.XZ, player.Battle.spawns[0].Position.XZ), 0, 20);
+
+        player.Game.WaitUntil(() => Sighted() is not null, "the enemy to be seen", seconds: 240);
+        Assert.NotNull(player.Fly(sortie, Sighted()!.Node.Position));
+        Assert.True(sortie.inCoolDown());
+
+        player.Host.RunUntil(() => player.HasWon is not null, seconds: 1800, frame: 0.05f);
+        Assert.False(player.HasWon);
+        Assert.Equal(0, Clock.Scale);
+        Assert.Empty(player.Cards);
+        Assert.NotEmpty(Hand.FindAll("endgameDeathFeed"));
+
+        player.Click("endgamePanel/backBtn");
+        player.Game.WaitForScene(SceneManage.lobbyScene);
+
+        UnitContainer? Sighted() => player.Battle.enemyList.FirstOrDefault(unit => unit.isAlive() && unit.isSpotted);
+    }
+
+    [Fact]
+    public void A_refused_drop_costs_nothing_and_the_card_goes_back_to_its_place()
+    {
+        using var player = AtTheField();
+        var funds = player.Points;
+        AssertRefused("PzIVH", EnemyGround, notice: null);
+        AssertRefused("Tiger", Field, "Unit is unavailable at this stage!");
+
+        // The first point's ground can still be driven to from the second's entry, but no gun is towed there.
+        player.Battle.realTimeSpawns.Remove(1);
+        AssertRefused("Pak40", Field, notice: null);
+
+        player.Hub.dispUIPanel.setMapPointText(funds = Price("PzIVH") - 1);
+        AssertRefused("PzIVH", Field, "Not Enough Points!");
+
+        player.Hub.dispUIPanel.setMapPointText(Price("PzIVH"));
+        Assert.NotNull(player.Deploy("PzIVH", Field));
+        Assert.Equal(0, player.Points);
+
+        player.Hub.dispUIPanel.setMapPointText(funds = 500);
+        player.Battle.realTimeSpawns.Clear();
+        AssertRefused("PzIVH", Field, notice: null);
+
+        void AssertRefused(string entry, Vector3 place, string? notice)
+        {
+            player.Game.WaitUntil(() => player.Notice is null, "the last notice to go");
+            var card = player.Card(entry)!;
+            var (quantity, seat) = (card._quantity, card.Box.Offset);
+
+            Assert.Null(player.Deploy(entry, place));
+            Assert.Equal((notice, funds, quantity, seat), (player.Notice, player.Points, card._quantity, card.Box.Offset));
+            Assert.Equal(UIManager.uiState.idle, player.Hub.getCurState());
+        }
+    }
+
+    [Fact]
+    public void A_mounted_squad_costs_both_prices_and_arrives_in_its_transport()
+    {
+        using var player = AtTheField();
+        var funds = player.Points;
+
+        Assert.Equal("sd251", player.Deploy("Grenadier|sd251", Field)!._stats.key);
+        Assert.Equal(funds - Price("Grenadier") - Price("sd251"), player.Points);
+        player.Battle.friendlyList[0].unloadInfAction!();
+        player.Game.WaitUntil(() => player.Battle.friendlyList.Any(unit => unit._stats.key == "Grenadier"), "the squad to get out");
+    }
+
+    [Fact]
+    public void A_tap_opens_a_sheet_but_a_slow_drag_only_deploys()
+    {
+        using var player = AtTheField();
+        var card = player.Card("PzIVH")!.Node;
+
+        player.Hand.Drag(card, card.Box.ScreenPosition + new Vector2(0, 200), seconds: 4);
+        Assert.Single(player.Battle.friendlyList);
+        Assert.False(player.Hub.commandPanel.isVisible);
+
+        player.Hand.Click(card);
+        Assert.Single(player.Battle.friendlyList);
+        Assert.True(player.Hub.commandPanel.isVisible);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_strip_ends_where_it_is_drawn_after_the_window_is_resized(int width, int height)
+    {
+        using var player = AtTheField();
+        player.Host.Resize(width, height);
+        player.Host.Run(0.1f);
+        var top = Hand.Find("bottomScroll").Box.ScreenRect.Max.Y;
+        var card = player.Card("Grenadier")!.Node;
+
+        player.Hand.Drag(card, new Vector2(width / 2, top - 3));
+        Assert.Empty(player.Battle.friendlyList);
+        player.Hand.Drag(card, new Vector2(width / 2, top + 3));
+        Assert.Single(player.Battle.friendlyList);
+        Assert.Empty(LayoutAudit.Faults());
+    }
+
+    [Fact]
+    public void An_attack_starts_by_itself_with_both_sides_posted_and_earns_nothing_before_the_first_hit()
+    {
+        using var player = BattlePlayer.Launch(new BattlePlan { Map = "camMap02" });
+        Assert.Null(player.Card("Fob"));
+        Assert.NotEmpty(player.Battle.friendlyList);
+        Assert.NotEmpty(player.Battle.enemyList);
+
+        var funds = player.Points;
+        player.Host.Run(5);
+        Assert.True(StaticsContainer.gameStarted);
+        Assert.Equal(funds, player.Points);
+
+        GlobalManager.lastConflictTime = 1;
+        player.Game.WaitUntil(() => player.Points > funds, "the income to begin");
+    }
+
+    [Fact]
+    public void An_empty_deck_folds_the_strip_away()
+    {
+        using var player = BattlePlayer.Launch(new BattlePlan { Map = "camMap02", Cards = [] });
+        Assert.Empty(Hand.FindAll("bottomScroll"));
+        Assert.Equal(0, player.Battle.safeAreaPercent);
+
+        player.Host.Resize(1024, 768);
+        player.Host.Run(0.1f);
+        Assert.Equal(0, player.Battle.safeAreaPercent);
+    }
+
+    private static int Price(string key) => GlobalManager.getUnitPrice(key);
+
+    private static BattlePlayer AtTheField()
+    {
+        var player = BattlePlayer.Launch();
+        player.CloseBriefing();
+        return player;
+    }
+}
