@@ -6,8 +6,8 @@ public sealed record BattlePlan
     /// <summary>A small force of each side, by country: something of every kind of card.</summary>
     private static readonly string[][] Samples =
     [
-        ["Grenadier", "Grenadier|sd251", "Panzerknacker", "Pak40", "sd222", "PzIVH", "StugIIIG", "Tiger", "Bf109", "Ju87"],
-        ["Strelki", "Strelki|M3Scout", "Broneboi", "Zis3", "T70", "T3476", "Kv1", "Su152", "Yak9", "Il2"],
+        ["Grenadier", "Grenadier|sd251", "Panzerknacker", "Pak40", "sd222", "PzIVH", "StugIIIG", "Elephant", "Bf109", "Ju87"],
+        ["Strelki", "Strelki|M3Scout", "Broneboi", "Zis3", "T70", "T3476", "Kv1", "Bm13", "Yak9", "Il2"],
     ];
 
     /// <summary>The key of a skirmish, campaign, training or arena map.</summary>

@@ -92,7 +92,7 @@ public sealed class BattlePlayer(ShippedGame game) : IDisposable
         var pixel = Show(place);
         Hand.Drag(Need(entry).Node, pixel);
         Host.Step();
-        return Battle.friendlyList.LastOrDefault(unit => !known.Contains(unit));
+        return Battle.friendlyList.FirstOrDefault(unit => !known.Contains(unit));
     }
 
     /// <summary>Sets every depot down, in ever wider turns about a place until the ground takes them.</summary>

@@ -59,7 +59,7 @@ public sealed class DeploymentTests
         using var player = AtTheField();
         var funds = player.Points;
         AssertRefused("PzIVH", EnemyGround, notice: null);
-        AssertRefused("Tiger", Field, "Unit is unavailable at this stage!");
+        AssertRefused("Elephant", Field, "Unit is unavailable at this stage!");
 
         // The first point's ground can still be driven to from the second's entry, but no gun is towed there.
         player.Battle.realTimeSpawns.Remove(1);

@@ -10,7 +10,7 @@ internal static class BriefingPanel
 
     private static readonly (Icon Sign, string Title, string Advice)[] Gestures =
     [
-        (Icon.Cards, "Deploy", "<b>Drag a card</b> from the strip onto the map. Click it to read its sheet."),
+        (Icon.Cards, "Deploy", "<b>Drag a card</b> from the strip onto the map. Click it for details."),
         (Icon.Hand, "Select", "<b>Press and hold</b> on a unit. Keep holding and sweep over more."),
         (Icon.Move, "Order", "<b>Drag a selected unit</b> to where it should go, or use the buttons."),
         (Icon.Plane, "Call aircraft", "Drag the card to <b>Air support</b>, and from there onto an enemy."),
@@ -26,14 +26,16 @@ internal static class BriefingPanel
             Ui.Heading("mapName", "", 48).Docked(Edge.Top, 60, new Insets(HeadingLeft, 28, Margin, 0)),
             Ui.Label("mapType").Bold().Tinted(Palette.Brass).Docked(Edge.Top, 36, new Insets(HeadingLeft, 88, Margin, 0)),
             Ui.Rule().Docked(Edge.Top, 2, new Insets(Margin, 144, Margin, 0)),
-            Ui.Paragraph("content", "", 28).Docked(Edge.Top, 190, new Insets(Margin, 168, Margin, 0)).With(typewriter),
-            Ui.Caption("gesturesTitle", "How to command").Docked(Edge.Bottom, 30, new Insets(Margin, 0, Margin, 328)),
-            Ui.Row("gestures", [.. Gestures.Select(Gesture)]).Docked(Edge.Bottom, 194, new Insets(Margin, 0, Margin, 124)),
+            Ui.Paragraph("content", "", 28).Docked(Edge.Top, 0, new Insets(Margin, 168, Margin, 0)).With(typewriter),
+            Ui.Caption("gesturesTitle", "How to command").Docked(Edge.Bottom, 30, new Insets(Margin, 0, Margin, 310)),
+            Ui.Row("gestures", [.. Gestures.Select(Gesture)]).Docked(Edge.Bottom, 176, new Insets(Margin, 0, Margin, 124)),
             Ui.Label("again", "The menu brings this briefing back at any time.", Ui.Small).Muted().Sized(800, Ui.ControlHeight)
                 .Pinned(Anchor.BottomLeft, Margin, 32),
             close);
 
-        var briefing = Ui.Cover("mapBriefingPanel", panel.Sized(1400, 736)).Tinted(Palette.Veil).AsWindow(UIWindow.AnimType.TanChuang);
+        // The battle makes the panel higher by what its text needs.
+        var briefing = Ui.Cover("mapBriefingPanel", panel.Sized(1400, 540)).Tinted(Palette.Veil)
+            .AsWindow(UIWindow.AnimType.TanChuang);
         var window = briefing.Need<UIWindow>();
         window.onShowActions.Bind(typewriter, nameof(TextAppearOneByOne.Show));
         close.OnClick(window, nameof(UIWindow.Hide));

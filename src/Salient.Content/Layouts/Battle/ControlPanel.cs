@@ -21,7 +21,8 @@ internal static class ControlPanel
 
     private static Node Strip(UIManager hub)
     {
-        hub.mainScrollContent = Ui.Row("Content").Loose().Spaced(CardGap).Padded(new Insets(BattleScreen.Inset, 2, BattleScreen.Inset, 0));
+        hub.mainScrollContent = Ui.Row("Content").Loose().Spaced(CardGap)
+            .Padded(new Insets(BattleScreen.Inset, 2, BattleScreen.Inset, 0));
         var view = Ui.Scroll("Scroll View", Axis.Horizontal, hub.mainScrollContent);
 
         // The screen's edges do the clipping: a clipper would also cut off a lifted card.
@@ -46,6 +47,7 @@ internal static class ControlPanel
                     .Docked(Edge.Top, PlaneHeader, new Insets(6, 0)),
                 Ui.Group("slots", wells, hub.planeContent).Stretched(new Insets(0, PlaneHeader, 0, 0)),
                 handle)
+            .Tinted(Color.White with { A = 0.75f })
             .Sized(PlanePanelWidth, PlaneHeader + PlaneSlots * (StripCard.Height + CardGap) + 2)
             .Pinned(Anchor.TopRight, planePanelToggle.shownAt.X, planePanelToggle.shownAt.Y)
             .With(new UIMoveAnim()).With(slider);
@@ -64,6 +66,6 @@ internal static class ControlPanel
 
         sign.Pinned(Anchor.Top, 0, -16);
         return well.Holding(
-            Ui.Paragraph("hint", "Drop aircraft cards here", Ui.Tiny).Muted().Centered().Docked(Edge.Bottom, 60, new Insets(8, 6)));
+            Ui.Paragraph("hint", "Drop aircraft cards here", Ui.Tiny).Centered().Docked(Edge.Bottom, 60, new Insets(8, 6)));
     }
 }

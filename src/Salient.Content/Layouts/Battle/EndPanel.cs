@@ -53,7 +53,8 @@ internal static class EndPanel
 
     public static Node DeathCard() => Ui.Panel("endgameDeathFeed", Skin.Row,
             Ui.Label("title", "", TextSize).Bold().Spanning(Vector2.Zero, new Vector2(0.43f, 1), new Insets(Margin, 0, 0, 0)),
-            Ui.Label("title2", "", TextSize).Aligned(Anchor.Right).Spanning(new Vector2(0.44f, 0), Vector2.One, new Insets(0, 0, Margin, 0)))
+            Ui.Label("title2", "", TextSize).Aligned(Anchor.Right)
+                .Spanning(new Vector2(0.44f, 0), Vector2.One, new Insets(0, 0, Margin, 0)))
         .Sized(CardWidth, 62);
 
     private static Node InColumn(Node part, float down, float aside = 0) =>

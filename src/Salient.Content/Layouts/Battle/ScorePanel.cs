@@ -40,13 +40,15 @@ internal static class ScorePanel
     {
         var text = Ui.Label("Text", "", 20).Bold().Verbatim().Fitted(height: false);
         return Ui.Row("killMsgText", text).Padded(new Insets(10, 0)).High(FeedLineHeight).Fitted(height: false)
-            .With(new Image { Sprite = Skin.Chip.Sprite(), Color = Palette.Ink with { A = 0.8f }, CatchesPointer = false })
+            .With(new Image { Sprite = Skin.Chip.Sprite(), Color = Palette.Ink with { A = 0.92f }, CatchesPointer = false })
             .With(new killMsgUI { text = text.Need<Label>() });
     }
 
     /// <summary>It hangs below the place that the order buttons take when they are at the top.</summary>
-    public static Node Notice() => Ui.Panel("ingameNoticePanel", Skin.Dialog, Ui.Heading("Text").Centered().Stretched(new Insets(24, 4, 24, 0)))
-        .Sized(720, 84).Pinned(Anchor.Top, 0, -256).Passive()
+    public static Node Notice() => Ui.Panel("ingameNoticePanel",
+            Ui.Heading("Text").Centered().Stretched(new Insets(24, 0)),
+            Ui.Swatch("underline", Palette.Brass).Docked(Edge.Bottom, 3, new Insets(8, 0)))
+        .Sized(680, 80).Pinned(Anchor.Top, 0, -256).Passive()
         .With(new Fade()).With(new BattleNotice()).AsWindow(UIWindow.AnimType.TanChuang);
 
     private static Node OnPlate(Node part, float x, float down) => part.Pinned(Anchor.TopLeft, Inset + x, -Inset - down);

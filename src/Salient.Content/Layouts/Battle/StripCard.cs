@@ -7,11 +7,10 @@ internal static class StripCard
     public const float Height = 132;
 
     private const float Rim = 3;
-    private const float NameHeight = 28;
+    private const float NameHeight = 44;
     private const float FigureHeight = 32;
 
     private static readonly Kit Ui = Kit.Battle;
-    private static readonly Color Backing = Palette.Ink with { A = 0.84f };
 
     /// <summary>The card's own image is unseen and takes the pointer; "frame" answers to it.</summary>
     public static Node Build()
@@ -23,6 +22,9 @@ internal static class StripCard
             Sprites = [null, Skin.CardHovered.Sprite(), Skin.CardSelected.Sprite(), null, null],
         };
 
+        var name = Ui.Label("Text", "", 19).Bold().Shadowed().Verbatim().Aligned(Anchor.Bottom)
+            .Set<Label>(label => (label.Wraps, label.LineSpacing) = (true, 0.88f));
+
         // The emblem shows on a card that has no picture to cover it.
         return Ui.Group("unitPrefab",
                 frame,
@@ -30,28 +32,37 @@ internal static class StripCard
                 Ui.Image("Img", fit: ImageFit.Cover).Stretched(Rim),
                 Ui.Swatch("lock", Palette.Veil).Stretched(Rim).Hidden()
                     .Holding(Ui.Icon("padlock", Icon.Lock, 40).Pinned(Anchor.Center, 0, 8)),
-                Ui.Swatch("namePlate", Backing).Docked(Edge.Bottom, NameHeight, Rim),
-                Ui.Label("Text", "", 20).Bold().Centered().Verbatim().Docked(Edge.Bottom, NameHeight, new Insets(Rim + 2, Rim)),
+                Shade("nameShade", Edge.Bottom, 70),
+                Shade("figureShade", Edge.Top, 46),
+                name.Docked(Edge.Bottom, NameHeight, new Insets(Rim + 2, Rim + 2)),
                 Figure("priceText", 26).Tinted(Palette.Brass).Pinned(Anchor.TopLeft, 9, -Rim),
                 Figure("quanText", 22).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -9, -Rim))
             .Passive().Sized(Width, Height)
             .With(new Image { Color = Color.Clear }).With(new Fade()).With(new Button { Looks = [lit] });
     }
 
-    public static Node TransportBadge() => Ui.Swatch("transportText", Backing with { A = 0.62f })
-        .Docked(Edge.Bottom, 24, new Insets(Rim, 0, Rim, Rim + NameHeight))
+    public static Node TransportBadge() => Ui.Swatch("transportText", Palette.Ink with { A = 0.6f })
+        .Docked(Edge.Top, 24, new Insets(Rim, Rim + FigureHeight, Rim, 0))
         .Holding(
             Ui.Icon("sign", Icon.Vehicle, 22).Tinted(Palette.Brass).Pinned(Anchor.Left, 5),
             Ui.Label("text", "", Ui.Tiny).Verbatim().Stretched(new Insets(31, 0, 2, 0)));
 
     /// <summary>The stage from which the card is of use.</summary>
     public static Node StageSign() => Ui.Panel("stageSign", Skin.Red, Ui.Label("text", "III", Ui.Tiny).Bold().Centered().Stretched())
-        .Sized(34, 28).Pinned(Anchor.TopLeft, 7, -Rim - FigureHeight).Passive();
+        .Sized(34, 26).Pinned(Anchor.Top, 5, -2 * Rim).Passive();
 
     public static Node CountDown() => Ui.Swatch("planeCountDown", Palette.Ink with { A = 0.74f }).Stretched(Rim)
         .Set<Image>(dial => dial.Fill = Fill.Clockwise)
-        .Holding(Ui.Heading("Text").Shadowed().Centered().Stretched(new Insets(0, 0, 0, NameHeight / 2)))
+        .Holding(Ui.Heading("Text").Shadowed().Centered().Stretched(new Insets(0, 0, 0, NameHeight / 3)))
         .AsWindow();
+
+    /// <summary>Darkens an edge of the picture, so that text can stand on it.</summary>
+    private static Node Shade(string name, Edge edge, float depth)
+    {
+        var fade = Ui.Image("fade", Skin.FadeUp.Sprite(), ImageFit.Stretch).Tinted(Palette.Ink with { A = 0.85f });
+        fade.LocalAngles = new Vector3(0, 0, edge == Edge.Top ? 180 : 0);
+        return Ui.Group(name, fade).Docked(edge, depth, Rim);
+    }
 
     private static Node Figure(string name, float size) => Ui.Label(name, "", size).Bold().Shadowed().Sized(66, FigureHeight);
 }

@@ -106,7 +106,8 @@ public sealed class IconHandler : DeckCard
         var (ghost, started) = (standardNMA.Node, StaticsContainer.gameStarted);
         var anchor = forceUseSpawnPoint || (started && moves) ? sc.spawns[spawnSelection] : ghost;
         var facing = !isDepot && !(started && moves) ? _uim.commander.AIW.ASs[spawnSelection + 1].Position : Vector3.Zero;
-        sc.genUnit(mainStats, addStats, isEnemy: false, ghost.Position, anchor: anchor, destRotOverride: facing, spawnInf: _spawnName);
+        sc.genUnit(mainStats, addStats, isEnemy: false, ghost.Position, anchor: anchor,
+            destRotOverride: facing, spawnInf: _spawnName);
     }
 
     private Node ghostOf(Stats unit) =>

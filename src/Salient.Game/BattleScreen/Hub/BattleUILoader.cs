@@ -45,9 +45,10 @@ public sealed class BattleUILoader : Component
         {
             var card = CardEntry.Parse(post.Name);
             var (main, addOns, _) = VariantKey.Parse(card.Spawned);
-            var unit = sc.genUnit(main, addOns, isEnemy, post.Position, anchor: post, spawnInf: card.Carried);
-            if (isEnemy && unit.Need<UnitContainer>().infHelper is { } squad)
-                squad.Run(squad.garrison(GarrisonReach));
+            var unit = sc.genUnit(main, addOns, isEnemy, post.Position, anchor: post, spawnInf: card.Carried)
+                .Need<UnitContainer>();
+            if (isEnemy && unit.infHelper is { } squad)
+                unit.Restart(ref unit.moveCo, squad.garrison(GarrisonReach));
         }
 
         posts.Destroy();

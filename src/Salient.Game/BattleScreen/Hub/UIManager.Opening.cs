@@ -43,14 +43,23 @@ public sealed partial class UIManager
     {
         var briefing = UiAssets.Clone("mapBriefingPanel", dispUIPanel.Node.Parent!);
         var emblem = playerIsGer ? Constants.countryFlag0 : Constants.countryFlag1;
-        briefing.At<TextAppearOneByOne>("Panel/content")
-            .init(string.IsNullOrEmpty(map.briefing) ? objective : map.briefing, reset: false);
+        writeOrders(briefing.At("Panel"), string.IsNullOrEmpty(map.briefing) ? objective : map.briefing);
         briefing.At<Image>("Panel/country").Sprite = UiAssets.Sprite(emblem);
         briefing.At<Label>("Panel/mapName").Text = map.mapName;
         briefing.At<Label>("Panel/mapType").Text = map.isAttack ? "Attack Map" : "Defense Map";
 
         dispUIPanel.breifingPanel = briefing.Need<UIWindow>();
         dispUIPanel.breifingPanel.Show();
+    }
+
+    /// <summary>Makes room for the whole text first, so that nothing moves while it is typed.</summary>
+    private static void writeOrders(Node panel, string orders)
+    {
+        var content = panel.At<Label>("content");
+        content.Text = orders;
+        content.Box.Height = MathF.Ceiling(content.PreferredHeight);
+        panel.Box.Height += content.Box.Height;
+        content.Node.Need<TextAppearOneByOne>().init(orders, reset: false);
     }
 
     private IEnumerator<Wait> startAttack()

@@ -42,6 +42,7 @@ public sealed partial class dispUI
         panel.Need<UIWindow>().Show();
 
         GlobalManager.destroyAllChild(hub.mainScrollContent);
+        hub.Node.Add<Fade>().Alpha = Node.Add<Fade>().Alpha = 0;
         Run(driftCamera(hub.sc));
     }
 
