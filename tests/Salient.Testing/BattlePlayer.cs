@@ -104,7 +104,9 @@ public sealed class BattlePlayer(ShippedGame game) : IDisposable
             var radius = Stride * (turn + 3);
             if (radius > Reach)
                 throw new InvalidOperationException($"No depot can be placed near {near} (seed {game.Seed}). {Notice}");
-            Deploy(FobBrain.DepotKey, near + (radius * Vector3.Forward).RotatedBy(Quaternion.Around(Vector3.Up, turn * GoldenAngle)));
+
+            var bearing = Quaternion.Around(Vector3.Up, turn * GoldenAngle);
+            Deploy(FobBrain.DepotKey, near + (radius * Vector3.Forward).RotatedBy(bearing));
         }
     }
 

@@ -96,8 +96,7 @@ public sealed class DeploymentTests
 
         Assert.Equal("sd251", player.Deploy("Grenadier|sd251", Field)!._stats.key);
         Assert.Equal(funds - Price("Grenadier") - Price("sd251"), player.Points);
-        player.Battle.friendlyList[0].unloadInfAction!();
-        player.Game.WaitUntil(() => player.Battle.friendlyList.Any(unit => unit._stats.key == "Grenadier"), "the squad to get out");
+        player.Game.WaitUntil(() => player.Battle.friendlyList.Any(unit => unit._stats.key == "Grenadier"), "the squad to unload");
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class ScoreTests
     public void A_restart_restores_the_stage_of_the_launch(bool inArena, int stage)
     {
         using var player = new BattlePlayer(ShippedGame.InLobby());
-        player.Game.SwitchTo(new BattlePlan { Map = inArena ? GlobalManager.gameConfig.ArenaMap.key : "riverCrossing" }.Prepare());
+        var map = inArena ? GlobalManager.gameConfig.ArenaMap.key : "riverCrossing";
+        player.Game.SwitchTo(new BattlePlan { Map = map }.Prepare());
         player.WaitForScreen();
         player.CloseBriefing();
         var funds = player.Points;
@@ -85,7 +86,8 @@ public sealed class ScoreTests
         Assert.True(player.HasWon);
         Assert.True(panel.At("Team2").Position.X < panel.At("Team1").Position.X);
         Assert.Equal(2, panel.At("medalPanel").Children.Count);
-        Assert.Equal(["Kills (30 pts)", "Casualty (20 pts)"], [.. Texts(Hand.Find("killTitle")), .. Texts(Hand.Find("deathTitle"))]);
+        Assert.Equal(["Kills (30 pts)"], Texts(Hand.Find("killTitle")));
+        Assert.Equal(["Casualty (20 pts)"], Texts(Hand.Find("deathTitle")));
         Assert.Equal(["88", "", "MG"], Texts(card.At("projSV")));
         Assert.Equal(["T-34", "KV-1", "Strelki"], Texts(card.At("killSV")).Select(victim => victim.Split(' ')[0]));
         Assert.Equal(240, card.Box.Height);

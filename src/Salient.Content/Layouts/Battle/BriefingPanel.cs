@@ -20,7 +20,8 @@ internal static class BriefingPanel
     public static Node Build()
     {
         var typewriter = new TextAppearOneByOne { letterDelay = 0.01f };
-        var close = Ui.Button("closeBtn", "To the field", Icon.Flag, Tone.Primary).Wide(290).Pinned(Anchor.BottomRight, -Margin, 32);
+        var close = Ui.Button("closeBtn", "To the field", Icon.Flag, Tone.Primary).Wide(290)
+            .Pinned(Anchor.BottomRight, -Margin, 32);
         var panel = Ui.Panel("Panel", Skin.Dialog,
             Ui.Image("country").Sized(88).Pinned(Anchor.TopLeft, Margin, -32),
             Ui.Heading("mapName", "", 48).Docked(Edge.Top, 60, new Insets(HeadingLeft, 28, Margin, 0)),

@@ -1,6 +1,6 @@
 namespace Salient.Content.Layouts;
 
-/// <summary>"endgamePanel": the verdict and the medals on the left, and on the right the report with its two kinds of card.</summary>
+/// <summary>"endgamePanel": the verdict and the medals on the left, and on the right the report with its cards.</summary>
 internal static class EndPanel
 {
     private const float Margin = 30;

@@ -48,7 +48,8 @@ internal static class StripCard
             Ui.Label("text", "", Ui.Tiny).Verbatim().Stretched(new Insets(31, 0, 2, 0)));
 
     /// <summary>The stage from which the card is of use.</summary>
-    public static Node StageSign() => Ui.Panel("stageSign", Skin.Red, Ui.Label("text", "III", Ui.Tiny).Bold().Centered().Stretched())
+    public static Node StageSign() => Ui.Panel("stageSign", Skin.Red,
+            Ui.Label("text", "III", Ui.Tiny).Bold().Centered().Stretched())
         .Sized(34, 26).Pinned(Anchor.Top, 5, -2 * Rim).Passive();
 
     public static Node CountDown() => Ui.Swatch("planeCountDown", Palette.Ink with { A = 0.74f }).Stretched(Rim)

@@ -3,7 +3,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
-/// <summary>A sortie in the plane panel. It flies when dragged onto a target, rests, and is the player's until it is shot down.</summary>
+/// <summary>A sortie in the plane panel: it flies when dragged onto a target, and again after a rest, until shot down.</summary>
 public sealed class IconHandlerPlane : Widget, IDragHandler
 {
     private const int GroundSearchRange = 30;
@@ -47,7 +47,7 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
     public UnitContainer? findPrey(Vector3 pos) =>
         sc.Node.Need<TargetSeeker>().getPlaneInitTarget(null, 0, pos, _isAG, _isAG ? GroundSearchRange : AirSearchRange);
 
-    /// <summary>Sends the plane in from a usable entry point. Without that point nothing flies, and the sortie stays ready.</summary>
+    /// <summary>Sends the plane in from a usable entry point. Without one nothing flies, and the sortie stays ready.</summary>
     public UnitContainer? spawnPlane(int spawnSelection, UnitContainer prey)
     {
         if (sc.actualPlaneSpawns.ElementAtOrDefault(spawnSelection) is not { } entry)
@@ -79,7 +79,7 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
             if (prey != vibratePrey)
                 GlobalManager.vibratePop();
             vibratePrey = prey;
-            DragArrow.lay(_uim.deployArrow.Box, sc.mainCam.WorldToScreen(sc.actualPlaneSpawns[entry].Position), pointer.Position);
+            _uim.drawArrow(sc.actualPlaneSpawns[entry], pointer.Position);
             crosshair.follow(prey);
         }
         else

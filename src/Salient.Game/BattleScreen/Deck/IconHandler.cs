@@ -63,7 +63,7 @@ public sealed class IconHandler : DeckCard
         var spawnSelection = findSpawn(finger);
         alpha = spawnSelection is null ? RefusedAlpha : 1;
         if (moves && spawnSelection is { } chosen)
-            DragArrow.lay(_uim.deployArrow.Box, sc.mainCam.WorldToScreen(sc.spawns[chosen].Position), finger);
+            _uim.drawArrow(sc.spawns[chosen], finger);
         else
             DragArrow.hide(_uim.deployArrow.Box);
     }
@@ -85,7 +85,7 @@ public sealed class IconHandler : DeckCard
         ? StaticsContainer.gameStarted || sc.inForbidZone(place)
         : !sc.inForbidZone(place);
 
-    /// <summary>Puts the ghost where a pixel points, and gives the index of the reinforcement point that serves the spot.</summary>
+    /// <summary>Puts the ghost where a pixel points, and gives the index of the reinforcement point for it.</summary>
     private int? findSpawn(Vector2 pixel)
     {
         if (_uim.inStrip(pixel) || sc.realTimeSpawns.Count == 0 || _uim.groundAt(pixel) is not { } spot || !mayDeployAt(spot))

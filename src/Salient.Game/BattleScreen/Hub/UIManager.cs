@@ -100,6 +100,9 @@ public sealed partial class UIManager : Widget
         return Physics.Ray(sc.mousePosToRayOrigin(pixel), Vector3.Down, RayLength, groundLayers, out var hit) ? hit.Point : null;
     }
 
+    /// <summary>Lays the drag arrow from something on the map to a pixel.</summary>
+    public void drawArrow(Node from, Vector2 to) => DragArrow.lay(deployArrow.Box, sc.mainCam.WorldToScreen(from.Position), to);
+
     /// <summary>Pays a price if the player can.</summary>
     public bool decMapPoint(int pt)
     {
