@@ -70,4 +70,7 @@ public static class GameConfig
         public int endIdx;
         public int framerate;
     }
+
+    public static IEnumerable<MapData> allMaps(this GameConfigData config) =>
+        [.. config.skirmishMap.Values, .. config.campaignMap.Values, config.TrainingMap, config.ArenaMap];
 }

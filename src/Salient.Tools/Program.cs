@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Salient.Tools;
+
+var tools = new RootCommand("The tools of Salient's authors. See docs/authoring.md.")
+{
+    MapCommands.MapPhoto(),
+};
+
+return tools.Parse(args).Invoke();
