@@ -29,11 +29,8 @@ internal sealed record GroundUnit(string Key, Livery Livery, Shape Body)
     public GroundUnit WithHullMg(double x, double y)
     {
         var port = Body.FrontAt(x, y);
-        return this with
-        {
-            Body = Body.Front(Fitting.BallMount, x, y) + Barrel.Stub.Shape.At(port),
-            Weapons = Weapons.Add(Weapon.HullMg(port))
-        };
+        var body = Body.Front(Fitting.BallMount, x, y) + Barrel.Stub.Shape.At(port);
+        return this with { Body = body, Weapons = Weapons.Add(Weapon.HullMg(port, Barrel.Unseen)) };
     }
 
     /// <summary>
@@ -41,13 +38,8 @@ internal sealed record GroundUnit(string Key, Livery Livery, Shape Body)
     /// </summary>
     public GroundUnit WithCoax()
     {
-        var unseen = Barrel.Stub with { Shape = Shape.None };
-        var coax = new Weapon(Shape.None, Weapons[0].Trunnion + (0.25, 0, 0), Shape.None, unseen)
-        {
-            Name = "coax",
-            Pivot = Weapons[0].Pivot
-        };
-        return this with { Weapons = Weapons.Add(coax) };
+        var coax = new Weapon(Shape.None, Weapons[0].Trunnion + (0.25, 0, 0), Shape.None, Barrel.Unseen);
+        return this with { Weapons = Weapons.Add(coax with { Name = "coax", Pivot = Weapons[0].Pivot }) };
     }
 
     /// <summary>An add-on that brings a weapon, in place of another or beside it.</summary>

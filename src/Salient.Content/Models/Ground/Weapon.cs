@@ -8,6 +8,7 @@ namespace Salient.Content.Models;
 internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel Barrel)
 {
     public const int AllRound = -1;
+    public const string HullMgName = "hullMg";
 
     private const double AutomaticBelow = 26;
     private const int BallMountArc = 30;
@@ -43,12 +44,8 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
     public static Weapon Pintle(Barrel gun, double height = 0.3) =>
         new(Shape.Cylinder(0.035, height, 6).Painted(Bare.Steel), (0, height + 0.04, 0), Shape.None, gun) { Elevation = 4 };
 
-    public static Weapon HullMg(Point pivot, Barrel? barrel = null) =>
-        new(Shape.None, default, Shape.None, barrel ?? Barrel.Stub with { Shape = Shape.None })
-        {
-            Name = "hullMg", Pivot = pivot,
-            Arc = BallMountArc
-        };
+    public static Weapon HullMg(Point pivot, Barrel barrel) =>
+        new(Shape.None, default, Shape.None, barrel) { Name = HullMgName, Pivot = pivot, Arc = BallMountArc };
 
     public Weapon At(double x, double y, double z) => this with { Pivot = (x, y, z) };
 

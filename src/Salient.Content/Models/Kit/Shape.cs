@@ -58,8 +58,7 @@ public sealed partial class Shape(IEnumerable<Face?> faces)
         var hint = Math.Abs(up.Y) > 0.7f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, hint));
         var front = Vector3.Cross(right, up);
-        return Transformed(new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, front.X, front.Y,
-            front.Z, 0, 0, 0, 0, 1));
+        return Transformed(Matrix4x4.Create(new Vector4(right, 0), new Vector4(up, 0), new Vector4(front, 0), Vector4.UnitW));
     }
 
     public Shape Scaled(double all) => Scaled(all, all, all);

@@ -13,7 +13,8 @@ internal sealed partial class Assembler
     {
         var node = new Node(name) { LocalPosition = weapon.Pivot };
         var barrel = weapon.Barrel;
-        var brain = node.Add<UnitBrain>(weapon.IsRapidFire ? new LightTankBrain { forceTracer = weapon.IsAntiAir } : new NormalTankBrain());
+        UnitBrain brain = weapon.IsRapidFire ? new LightTankBrain { forceTracer = weapon.IsAntiAir } : new NormalTankBrain();
+        node.Add(brain);
         (brain.useBarrelParent, brain.rotationLimit, brain.maxBarrelCnt) = (true, weapon.Arc, barrel.Muzzles.Length);
 
         var rotator = node.AddChild(Constants.barrelRot, weapon.Trunnion);
@@ -67,11 +68,7 @@ internal sealed partial class Assembler
     private static Node Flash(Point muzzle, double calibre)
     {
         var flash = new Node("flash") { LocalPosition = muzzle, LocalScale = new Vector3(0.9f + (float)calibre / 28) };
-        flash.Add(new MeshRenderer
-        {
-            Mesh = Asset.Link<Mesh>(GroundMaterials.Flash),
-            SharedMaterial = Asset.Link<Material>(GroundMaterials.Flash)
-        });
+        flash.Add(GroundMaterials.Renderer(GroundMaterials.Flash, GroundMaterials.Flash));
         return flash;
     }
 

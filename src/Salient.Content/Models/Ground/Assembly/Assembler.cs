@@ -11,7 +11,8 @@ internal sealed partial class Assembler
     // An artillery burst is tested at the height of a unit's origin, and a collider there would shield its own unit.
     private const float ColliderFloor = 0.6f;
     private const float ColliderCeiling = 3.4f;
-    private const float SmallestFootprint = 3;
+
+    private static readonly Vector3 SmallestFootprint = new(2, 0, 3);
 
     // The picture moves by this much per squared speed: slow enough not to flicker at 30 frames a second.
     private const float TrackScroll = 0.3f;
@@ -36,13 +37,10 @@ internal sealed partial class Assembler
     {
         var root = new Node(unit.Key);
         var (min, max) = (unit.Body + (unit.Gear?.Tracks() ?? Shape.None)).Bounds;
-        var size = Vector3.Max(max - min, new Vector3(unit.Gear is null ? 2 : 0, 0, SmallestFootprint));
+        var size = Vector3.Max(max - min, SmallestFootprint);
         var top = Math.Clamp(max.Y + 0.6f, 1.8f, ColliderCeiling);
-        root.Add(new BoxCollider
-        {
-            Center = new Vector3(0, (top + ColliderFloor) / 2, (min.Z + max.Z) / 2),
-            Size = size with { Y = top - ColliderFloor }
-        });
+        var centre = new Vector3(0, (top + ColliderFloor) / 2, (min.Z + max.Z) / 2);
+        root.Add(new BoxCollider { Center = centre, Size = size with { Y = top - ColliderFloor } });
         var wreck = root.Add<DeadPrep>();
 
         var chassis = root.AddChild(Constants.chasisPath);
@@ -60,7 +58,7 @@ internal sealed partial class Assembler
             container.turrets.Add(root.AddChild(Mounted(weapon.Name, $"{unit.Key}.{weapon.Name}", weapon)).Need<UnitBrain>());
 
         // Add-ons that replace the hull machine gun look for it on the hull.
-        root.Find("hullMg")?.SetParent(chassis);
+        root.Find(Weapon.HullMgName)?.SetParent(chassis);
         return root;
     }
 
@@ -109,10 +107,6 @@ internal sealed partial class Assembler
     private void Show(Node node, Piece piece, string material)
     {
         pieces.Add(piece);
-        node.Add(new MeshRenderer
-        {
-            Mesh = Asset.Link<Mesh>(piece.Name), SharedMaterial = Asset.Link<Material>(material),
-            CastsShadow = true
-        });
+        node.Add(GroundMaterials.Renderer(piece.Name, material)).CastsShadow = true;
     }
 }

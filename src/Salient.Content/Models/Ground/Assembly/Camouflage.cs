@@ -29,8 +29,8 @@ internal sealed record Camouflage(uint Ground, params Camouflage.Coat[] Coats)
 
         Color ColourAt(Vector2 place) => coats.Aggregate(Color.Hex(Ground), (under, layer) =>
         {
-            var swell = layer.Waves.Sum(wave =>
-                MathF.Sin(MathF.Tau * (Vector2.Dot(wave.Crests, place) + wave.Phase))) / MathF.Sqrt(WaveCount / 2f);
+            var sum = layer.Waves.Sum(wave => MathF.Sin(MathF.Tau * (Vector2.Dot(wave.Crests, place) + wave.Phase)));
+            var swell = sum / MathF.Sqrt(WaveCount / 2f);
             var threshold = 3 * (0.5f - layer.Coat.Cover);
             return Color.Lerp(under, Color.Hex(layer.Coat.Colour), 0.5f + (swell - threshold) / (2 * layer.Coat.Softness));
         });

@@ -11,6 +11,7 @@ public sealed class GroundMaterials : IContentSet
     internal const string Flash = "gunFlash";
     internal const string Frame = "unitFrame";
     internal const string TroddenGround = "troddenGround";
+    internal const string DarkTroddenGround = "troddenGroundDark";
     internal const string Gauge = "supplyGauge";
 
     private const uint Yellow = 0xC2AB72, Green = 0x62733F, Brown = 0x7D4F35, Whitewash = 0xD7DAD7;
@@ -41,6 +42,9 @@ public sealed class GroundMaterials : IContentSet
         new("unit frame", output => output.Add(Pack.Sprites, UnitFrame())),
     ];
 
+    internal static MeshRenderer Renderer(string mesh, string material) =>
+        new() { Mesh = Asset.Link<Mesh>(mesh), SharedMaterial = Asset.Link<Material>(material) };
+
     /// <summary>A level picture of side 1 whose top is forward.</summary>
     private static Shape Square =>
         Shape.Sheet(Outline.Rectangle(1, 1)).With(corner =>
@@ -49,8 +53,7 @@ public sealed class GroundMaterials : IContentSet
     private static void AddMaterials(ContentOutput output)
     {
         foreach (var (name, paint) in Schemes)
-            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name)).Set("_MainColor", Color.White)
-                .Set("_ndlFactor", 1));
+            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name)).Set("_MainColor", Color.White));
 
         output.Add(Pack.Sprites, Lit(Tracks, Shaders.Solid, Links(Tracks, 0x4F463C, 0x8B867D)));
         output.Add(Pack.Sprites, Links(BurntTracks, 0x231B16, 0x4A3020));
@@ -58,13 +61,12 @@ public sealed class GroundMaterials : IContentSet
         output.Add(Pack.Sprites, Square.At(0, 0, 0.45).ToMesh(Flash));
         output.Add(Pack.Sprites, new Material(Frame, Shaders.Decal) { MainTexture = Brackets() });
         output.Add(Pack.Sprites, Square.Turned(pitch: -90).ToMesh(Frame));
-        output.Add(Pack.Sprites, new Material(TroddenGround, Shaders.Decal) { MainTexture = Scuffs() });
-        output.Add(Pack.Sprites, new Mesh
-        {
-            Name = TroddenGround, Vertices = Square.ToMesh().Vertices,
-            Overhead = Square.ToMesh()
-        });
         output.Add(Pack.Sprites, new Material(Gauge, Shaders.Sprite));
+
+        var patch = Square.ToMesh();
+        output.Add(Pack.Sprites, new Mesh { Name = TroddenGround, Vertices = patch.Vertices, Overhead = patch });
+        output.Add(Pack.Sprites, new Material(TroddenGround, Shaders.Decal) { MainTexture = Scuffs(0xB4A27A) });
+        output.Add(Pack.Sprites, new Material(DarkTroddenGround, Shaders.Decal) { MainTexture = Scuffs(0x62523A) });
     }
 
     private static Material Lit(string name, string shader, Texture picture) =>
@@ -74,7 +76,7 @@ public sealed class GroundMaterials : IContentSet
     private static Node UnitFrame()
     {
         var frame = new Node(Frame) { LocalAngles = new Vector3(90, 0, 0) };
-        frame.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(Frame), SharedMaterial = Asset.Link<Material>(Frame) });
+        frame.Add(Renderer(Frame, Frame));
         frame.Add<unitFrameRotate>();
         return frame;
     }
@@ -117,7 +119,7 @@ public sealed class GroundMaterials : IContentSet
     }
 
     /// <summary>Bare earth, worn through most in the middle.</summary>
-    private static Texture Scuffs()
+    private static Texture Scuffs(uint soil)
     {
         using var bitmap = Picture.Paint(128, 128, canvas =>
         {
@@ -126,7 +128,7 @@ public sealed class GroundMaterials : IContentSet
             using var earth = new SKPaint { MaskFilter = blur, IsAntialias = true };
             for (var scuff = 0; scuff < 420; scuff++)
             {
-                earth.Color = Color.Hex(0xB4A27A, 0.2f).Shaded(0.82f + 0.25f * dice.NextSingle()).ToSkia();
+                earth.Color = Color.Hex(soil, 0.2f).Shaded(0.82f + 0.25f * dice.NextSingle()).ToSkia();
                 canvas.RotateDegrees(dice.Next(360), 64, 64);
                 canvas.DrawOval(64, 64 + 52 * MathF.Pow(dice.NextSingle(), 0.7f), dice.Next(3, 10), dice.Next(2, 7), earth);
             }

@@ -64,7 +64,7 @@ public sealed class GroundUnits : IContentSet
         if (record.speed > 0)
             root.Add(new NavAgent { Radius = hull.Size.X / 2, Areas = swims ? NavArea.Amphibious : NavArea.Drivable });
         else
-            root.AddChild(TroddenGround(hull));
+            root.AddChild(TroddenGround(hull, isDark: record.pus?.team == 0));
 
         if (record.runSound is not null)
         {
@@ -82,13 +82,13 @@ public sealed class GroundUnits : IContentSet
         return root;
     }
 
-    /// <summary>A gun is mostly thin bars. The pale patch that its crew has worn makes it readable from above.</summary>
-    private static Node TroddenGround(BoxCollider footprint)
+    /// <summary>A gun is mostly thin bars. A patch of earth that contrasts with its paint makes it readable from above.</summary>
+    private static Node TroddenGround(BoxCollider footprint, bool isDark)
     {
         const string look = GroundMaterials.TroddenGround;
         var across = 1.45f * Math.Max(footprint.Size.X, footprint.Size.Z);
         var patch = new Node(look) { LocalPosition = footprint.Center with { Y = 0 }, LocalScale = new Vector3(across) };
-        patch.Add(new MeshRenderer { Mesh = Asset.Link<Mesh>(look), SharedMaterial = Asset.Link<Material>(look) });
+        patch.Add(GroundMaterials.Renderer(look, isDark ? GroundMaterials.DarkTroddenGround : look));
         return patch;
     }
 }

@@ -50,10 +50,9 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
         return light.Shade(IsOnGround ? divided.With(Dusted) : divided).Wrapped(Camouflage.Tile);
     }
 
-    private static Corner Dusted(Corner corner) =>
-        corner with
-        {
-            Tint = Vector4.Lerp(corner.Tint, Dust,
-            DustAtGround * MathF.Pow(Maths.Clamp01(1 - corner.Position.Y / DustLine), 1.5f))
-        };
+    private static Corner Dusted(Corner corner)
+    {
+        var lowness = Maths.Clamp01(1 - corner.Position.Y / DustLine);
+        return corner with { Tint = Vector4.Lerp(corner.Tint, Dust, DustAtGround * MathF.Pow(lowness, 1.5f)) };
+    }
 }

@@ -31,6 +31,9 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     /// <summary>Only the tip of a machine gun that fires through armour.</summary>
     public static readonly Barrel Stub = new(Tube(6, (0.035, 0), (0.025, 0.42)).Painted(Bare.Steel), 7.62, (0, 0, 0.42));
 
+    /// <summary>A machine gun that needs no mesh of its own.</summary>
+    public static readonly Barrel Unseen = Stub with { Shape = None };
+
     /// <summary>Whether the barrel runs back at each shot.</summary>
     public bool Recoils { get; init; }
 
@@ -75,9 +78,10 @@ internal sealed record Barrel(Shape Shape, double Calibre, params Point[] Muzzle
     public static Barrel Smoothbore(double calibre, double length)
     {
         var (bore, wall) = (calibre / 2000, calibre / 2000 + 0.022);
-        return new(Tube(8, (wall, 0), (wall, length), (bore, length), (bore, length - 0.25)).Painted(Bare.Hollow, face =>
-            face.Centre.Z > length - 0.3 && face.Corners.All(corner => corner.Position.AsVector2().Length() < bore + 0.005)),
-                calibre, (0, 0, length));
+        var tube = Tube(8, (wall, 0), (wall, length), (bore, length), (bore, length - 0.25));
+        return new(tube.Painted(Bare.Hollow, IsInside), calibre, (0, 0, length));
+
+        bool IsInside(Face face) => face.Corners.All(corner => corner.Position.AsVector2().Length() < (bore + wall) / 2);
     }
 
     /// <summary>Several such barrels fixed side by side, at (x, y) offsets.</summary>

@@ -44,9 +44,8 @@ internal static class Carriage
     /// <summary>A base plate and a bipod for a tube of some length at a steep angle.</summary>
     public static Shape Mortar(Shape basePlate, double length, double elevation)
     {
-        var collar = new Point(0, Math.Sin(double.DegreesToRadians(elevation)), Math.Cos(double.DegreesToRadians(elevation)))
-            .Vector * (float)length * 0.68f;
-        Point under = collar + new Vector3(0, 0.02f, 0.1f), foot = (length * 0.3, 0, collar.Z + length * 0.3);
+        var (rise, reach) = Math.SinCos(double.DegreesToRadians(elevation));
+        Point under = (0, rise * length * 0.68, reach * length * 0.68 + 0.1), foot = (length * 0.3, 0, under.Z + length * 0.25);
         return basePlate + Box(length * 0.26, 0.07, 0.1).Painted(Bare.Steel).At(under) +
                (Rod(under, foot, 0.03) + Cylinder(0.09, 0.03, 6).At(foot)).Mirrored();
     }

@@ -31,9 +31,10 @@ internal static class Stowage
         Cylinder(0.05, 0.03, 5).Painted(Bare.Steel).At(0.16, 0.88, 0);
 
     private static readonly Shape Sandbag =
-        Loft([.. new[] { (0.75, 0), (1, 0.1), (0.7, 0.21) }.Select(ring =>
-            Outline.Rectangle(0.7, 0.42).Rounded(0.22).Scaled(ring.Item1).AtHeight(ring.Item2))])
+        Loft(BagPlan.Scaled(0.75).AtHeight(0), BagPlan.AtHeight(0.1), BagPlan.Scaled(0.7).AtHeight(0.21))
             .Smoothed(70).Painted(Bare.Sacking);
+
+    private static Outline BagPlan => Outline.Rectangle(0.7, 0.42).Rounded(0.22);
 
     public static Shape Locker(double width, double height, double length) =>
         Box(width, height - 0.04, length).Shaded(0.9) + Box(width + 0.03, 0.04, length + 0.03).At(0, height - 0.04, 0);
