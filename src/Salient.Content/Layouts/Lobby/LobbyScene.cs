@@ -18,9 +18,9 @@ public sealed class LobbyScene : IContentSet
             Pages.Page("techTreePanel", "Tech Tree", lobby.techTreeContent = Ui.Group("content")),
             Pages.Page("resPanel", "Workshop", lobby.resTechtreeContent = Ui.Group("content")),
 
-            Pages.Page("deckPanel", "Decks", lobby.deckContent = Ui.Group("content")),
-            Pages.Page("skirmishPanel", "Skirmish"),
-            Pages.Page("campaignPanel", "Campaign"));
+            DeckList.Panel(lobby),
+            BattleChoice.Skirmish(lobby),
+            BattleChoice.Campaign(lobby));
         return new Node(SceneManage.lobbyScene).Holding(canvas.With(lobby));
     }
 }

@@ -5,7 +5,7 @@ namespace Salient.Game;
 // The player's decks, and the units that a deck brings to a battle.
 public sealed partial class PlayerStats
 {
-    /// <summary>What the names of the decks that a new player is given begin with.</summary>
+    /// <summary>What the keys of the decks that a new player is given begin with.</summary>
     public const string defaultDeckPrefix = "default_deck";
 
     public static Deck initDeck(int country) => new() { country = country, year = GlobalManager.year };
@@ -67,6 +67,12 @@ public sealed partial class PlayerStats
         }
     }
 
-    private static bool isDefaultDeck(Deck deck) =>
-        deck.deckName?.StartsWith(defaultDeckPrefix, StringComparison.Ordinal) == true;
+    /// <summary>Whether a deck's key, or its name, marks it as one that a new player is given.</summary>
+    public static bool isDefaultDeck(string? key) => key?.StartsWith(defaultDeckPrefix, StringComparison.Ordinal) == true;
+
+    public static bool isBuiltInDeck(string key) => key.StartsWith(Constants.internalDeckName, StringComparison.Ordinal);
+
+    /// <summary>A built-in deck or one of the player's, as the key says.</summary>
+    public static Deck? findDeck(string? key) =>
+        key != null && isBuiltInDeck(key) ? internalDeckSum.GetValueOrDefault(key) : getDeckInfo(key);
 }

@@ -72,7 +72,8 @@ public sealed partial class PlayerStats
 
         if (data.unitVariants.GetValueOrDefault(mainKey)?.Remove(variantKey) == true)
         {
-            foreach (var row in data.decks.Values.Where(deck => !isDefaultDeck(deck)).SelectMany(deck => deck.info.Values))
+            var ownDecks = data.decks.Where(deck => !isDefaultDeck(deck.Key) && !isDefaultDeck(deck.Value.deckName));
+            foreach (var row in ownDecks.SelectMany(deck => deck.Value.info.Values))
                 row.RemoveAll(entry => entry == variantKey);
         }
 

@@ -1,0 +1,60 @@
+namespace Salient.Content.Layouts;
+
+/// <summary>A card of the deck editor. Its parts keep to its edges, so that it also fits a narrower slot.</summary>
+internal static class DeckCard
+{
+    public const float Size = 220;
+
+    private const float Rim = 4;
+    private const float NameHeight = 42;
+    private const float FigureHeight = 40;
+
+    private static readonly Kit Ui = Kit.Lobby;
+    private static readonly Color Shade = Palette.Ink with { A = 0.78f };
+
+    public static Node Card()
+    {
+        var face = Ui.Group("unitPrefab",
+            Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight)),
+            Ui.Swatch("figurePlate", Shade with { A = 0.5f }).Docked(Edge.Top, FigureHeight),
+            Ui.Swatch("namePlate", Shade).Docked(Edge.Bottom, NameHeight),
+            Ui.Label("Text", size: Ui.Small).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
+                .Set<Label>(name => name.MinSize = 21),
+            Figure("priceText", Anchor.TopLeft, 10).Tinted(Palette.Brass),
+            Figure("quanText", Anchor.TopRight, -10));
+        var copies = Ui.Label("deckMultiplyText", size: Ui.Small).Bold().Shadowed().Tinted(Palette.Green).Sized(44, FigureHeight)
+            .Pinned(Anchor.Top, 24).Holding(Ui.Icon("sign", Icon.Cards, 26).Tinted(Palette.Green).Pinned(Anchor.Left, -30));
+
+        var add = Sign("addSign", Skin.Brass, Icon.Plus, Palette.Ink);
+        var remove = Sign("removeSign", Skin.Red, Icon.Minus, Palette.Text);
+        var frame = Ui.Card<Toggle>(Constants.Toggle).Stretched().Keep<Toggle>(out var toggle);
+        toggle.Looks.AddRange([.. SeenWhen(ControlState.Selected, add), .. SeenWhen(ControlState.Hovered, remove)]);
+        return Ui.Group("DeckUnitMain", frame, Ui.Group("Icon", face, copies, add, remove.Hidden()).Stretched(Rim).Passive())
+            .Sized(Size);
+    }
+
+    public static Node Transport() => Ui.Group("transportTextAnchor",
+            Ui.Swatch("plate", Color.Hex(0x2C4356, 0.94f)).Holding(
+                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(42, 0, 2, 0)).Set<Label>(name => name.MinSize = 20),
+                Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 8)))
+        .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
+
+    public static Node StageSign() =>
+        Ui.Panel("deckStageSign", Skin.Red, Ui.Label("text", size: Ui.Tiny).Bold().Centered().Stretched())
+            .Sized(46, 36).Pinned(Anchor.TopLeft, 6, -FigureHeight - 6).Passive();
+
+    private static Node Figure(string name, Vector2 corner, float x) =>
+        Ui.Label(name, size: 31).Bold().Shadowed().Aligned(corner with { Y = 0.5f }).Sized(70, FigureHeight).Pinned(corner, x);
+
+    /// <summary>Says what the next click on the card will do.</summary>
+    private static Node Sign(string name, Skin skin, Icon icon, Color ink) =>
+        Ui.Panel(name, skin, Ui.Icon("sign", icon, 34).Tinted(ink).Pinned(Anchor.Center))
+            .Sized(52).Pinned(Anchor.TopRight, -6, -FigureHeight - 6);
+
+    private static IEnumerable<Look> SeenWhen(ControlState shownIn, Node sign) => sign.GetAllBelow<Visual>(includeInactive: true)
+        .Select(visual => new Look
+        {
+            Target = visual,
+            Tints = [.. Enum.GetValues<ControlState>().Select(state => state == shownIn ? Color.White : Color.Clear)],
+        });
+}
