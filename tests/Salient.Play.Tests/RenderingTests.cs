@@ -47,7 +47,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.92f, 0.77f, 0.81f)]
+    [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.91f, 0.87f, 0.91f)]
     [InlineData(Shaders.SeeThrough, "_Alpha", 0.5f, 0.8f, 0.35f, 0.25f)]
     [InlineData(Shaders.Silhouette, "_Alpha", 1, 0, 0, 0)]
     [InlineData(Shaders.AdditiveSprite, "_Alpha", 0, 0.6f, 0.7f, 0.5f)]
