@@ -1,7 +1,7 @@
 namespace Salient.Testing;
 
 /// <summary>Plays the battle that a game is in, by pointer events alone. It reads the game's state, as an eye would.</summary>
-public sealed class BattlePlayer(ShippedGame game) : IDisposable
+public sealed partial class BattlePlayer(ShippedGame game) : IDisposable
 {
     /// <summary>Long enough for any window to open or close.</summary>
     private const float WindowSeconds = 0.3f;
@@ -67,19 +67,7 @@ public sealed class BattlePlayer(ShippedGame game) : IDisposable
     /// <summary>Drags the map until a place is clear of the panels, or the map's edge stops it, and gives its pixel.</summary>
     public Vector2 Show(Vector3 place)
     {
-        for (var pan = 0; pan < MostPans && !OpenView.Contains(PixelOf(place) / Screen.Size); pan++)
-        {
-            var (middle, before) = (Screen.Size / 2, PixelOf(place));
-            Hand.Press(middle);
-            Hand.MoveTo(middle + Vector2.Clamp(middle - before, -middle / 2, middle / 2), seconds: 0.1f);
-
-            // A map that is let go of while it moves coasts on.
-            Host.Step();
-            Hand.Release();
-            if (PixelOf(place) == before)
-                break;
-        }
-
+        PanTowards(place, OpenView);
         return PixelOf(place);
     }
 

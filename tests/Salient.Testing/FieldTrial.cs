@@ -27,6 +27,14 @@ public sealed class FieldTrial : IDisposable
         Host.Step();
     }
 
+    /// <summary>Joins a battle that is on already, screen and all. Disposing of the trial ends that game.</summary>
+    public FieldTrial(ShippedGame running)
+    {
+        (game, Battle) = (running, StaticsContainer.current!);
+        Battle.Node.Need<AIHub>().setDmgRatio(1);
+        Battle.startCollision();
+    }
+
     public Host Host => game.Host;
 
     public StaticsContainer Battle { get; }

@@ -26,7 +26,7 @@ public sealed class Firefight
 
     public Firefight(FieldTrial trial, int units)
     {
-        this.trial = trial;
+        (this.trial, Stepper) = (trial, trial.Host.Step);
         for (var number = 0; number < units; number++)
         {
             var post = new Post(number % 2 == 0 ? Germans : Soviets, number / 2);
@@ -42,6 +42,9 @@ public sealed class Firefight
     /// <summary>Every loss is replaced at once, and both sides fly sorties.</summary>
     public bool IsKeptAtStrength { get; init; }
 
+    /// <summary>What makes a frame pass: by default the host, with no window.</summary>
+    public Action<float> Stepper { get; init; }
+
     public int Losses { get; private set; }
 
     public bool IsOver => trial.Battle.friendlyList.Count == 0 || trial.Battle.enemyList.Count == 0;
@@ -53,7 +56,7 @@ public sealed class Firefight
             LookAfter(posts[nextToOrder++ % posts.Count]);
         if (IsKeptAtStrength && Clock.Time >= nextSortie)
             FlySortie();
-        trial.Host.Step(seconds);
+        Stepper(seconds);
     }
 
     private void LookAfter(Post post)

@@ -69,9 +69,8 @@ internal static class ScorePanel
     {
         const float Width = 280;
         var advice = Ui.Panel("advice", Skin.Glass,
-                Ui.Label("text", "Drag your depots and first units from the strip onto the map", Ui.Small)
-                    .Centered().Stretched(8))
-            .Sized(700, 50).Pinned(Anchor.Right, -Width - Ui.Gap).Passive();
+                Ui.Paragraph("text", "Drag your depots and first units from the strip onto the map", 20).Centered().Stretched(8))
+            .Sized(Width, 100).Pinned(Anchor.Top, 0, 108).Passive();
         return Ui.Button("startBtn", "Start battle", Icon.Play, Tone.Primary).Sized(Width, 72)
             .Pinned(Anchor.BottomRight, -Inset, Inset).Holding(advice);
     }

@@ -35,7 +35,7 @@ public sealed class SheetLayouts : IContentSet
         output.Add(Pack.Ui, new Plate(Color.White, Color.White.Shaded(0.7f)).ToSprite("hpBar"));
     }
 
-    private static Node Sheet() =>
+    internal static Node Sheet() =>
         Ui.Panel("unitDetailInfoPanel",
             Ui.Heading("title", "", Ui.Units(30)).Verbatim().Centered().Docked(Edge.Top, TitleHeight, new Insets(20, 4, 20, 0)),
             Ui.Rule().Docked(Edge.Top, 2, new Insets(20, TitleHeight + 4, 20, 0)),

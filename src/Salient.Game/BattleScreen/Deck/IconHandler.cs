@@ -37,7 +37,7 @@ public sealed class IconHandler : DeckCard
         var card = CardEntry.Parse(variantName);
         (mainStats, addStats, _) = VariantKey.Parse(card.Spawned);
         (_spawnName, _spawnPos) = (card.Carried, spawnPos);
-        standardNMA = ghostOf(mainStats).Need<NavAgent>();
+        standardNMA = sc.ghostOf(mainStats).Need<NavAgent>();
         if (card.Transport is not null)
             nameTransport(card.Transport);
     }
@@ -109,11 +109,6 @@ public sealed class IconHandler : DeckCard
         sc.genUnit(mainStats, addStats, isEnemy: false, ghost.Position, anchor: anchor,
             destRotOverride: facing, spawnInf: _spawnName);
     }
-
-    private Node ghostOf(Stats unit) =>
-        unit._unitType == UnitType.Infantry ? sc.infNavSample
-        : unit.hasSubType(SubUnitType.Amphibious) ? sc.amphNavSample
-        : sc.vehNavSample;
 
     private void nameTransport(string transportKey)
     {

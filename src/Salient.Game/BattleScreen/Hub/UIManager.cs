@@ -25,8 +25,6 @@ public sealed partial class UIManager : Widget
         mapCtrl = 6,
     }
 
-    private const float RayLength = 200;
-
     /// <summary>Its children are the cards of the deck strip, in their order.</summary>
     [Authored] public Node mainScrollContent = null!;
     [Authored] public UIWindow commandPanel = null!;
@@ -94,11 +92,7 @@ public sealed partial class UIManager : Widget
     public bool inStrip(Vector2 pixel) => pixel.Y <= scrollY;
 
     /// <summary>The point of the terrain or of a roof that a pixel shows, if it shows one.</summary>
-    public Vector3? groundAt(Vector2 pixel)
-    {
-        var groundLayers = (LayerMask)StaticsContainer.terrainLayer | StaticsContainer.buildingLayer;
-        return Physics.Ray(sc.mousePosToRayOrigin(pixel), Vector3.Down, RayLength, groundLayers, out var hit) ? hit.Point : null;
-    }
+    public Vector3? groundAt(Vector2 pixel) => sc.hitUnder(pixel, MapRay.terrainLayers)?.Point;
 
     /// <summary>Lays the drag arrow from something on the map to a pixel.</summary>
     public void drawArrow(Node from, Vector2 to) => DragArrow.lay(deployArrow.Box, sc.mainCam.WorldToScreen(from.Position), to);

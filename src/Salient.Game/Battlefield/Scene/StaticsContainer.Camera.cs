@@ -5,6 +5,7 @@ public sealed partial class StaticsContainer
     /// <summary>How far beyond the screen's edges, as a share of its size, a point still counts as on it.</summary>
     private const float ScreenMargin = 0.1f;
     private const float CoastSeconds = 0.7f;
+    private const float DragFramesPerSecond = 60;
     private const float ClosestDragGain = 0.8f;
     private const float FarthestDragGain = 1.1f;
     private const float SideMargin = 2;
@@ -27,12 +28,19 @@ public sealed partial class StaticsContainer
     public Vector2 dragMapVec;
 
     private (Vector2 Size, Rect SafeArea) fittedScreen;
+    private bool isFlung;
 
     /// <summary>The zoom share: 1 closest, 0 farthest, and 0 until the first pinch.</summary>
     public float camPercent { get; set; }
 
     /// <summary>The share of the view's height that the deck strip covers, by which the view may pass the map's edge.</summary>
     public float safeAreaPercent { get; private set; }
+
+    private float metresPerPixel => 2 * mainCam.Size / Screen.Height;
+
+    /// <summary>The metres that the view coasts for each pixel of a drag.</summary>
+    private Vector2 dragGain =>
+        Maths.Lerp(FarthestDragGain, ClosestDragGain, camPercent) * new Vector2(xScrollRate, yScrollRate) / Screen.Size;
 
     public static bool isOnScreen(Vector2 screenPos) => screenPos.X > invalideScreenVec.X + 1;
 
@@ -48,7 +56,7 @@ public sealed partial class StaticsContainer
 
     /// <summary>The point at the camera's height from which a ray straight down finds what a pixel shows.</summary>
     public Vector3 mousePosToRayOrigin(Vector2 mousePos) =>
-        mainCam.Node.Position + (2 * mainCam.Size * (mousePos - Screen.Size / 2) / Screen.Height).AtHeight(0);
+        mainCam.Node.Position + (metresPerPixel * (mousePos - Screen.Size / 2)).AtHeight(0);
 
     public bool shouldPlayAudio(UnitStats.AudioLevel priority, int offset = 0) => ((int)priority + offset) switch
     {
@@ -56,8 +64,30 @@ public sealed partial class StaticsContainer
         var level => level > 0 && level <= AudibleAbove.Length && camPercent > AudibleAbove[level - 1],
     };
 
-    /// <summary>Sets the camera coasting by so many pixels a frame.</summary>
-    public void dragMap(Vector2 delta) => (dragMapVec, dragMapStrength) = (delta, 1);
+    /// <summary>Sets the camera coasting by so many pixels in a sixtieth of a second.</summary>
+    public void dragMap(Vector2 delta) => (dragMapVec, dragMapStrength, isFlung) = (delta, 1, false);
+
+    /// <summary>Stops any coasting, and slides the ground by so many pixels, as if the pointer were holding it.</summary>
+    public void holdMap(Vector2 delta)
+    {
+        dragMapStrength = 0;
+        moveCamera(-metresPerPixel * delta);
+    }
+
+    /// <summary>Lets go of ground that is sliding by so many pixels a second. It comes to rest even in a pause.</summary>
+    public void flingMap(Vector2 velocity)
+    {
+        dragMap(metresPerPixel * velocity / DragFramesPerSecond / dragGain);
+        isFlung = true;
+    }
+
+    /// <summary>Pinches, and keeps the ground that one pixel shows where it is.</summary>
+    public void pinchMapAt(Vector2 pixel, float delta)
+    {
+        var ground = mousePosToRayOrigin(pixel);
+        pinchMap(delta);
+        moveCamera((ground - mousePosToRayOrigin(pixel)).XZ);
+    }
 
     public void pinchMap(float delta)
     {
@@ -84,12 +114,9 @@ public sealed partial class StaticsContainer
             fitCameraToScreen();
 
         // Frozen time leaves the strength as it is, which keeps the view drifting behind the end panel.
-        dragMapStrength = MathF.Max(0, dragMapStrength - Clock.Delta / CoastSeconds);
-        if (dragMapStrength <= 0)
-            return;
-
-        var gain = Maths.Lerp(FarthestDragGain, ClosestDragGain, camPercent) * dragMapStrength;
-        moveCamera(-gain * new Vector2(xScrollRate, yScrollRate) * dragMapVec / Screen.Size);
+        dragMapStrength = MathF.Max(0, dragMapStrength - (isFlung ? Clock.RealDelta : Clock.Delta) / CoastSeconds);
+        if (dragMapStrength > 0)
+            moveCamera(-dragMapStrength * Clock.RealDelta * DragFramesPerSecond * dragGain * dragMapVec);
     }
 
     private void moveCamera(Vector2 by) => mainCam.Node.Position = clampCamPos(mainCam.Node.Position + by.AtHeight(0));

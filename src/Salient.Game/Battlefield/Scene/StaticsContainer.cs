@@ -114,6 +114,11 @@ public sealed partial class StaticsContainer : Component
     public List<UnitContainer> sideList(bool isEnemy, bool isPlane) =>
         isPlane ? (isEnemy ? enemyPlanes : friendlyPlanes) : (isEnemy ? enemyList : friendlyList);
 
+    public Node ghostOf(UnitStats.Stats unit) =>
+        unit._unitType == UnitStats.UnitType.Infantry ? infNavSample
+        : unit.hasSubType(UnitStats.SubUnitType.Amphibious) ? amphNavSample
+        : vehNavSample;
+
     public bool inForbidZone(Vector3 pos)
     {
         foreach (var zone in forbidBounds)
@@ -139,7 +144,7 @@ public sealed partial class StaticsContainer : Component
         findTerrain();
 
         if (Node.Get<rangeHelper>() is null)
-            Node.Add<rangeHelper>().init();
+            Node.Add<rangeHelper>();
 
         for (var i = 0; i < spawns.Count; i++)
             realTimeSpawns[i + 1] = spawns[i];

@@ -49,6 +49,8 @@ public sealed partial class UnitContainer
     /// <summary>The penetration of a vehicle's standard round.</summary>
     public int apValue { get; set; }
 
+    public int spAmmoLeft => specAmmoIndex >= 0 ? arm[specAmmoIndex].spAmmoCnt : 0;
+
     /// <summary>
     /// Picks the round for one shot, as an index into <paramref name="projectiles"/>, and spends it if special.
     /// </summary>

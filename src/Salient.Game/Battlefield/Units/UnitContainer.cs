@@ -63,6 +63,9 @@ public sealed partial class UnitContainer : Component
     public bool isMobile => _stats.speed > 0;
     public bool isOnScreen => StaticsContainer.isOnScreen(screenPos);
 
+    /// <summary>From the unit to its label, at the present zoom.</summary>
+    public Vector3 labelOffset => Maths.Lerp(FarthestLabelShare, 1, sc.camPercent) * UnitTagOffset;
+
     /// <summary>The overlays of the battle screen; none outside a battle.</summary>
     public static unitLabelUI? labels => GlobalManager._uiManager.Exists() ? GlobalManager._uiManager.unitLabelPanel : null;
 
@@ -125,7 +128,7 @@ public sealed partial class UnitContainer : Component
         if (isEnemy)
             checkActivity();
 
-        screenPos = sc.unitWithinScreen(Node.Position + Maths.Lerp(FarthestLabelShare, 1, sc.camPercent) * UnitTagOffset);
+        screenPos = sc.unitWithinScreen(Node.Position + labelOffset);
         applyQueuedDamage();
         speedPercent = MathF.Min(speedPercent + SPEED_INC * Clock.Delta, 1);
     }

@@ -1,0 +1,59 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Salient.Desktop;
+
+namespace Salient.Bench;
+
+/// <summary>
+/// The cost of a whole frame of a pitched battle, against that of the least that the same window can show. The two are timed
+/// in alternating runs, so that whatever else the machine is doing weighs on both.
+/// </summary>
+internal sealed class FrameBenchmark() : Benchmark("frame", "Draws a 60-unit fight with the whole battle screen, and a bare frame.")
+{
+    private const int Units = 60;
+    private const int WarmUpRounds = 15, Rounds = 40, FramesInRound = 30;
+
+    protected override void Run(ParseResult arguments)
+    {
+        using var player = BattlePlayer.Launch(options: new HostOptions { Width = 1280, Height = 720 });
+        using var window = new GameWindow(player.Host, waitsForRefresh: false);
+        player.CloseBriefing();
+        var fight = new Firefight(new FieldTrial(player.Game), Units) { IsKeptAtStrength = true, Stepper = window.Step };
+        var ground = Terrain.Current!.Node.Need<MeshRenderer>().SharedMaterial!.MainTexture;
+        var bare = new Material("bare", Shaders.Terrain) { MainTexture = ground }.Set("_Grain", 0);
+
+        var (frames, bareFrames) = (new List<double>(), new List<double>());
+        for (var round = -WarmUpRounds; round < Rounds; round++)
+        {
+            KeepATankSelected(player);
+            Time(() => fight.Step(), round >= 0 ? frames : []);
+            Time(() => window.Show(bare), round >= 0 ? bareFrames : []);
+        }
+
+        var (median, bareMedian) = (Percentile(frames, 0.5), Percentile(bareFrames, 0.5));
+        Report("frame_median_ms", median);
+        Report("frame_p99_ms", Percentile(frames, 0.99));
+        Report("bare_median_ms", bareMedian);
+        Report("frame_over_bare", median / bareMedian);
+    }
+
+    /// <summary>The order panel and the range fans belong to the screen too.</summary>
+    private static void KeepATankSelected(BattlePlayer player)
+    {
+        if (player.Selection.Count > 0 || player.Battle.friendlyList.Find(unit => unit.isVehicle && unit.isMobile) is not { } tank)
+            return;
+
+        tank.toSelectUnit();
+        player.Orders.init([tank], Hand.Find("mapCover").Need<MapScroll>());
+    }
+
+    private static void Time(Action frame, List<double> times)
+    {
+        for (var i = 0; i < FramesInRound; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            frame();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Salient.Game;
+
+/// <summary>Shows how far the lead selected unit sees and shoots, as a ring of fans that walls and hills cut short.</summary>
+public sealed class rangeHelper : Component
+{
+    private const float interval = 0.25f;
+    private const string _ViewStr = "_View", _FireStr = "_Fire", _View_FireStr = "_View_Fire";
+    private const int PureAntiAir = 2;
+
+    private Node? parentTrans;
+    private List<MeshRenderer> fans = [];
+    private Routine? main_co;
+    private float upOffset;
+
+    public UnitContainer? uc { get; private set; }
+    public float turretRange { get; private set; }
+    public float viewRange { get; private set; }
+    public bool isRaycast { get; private set; }
+
+    private float realMaxRange => MathF.Max(turretRange, viewRange);
+
+    public void show(UnitContainer unit)
+    {
+        uc = unit;
+        measure(unit);
+        if (realMaxRange <= 0)
+        {
+            hide();
+            return;
+        }
+
+        parentTrans ??= makeFans();
+        parentTrans.Active = true;
+        parentTrans.Scale = new Vector3(realMaxRange);
+        follow(parentTrans, unit);
+        Restart(ref main_co, refresh(unit));
+    }
+
+    public void hide()
+    {
+        parentTrans?.Active = false;
+        main_co?.Stop();
+        uc = null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (uc.Exists() && parentTrans is not null)
+            follow(parentTrans, uc);
+    }
+
+    private static void follow(Node ring, UnitContainer unit) =>
+        (ring.Position, ring.Rotation) = (unit.Node.Position, unit.Node.Rotation);
+
+    private Node makeFans()
+    {
+        var ring = Library.BuiltIn<Node>("RangePrefab")!.Clone(Node);
+        fans = [.. ring.Children.Select(direction => direction.Children[0].Need<MeshRenderer>())];
+        return ring;
+    }
+
+    private void measure(UnitContainer unit)
+    {
+        var body = unit.Node.Need<BoxCollider>();
+        upOffset = body.Size.Y + body.Center.Y;
+        isRaycast = unit.aaStatus < PureAntiAir && unit._stats.key != FobBrain.DepotKey;
+        turretRange = 0;
+        foreach (var brain in unit.turrets)
+        {
+            if (!brain.Exists() || brain.range <= turretRange)
+                continue;
+
+            turretRange = brain.range;
+            isRaycast &= !brain.isArty;
+        }
+
+        viewRange = unit._stats.viewRange == -1 ? turretRange : unit._stats.viewRange / Constants.rangeMod;
+    }
+
+    private IEnumerator<Wait> refresh(UnitContainer unit)
+    {
+        while (unit.isAlive())
+        {
+            foreach (var fan in fans)
+            {
+                var reach = reachAlong(unit.Node.Position, fan.Node.Parent!.Forward);
+                fan.OwnMaterial
+                    .Set(_View_FireStr, turretRange < viewRange ? 1 : 0)
+                    .Set(_ViewStr, MathF.Min(reach, viewRange) / realMaxRange)
+                    .Set(_FireStr, MathF.Min(reach, turretRange) / realMaxRange);
+            }
+
+            yield return Wait.Seconds(interval);
+        }
+    }
+
+    private float reachAlong(Vector3 from, Vector3 direction) =>
+        isRaycast && Physics.Ray(from + upOffset * Vector3.Up, direction, realMaxRange, MapRay.terrainLayers, out var hit)
+            ? (hit.Point - from).XZ.Length()
+            : realMaxRange;
+}

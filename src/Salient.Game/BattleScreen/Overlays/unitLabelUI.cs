@@ -1,0 +1,186 @@
+namespace Salient.Game;
+
+/// <summary>Everything that the screen draws over units: name tags, health bars, misses, reloads and selection rings.</summary>
+public sealed partial class unitLabelUI : Component
+{
+    private const float HpBarSeconds = 7;
+    private const float MissSeconds = 1;
+
+    /// <summary>The width of a unit that the rings fit as they are drawn.</summary>
+    private const float RingWidth = 3;
+
+    private const float SmallestScale = 0.6f, LargestScale = 1.4f, GrowsFromZoom = 0.4f;
+
+    public static int MAX_UNIT_TAG = 20, MAX_MISS_TAG = 10, MAX_HP_BAR = 10;
+
+    /// <summary>Where the overlays of unspotted enemies are kept.</summary>
+    public static readonly Vector2 invalidPos = new(-9999);
+
+    private static readonly Vector3 missTagOffset = new(2, 0, 4);
+    private static readonly Vector3 reloadOffset = new(-2, 0, 4);
+    private static readonly Vector3 HpBarOffset = new(0, 0, 4);
+
+    private readonly OrderedDictionary<UnitContainer, UnitOverlays> inUse = [];
+    private StaticsContainer sc = null!;
+    private bool isInit;
+
+    public OverlayPool poolUnitTag { get; private set; } = null!;
+    public OverlayPool poolBadge { get; private set; } = null!;
+    public OverlayPool poolMissTag { get; private set; } = null!;
+    public OverlayPool poolReloadIcon { get; private set; } = null!;
+    public OverlayPool poolHpBarFriendly { get; private set; } = null!;
+    public OverlayPool poolHpBarEnemy { get; private set; } = null!;
+
+    public Vector3 camScale { get; private set; } = Vector3.One;
+
+    private Node t1Trans => Node.Children[0];
+
+    /// <summary>The layer of the front rings, above all else.</summary>
+    private Node t2Trans => Node.Children[1];
+
+    public void init()
+    {
+        if (isInit)
+            return;
+
+        isInit = true;
+        sc = StaticsContainer.current!;
+        (MAX_UNIT_TAG, MAX_MISS_TAG, MAX_HP_BAR) =
+            SettingsManager.settingsLv == SettingsManager.lowQuality ? (15, 7, 7) : (25, 15, 15);
+        poolUnitTag = new("screenUnitTag", t1Trans, MAX_UNIT_TAG);
+        poolBadge = new("screenUnitBadge", t1Trans, MAX_UNIT_TAG);
+        poolMissTag = new("missTag", t1Trans, MAX_MISS_TAG);
+        poolReloadIcon = new("screenReloadTag", t1Trans, MAX_MISS_TAG);
+        poolHpBarFriendly = new("screenHpBar", t1Trans, MAX_HP_BAR);
+        poolHpBarEnemy = new("screenHpBarEnemy", t1Trans, MAX_HP_BAR);
+    }
+
+    public UnitOverlays? overlaysOf(UnitContainer uc) => inUse.GetValueOrDefault(uc);
+
+    public void addUnitTag(UnitContainer? uc) => track(uc);
+
+    public void addHpBar(UnitContainer? uc) => track(uc)?.hpBar.disappearTime = Clock.Time + HpBarSeconds;
+
+    public void addMissTag(UnitContainer? uc) => track(uc)?.missTag.disappearTime = Clock.Time + MissSeconds;
+
+    public void addReloadIcon(UnitContainer? uc, float totalTime)
+    {
+        if (track(uc) is { reloadIcon.isRunning: false } overlays)
+            (overlays.reloadIcon.disappearTime, overlays.reloadTime) = (Clock.Time + totalTime, totalTime);
+    }
+
+    public void addRing(UnitContainer? uc)
+    {
+        if (track(uc) is not { rings: null } overlays)
+            return;
+
+        var scale = overlays.uc.Node.Need<BoxCollider>().Size.X / RingWidth;
+        overlays.rings = (ring("selectRingBack", t1Trans, scale), ring("selectRingFront", t2Trans, scale));
+        overlays.rings.Value.Back.SiblingIndex = 0;
+        addHpBar(uc);
+    }
+
+    public void removeRings()
+    {
+        foreach (var (_, overlays) in inUse)
+            removeRings(overlays);
+    }
+
+    public void setPos(Node trans, Vector2 pos)
+    {
+        trans.Active = true;
+        trans.Position = new Vector3(pos, 0);
+        trans.LocalScale = camScale;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isInit)
+            return;
+
+        camScale = new Vector3(Maths.Lerp(SmallestScale, LargestScale, Maths.InverseLerp(GrowsFromZoom, 1, sc.camPercent)));
+        for (var i = inUse.Count - 1; i >= 0; i--)
+        {
+            var (uc, overlays) = inUse.GetAt(i);
+            if (uc.isAlive())
+            {
+                place(overlays);
+                continue;
+            }
+
+            release(overlays);
+            inUse.RemoveAt(i);
+        }
+    }
+
+    private static Node ring(string template, Node layer, float scale)
+    {
+        var ring = UiAssets.Clone(template, layer);
+        ring.Children[0].LocalScale = new Vector3(scale);
+        return ring;
+    }
+
+    private static void removeRings(UnitOverlays overlays)
+    {
+        if (overlays.rings is not var (back, front))
+            return;
+
+        overlays.uc.deSelectUnit();
+        overlays.rings = null;
+        back.Destroy();
+        front.Destroy();
+    }
+
+    private UnitOverlays? track(UnitContainer? uc)
+    {
+        if (!uc.isAlive())
+            return null;
+
+        if (!inUse.TryGetValue(uc, out var overlays))
+            inUse.Add(uc, overlays = new UnitOverlays(uc, dressTag(uc), dressBadge(uc)));
+        return overlays;
+    }
+
+    private void place(UnitOverlays overlays)
+    {
+        var uc = overlays.uc;
+        if (overlays.rings is var (back, front))
+        {
+            var centre = sc.mainCam.WorldToScreen(uc.Node.Position);
+            setPos(back, centre);
+            setPos(front, centre);
+        }
+
+        place(uc, overlays.missTag, poolMissTag, missTagOffset);
+        if (place(uc, overlays.reloadIcon, poolReloadIcon, reloadOffset) is { } dial)
+            dial.At<Image>("dial").FillAmount = 1 - (overlays.reloadIcon.disappearTime - Clock.Time) / overlays.reloadTime;
+        if (place(uc, overlays.hpBar, barPool(uc), HpBarOffset) is { } bar)
+            bar.Children[0].Need<Image>().FillAmount = (float)uc.curHP / uc._stats.HP;
+        placeTag(overlays);
+    }
+
+    /// <summary>An overlay has a screen object only while its time runs and its unit is on the screen.</summary>
+    private Node? place(UnitContainer uc, TimedOverlay overlay, OverlayPool pool, Vector3 offset)
+    {
+        if (overlay.isRunning && uc.isOnScreen)
+            setPos(overlay.uiGo ??= pool.Take(), screenPoint(uc, offset));
+        else
+            pool.Release(ref overlay.uiGo);
+        return overlay.uiGo;
+    }
+
+    private Vector2 screenPoint(UnitContainer uc, Vector3 offset) =>
+        uc.isEnemy && !uc.isSpotted ? invalidPos : sc.unitWithinScreen(uc.Node.Position + offset);
+
+    private OverlayPool barPool(UnitContainer uc) => uc.isEnemy ? poolHpBarEnemy : poolHpBarFriendly;
+
+    private void release(UnitOverlays overlays)
+    {
+        removeRings(overlays);
+        poolUnitTag.Release(ref overlays.tag);
+        poolBadge.Release(ref overlays.badge);
+        poolMissTag.Release(ref overlays.missTag.uiGo);
+        poolReloadIcon.Release(ref overlays.reloadIcon.uiGo);
+        barPool(overlays.uc).Release(ref overlays.hpBar.uiGo);
+    }
+}

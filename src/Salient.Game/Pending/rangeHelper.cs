@@ -1,6 +1,0 @@
-namespace Salient.Game;
-
-public partial class rangeHelper : Component
-{
-    public void init() { }
-}
