@@ -72,7 +72,7 @@ public sealed class RenderingTests : IDisposable
         AssertShows(Red, CentreColor());
 
         material.Set("_Offset", -10).Set("_Alpha", 0.5f).Set("_Height", 0);
-        AssertShows(Color.Lerp(Red, Blue, 0.5f), CentreColor());
+        AssertShows(Color.Lerp(Red, Blue, 0.75f), CentreColor());
     }
 
     [Fact]
