@@ -15,8 +15,8 @@ public sealed class LobbyScene : IContentSet
         var canvas = Ui.Canvas("Canvas",
             Ui.Image("backdrop", BackdropContent.Painting, ImageFit.Cover),
             MainMenu.Panel(),
-            Pages.Page("techTreePanel", "Tech Tree", lobby.techTreeContent = Ui.Group("content")),
-            Pages.Page("resPanel", "Workshop", lobby.resTechtreeContent = Ui.Group("content")),
+            Overviews.TechTreePage(lobby),
+            Overviews.WorkshopPage(lobby),
 
             DeckList.Panel(lobby),
             BattleChoice.Skirmish(lobby),

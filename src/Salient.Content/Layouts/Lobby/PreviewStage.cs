@@ -7,7 +7,6 @@ public sealed class PreviewStage : IContentSet
 {
     private const int PictureSize = 900;
     private const float Depth = 60;
-    private const float FloorReach = 1.45f;
 
     /// <summary>The camera has the sun behind it, which would hide the shadow: it is swung round to the unit's front.</summary>
     private const float ShadowSwing = -85;
@@ -39,15 +38,15 @@ public sealed class PreviewStage : IContentSet
         return new Mesh { Vertices = [Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1)], Indices = [0, 1, 2, 0, 2, 3] };
 
         static Vertex Corner(float x, float z) =>
-            new(FloorReach * new Vector3(x, 0, z), Vector3.Up, new Vector2(1 + x, 1 - z) / 2, uint.MaxValue);
+            new(new Vector3(x, 0, z), Vector3.Up, new Vector2(1 + x, 1 - z) / 2, uint.MaxValue);
     }
 
     private static Texture PoolOfLight()
     {
         const int size = 512;
         var middle = new SKPoint(size / 2f, size / 2f);
-        SKColor[] falloff = [.. new byte[] { 255, 225, 110, 28, 0 }.Select(SKColors.White.WithAlpha)];
-        using var light = SKShader.CreateRadialGradient(middle, size / 2f, falloff, [0, 0.35f, 0.62f, 0.84f, 1], SKShaderTileMode.Clamp);
+        SKColor[] falloff = [.. new byte[] { 255, 235, 150, 45, 0 }.Select(SKColors.White.WithAlpha)];
+        using var light = SKShader.CreateRadialGradient(middle, size / 2f, falloff, [0, 0.42f, 0.68f, 0.87f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = light, IsDither = true };
         using var picture = Picture.Paint(size, size, canvas => canvas.DrawPaint(paint));
         return picture.ToPng("stageFloor");

@@ -28,7 +28,7 @@ public sealed class SheetLayouts : IContentSet
             Row("unitDetailInfoSnippetAddonArmor", Cell("title", "Skirts:").Muted(), Value()),
             ProjectileHeader(),
             ProjectileRow(),
-            Ui.Group("resSnippet", Ui.Label("Text", "", Ui.Tiny).Pinned(Anchor.Left)).Sized(300, 30),
+            Ui.Group("resSnippet", Ui.Label("Text", "", Ui.Units(20)).Pinned(Anchor.Left)).Sized(300, 30),
         ];
         foreach (var template in templates)
             output.Add(Pack.Ui, template);

@@ -21,6 +21,7 @@ public sealed class miniView : Widget
 
     /// <summary>The frame's resting offset from its corner, which holds in a window of any size.</summary>
     private Vector2? viewOriginPos;
+    private float restingSize = smallSize;
     private Routine? miniViewCo;
 
     private Box frame => miniViewBtn.Node.Parent!.Box;
@@ -30,6 +31,19 @@ public sealed class miniView : Widget
         Node.At<TextureView>("miniView").Texture = GlobalManager._mainUIManager.unitRT;
         camoBtn.Clicked.Set(GlobalManager._mainUIManager.changeCamo);
         enableBtn(changeCamoBtnEnable);
+    }
+
+    /// <summary>For a page with room to spare: the frame and the button take the places of two of the page's children.</summary>
+    public void restAt(Box framePlace, Box buttonPlace)
+    {
+        takePlace(frame, framePlace);
+        takePlace(camoBtn.Box, buttonPlace);
+        camoBtn.Node.SiblingIndex = frame.Node.SiblingIndex;
+        miniViewBtn.Node.At("border").Active = false;
+        restingSize = framePlace.Height;
+
+        static void takePlace(Box box, Box place) => (box.AnchorMin, box.AnchorMax, box.Pivot, box.Extra, box.Offset) =
+            (place.AnchorMin, place.AnchorMax, place.Pivot, place.Extra, place.Offset);
     }
 
     public void enableBtn(bool on)
@@ -56,14 +70,14 @@ public sealed class miniView : Widget
     {
         viewBackBtn.Hide();
         bg.Hide();
-        resize(smallSize, viewOriginPos ?? frame.Offset);
+        resize(restingSize, viewOriginPos ?? frame.Offset);
         isShown = false;
     }
 
     private void resize(float size, Vector2 offset)
     {
         var (startSize, startOffset) = (frame.Height, frame.Offset);
-        var seconds = MathF.Abs(size - startSize) / (largeSize - smallSize) * FullResizeSeconds;
+        var seconds = MathF.Abs(size - startSize) / (largeSize - restingSize) * FullResizeSeconds;
         Restart(ref miniViewCo, Blend.Over(seconds, share =>
         {
             frame.Size = new Vector2(float.Lerp(startSize, size, share));

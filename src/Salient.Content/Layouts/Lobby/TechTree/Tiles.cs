@@ -1,0 +1,96 @@
+using Salient.Content.Pictures;
+
+namespace Salient.Content.Layouts;
+
+/// <summary>The tiles of the tech tree and the workshop, and the rows and blocks in which a unit's tree is laid out.</summary>
+public sealed class Tiles : IContentSet
+{
+    public const float Width = 240;
+    public const float Height = 200;
+
+    private const float Rim = 5;
+    private const float NameHeight = 60;
+
+    private static readonly Kit Ui = Kit.Lobby;
+    private static readonly Vector2 Cell = new(AddOnTree.CellWidth, AddOnTree.RowHeight);
+
+    /// <summary>Smaller than the others, because it is scaled up to fill a cell when it shows a successor.</summary>
+    private static readonly Vector2 ScalableSize = new(224, 164);
+
+    /// <summary>Normal, hovered, pressed, selected, disabled.</summary>
+    private static readonly Color[] PictureTints =
+        [Color.White.Shaded(0.92f), Color.White, Color.White, Color.White, Color.White.Shaded(0.45f)];
+
+    public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Tech-tree tiles", Build)];
+
+    /// <param name="emblem">It shows where the unit has no picture to cover it.</param>
+    public static Node Tile(string name, Icon emblem, string unit = "")
+    {
+        var picture = Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight / 2));
+        var face = Ui.Swatch("unitPrefab", Palette.Charcoal).Stretched(Rim).Holding(
+            Ui.Icon("emblem", emblem, 72).Tinted(Palette.Muted with { A = 0.3f }).Pinned(Anchor.Center, 0, NameHeight / 3),
+            picture,
+            Ui.Image("lock").Sized(96).Tinted(Color.Clear).Pinned(Anchor.Center, 0, NameHeight / 2),
+            Ui.Swatch("namePlate", Palette.Ink with { A = 0.88f }).Docked(Edge.Bottom, NameHeight),
+            Ui.Label("Text", "", 27).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
+                .Set<Label>(label => (label.MinSize, label.LineSpacing) = (22, 0.95f)),
+            Figure("priceText", 34).Tinted(Palette.Brass).Pinned(Anchor.TopLeft, 10, -2),
+            Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -10, -2),
+            Ui.Panel("fitted", Skin.Brass, Ui.Label("word", "FITTED", Ui.Tiny).Bold().Centered().Tinted(Palette.Ink).Stretched())
+                .Sized(124, 38).Pinned(Anchor.Center, 0, NameHeight / 2).Hidden(),
+            Ui.Panel("remove", Skin.Red, Ui.Icon("sign", Icon.Close, 26)).Sized(44).Pinned(Anchor.TopRight, -4, -4).Hidden());
+
+        var toggle = Ui.Card<Toggle>(Constants.Toggle).Stretched().Set<Toggle>(control =>
+            control.Looks.Add(new Look { Target = picture.Need<Image>(), Tints = PictureTints }));
+        var arrow = Ui.Icon("arrow", Icon.Next, 44).Tinted(Palette.Brass).Pinned(Anchor.Right, 22).Hidden();
+        return Ui.Group(name, toggle, Ui.Group("Icon", face.Passive()), arrow).Sized(Width, Height)
+            .With(new techTreeUnitLabel { unit = unit });
+    }
+
+    private static void Build(ContentOutput output)
+    {
+        Node[] templates =
+        [
+            InCell(Tile("TechTreeUnitSub", Icon.Wrench), new Vector2(Width, Height)),
+            InCell(Tile("TechTreeUnitMain", Icon.Shield), ScalableSize),
+            Ui.Group("blankPanel").Sized(Cell.X, Cell.Y),
+            TreeRow("techTreeSingleUnitPanelChild"),
+            TreeRow("techTreeSingleUnitPanelMidArrow", DownArrow()),
+            Block(),
+        ];
+        foreach (var template in templates)
+            output.Add(Pack.Ui, template);
+        output.Add(Pack.Ui, new Sketch().In(Palette.Red, Palette.Red.Shaded(0.8f))
+            .Line(Sketch.Circle(12, 12, 6.5), 1.7f).Line("M7.4 7.4 L16.6 16.6", 1.7f).ToSprite("forbid", 192));
+    }
+
+    private static Node Figure(string name, float size) => Ui.Label(name, "", size).Bold().Shadowed().Sized(96, 46);
+
+    /// <summary>The tile keeps its size in the middle of a root that a row or a list may stretch.</summary>
+    private static Node InCell(Node tile, Vector2 size)
+    {
+        tile.At(Constants.Toggle).Sized(size.X, size.Y);
+        tile.At("Icon").Sized(size.X, size.Y);
+        return tile.Sized(Cell.X, Cell.Y);
+    }
+
+    private static Node TreeRow(string name, params Node[] cells) =>
+        Ui.Row(name, cells).Spaced(0).Sized(Cell.X, Cell.Y).Pinned(Anchor.TopLeft);
+
+    /// <summary>It stands in the gap between the rows above and below.</summary>
+    private static Node DownArrow()
+    {
+        var middleOfGap = (AddOnTree.RowHeight - AddOnTree.StepBeforeArrow + AddOnTree.StepAfterArrow) / 2;
+        var sign = Ui.Icon("sign", Icon.Next, 44).Tinted(Palette.Brass).Pinned(Anchor.Center, 0, Cell.Y / 2 - middleOfGap);
+        sign.LocalAngles = new Vector3(0, 0, -90);
+        return Ui.Group("arrow", sign).Sized(Cell.X, Cell.Y);
+    }
+
+    private static Node Block()
+    {
+        var content = Ui.Group("Content", Ui.Group("Panel")).Sized(0).Pinned(Anchor.TopLeft);
+        return Ui.Cover("techTreeSingleUnitGrid", Ui.Group("Viewport", content).With(new Clipper()))
+            .Tinted(Color.White with { A = 0.04f }).Sized(Cell.X, Cell.Y)
+            .With(new ScrollView { Content = content.Box, Horizontal = true, Vertical = false });
+    }
+}

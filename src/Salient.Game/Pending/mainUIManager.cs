@@ -1,8 +1,0 @@
-namespace Salient.Game;
-
-public partial class mainUIManager
-{
-    public void loadTechTreePanel() { }
-
-    public void loadResPanel() { }
-}
