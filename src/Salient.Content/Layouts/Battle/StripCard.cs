@@ -32,8 +32,8 @@ internal static class StripCard
                 Ui.Image("Img", fit: ImageFit.Cover).Stretched(Rim),
                 Ui.Swatch("lock", Palette.Veil).Stretched(Rim).Hidden()
                     .Holding(Ui.Icon("padlock", Icon.Lock, 40).Pinned(Anchor.Center, 0, 8)),
-                Shade("nameShade", Edge.Bottom, 70),
-                Shade("figureShade", Edge.Top, 46),
+                Shade("nameShade", Edge.Bottom, 64),
+                Shade("figureShade", Edge.Top, 40),
                 name.Docked(Edge.Bottom, NameHeight, new Insets(Rim + 2, Rim + 2)),
                 Figure("priceText", 26).Tinted(Palette.Brass).Pinned(Anchor.TopLeft, 9, -Rim),
                 Figure("quanText", 22).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -9, -Rim))
@@ -60,7 +60,8 @@ internal static class StripCard
     /// <summary>Darkens an edge of the picture, so that text can stand on it.</summary>
     private static Node Shade(string name, Edge edge, float depth)
     {
-        var fade = Ui.Image("fade", Skin.FadeUp.Sprite(), ImageFit.Stretch).Tinted(Palette.Ink with { A = 0.85f });
+        var fade = Ui.Image("fade", Skin.FadeUp.Sprite(), ImageFit.Stretch)
+            .Tinted(Palette.Ink with { A = edge == Edge.Top ? 0.6f : 0.85f });
         fade.LocalAngles = new Vector3(0, 0, edge == Edge.Top ? 180 : 0);
         return Ui.Group(name, fade).Docked(edge, depth, Rim);
     }
