@@ -50,7 +50,7 @@ public static class LayoutAudit
     {
         var area = label.TextRect.Transformed(label.Box.ToScreen);
         for (var node = label.Node; node is not null; node = node.Parent)
-            if (node.Get<Clipper>() is { IsWorking: true })
+            if (node.Get<Clipper>() is { IsWorking: true } || node.Get<ScrollView>() is not null)
                 area = area.Overlap(node.Box.ScreenRect);
         return area;
     }

@@ -30,8 +30,8 @@ internal static class BriefingPanel
             Ui.Paragraph("content", "", 28).Docked(Edge.Top, 0, new Insets(Margin, 168, Margin, 0)).With(typewriter),
             Ui.Caption("gesturesTitle", "How to command").Docked(Edge.Bottom, 30, new Insets(Margin, 0, Margin, 310)),
             Ui.Row("gestures", [.. Gestures.Select(Gesture)]).Docked(Edge.Bottom, 176, new Insets(Margin, 0, Margin, 124)),
-            Ui.Label("again", "The menu brings this briefing back at any time.", Ui.Small).Muted().Sized(800, Ui.ControlHeight)
-                .Pinned(Anchor.BottomLeft, Margin, 32),
+            Ui.Label("more", "Turn the wheel over the strip for more cards. The menu brings this briefing back.", Ui.Small)
+                .Muted().Sized(1000, Ui.ControlHeight).Pinned(Anchor.BottomLeft, Margin, 32),
             close);
 
         // The battle makes the panel higher by what its text needs.

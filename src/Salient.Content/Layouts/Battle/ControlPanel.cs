@@ -28,6 +28,7 @@ internal static class ControlPanel
         // The screen's edges do the clipping: a clipper would also cut off a lifted card.
         view.At("Viewport").Stretched().Need<Clipper>().RemoveNow();
         view.At("Bar").Docked(Edge.Bottom, 5, new Insets(BattleScreen.Inset, 0, BattleScreen.Inset, 1));
+        view.At("Bar/Thumb").Tinted(Palette.Brass);
         return Ui.Panel("bottomScroll", Skin.BottomBar, view)
             .Spanning(Vector2.Zero, new Vector2(1, BattleScreen.StripHeight / 1080));
     }

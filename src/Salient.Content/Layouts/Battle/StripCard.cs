@@ -8,6 +8,7 @@ internal static class StripCard
 
     private const float Rim = 3;
     private const float NameHeight = 44;
+    private const float SmallestName = 16;
     private const float FigureHeight = 32;
 
     private static readonly Kit Ui = Kit.Battle;
@@ -23,7 +24,7 @@ internal static class StripCard
         };
 
         var name = Ui.Label("Text", "", 19).Bold().Shadowed().Verbatim().Aligned(Anchor.Bottom)
-            .Set<Label>(label => (label.Wraps, label.LineSpacing) = (true, 0.88f));
+            .Set<Label>(label => (label.Wraps, label.LineSpacing, label.MinSize) = (true, 0.88f, SmallestName));
 
         // The emblem shows on a card that has no picture to cover it.
         return Ui.Group("unitPrefab",
@@ -44,8 +45,9 @@ internal static class StripCard
     public static Node TransportBadge() => Ui.Swatch("transportText", Palette.Ink with { A = 0.6f })
         .Docked(Edge.Top, 24, new Insets(Rim, Rim + FigureHeight, Rim, 0))
         .Holding(
-            Ui.Icon("sign", Icon.Vehicle, 22).Tinted(Palette.Brass).Pinned(Anchor.Left, 5),
-            Ui.Label("text", "", Ui.Tiny).Verbatim().Stretched(new Insets(31, 0, 2, 0)));
+            Ui.Icon("sign", Icon.Vehicle, 20).Tinted(Palette.Brass).Pinned(Anchor.Left, 3),
+            Ui.Label("text", "", Ui.Tiny).Verbatim().Stretched(new Insets(26, 0, 0, 0))
+                .Set<Label>(label => label.MinSize = SmallestName));
 
     /// <summary>The stage from which the card is of use.</summary>
     public static Node StageSign() => Ui.Panel("stageSign", Skin.Red,

@@ -107,7 +107,7 @@ public sealed partial class Label : Visual, IMeasured
             return lines;
 
         var (shown, count) = (size, lines.Letters.Count);
-        while (!Fits(lines, shown, count) && minSize > 0 && shown > minSize)
+        while ((!Fits(lines, shown, count) || lines.SplitsWord) && minSize > 0 && shown > minSize)
             shown = MathF.Max(shown - 1, minSize);
         if (minSize > 0)
             while (!Fits(lines, shown, count) && count > 0)

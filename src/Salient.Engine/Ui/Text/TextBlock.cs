@@ -15,6 +15,9 @@ internal sealed class TextBlock(Font font)
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>A word was longer than a line.</summary>
+    public bool SplitsWord { get; private set; }
+
     /// <summary>Extra room after each letter, in ems.</summary>
     public float Tracking { get; set; }
 
@@ -25,7 +28,7 @@ internal sealed class TextBlock(Font font)
     {
         Glyphs.Clear();
         Lines.Clear();
-        Size = default;
+        (Size, SplitsWord) = (default, false);
         for (var i = 0; i < count; i++)
             Append(Letters[i], scale);
         if (count < Letters.Count)
@@ -56,7 +59,11 @@ internal sealed class TextBlock(Font font)
             if (code == '\n')
                 return i + 1;
             if (code != ' ' && width > wrapWidth && i > start)
+            {
+                SplitsWord |= lastChance == start;
                 return lastChance > start ? lastChance : i;
+            }
+
             if (code is ' ' or '-')
                 lastChance = i + 1;
         }

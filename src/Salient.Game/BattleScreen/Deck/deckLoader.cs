@@ -41,6 +41,9 @@ public sealed class deckLoader : Component
     public static void universalLoad(Node card, string mainKey, PlayerStats.UnitVariant variant, Stats stats)
     {
         CardFace.dress(card, mainKey, variant);
+
+        // One long word reads better cut short than broken in two.
+        card.At<Label>("Text").Wraps = variant.displayName.Contains(' ');
         if (StaticsContainer.isAttackMap || stats.pus is not { stageLimit: > 0 and var stageLimit })
             return;
 
