@@ -87,9 +87,9 @@ public sealed partial class AIHub
     }
 
     /// <summary>The player is not made to comb the map for stragglers, for men in hiding or for guns far behind.</summary>
-    private static bool keepsAssaultAlive(UnitContainer unit) =>
+    private bool keepsAssaultAlive(UnitContainer unit) =>
         (StaticsContainer.isAttackMap || !unit.isInactive || unit._stats.hasSubType(SubUnitType.Armor))
-        && unit.aiHelper?.aiRole is not (AIRole.Defend or AIRole.StaticDefense or AIRole.Snipe)
+        && unit.aiHelper?.aiRole is not (AIRole.Defend or AIRole.Snipe) && !staticDefences.Contains(unit)
         && (!unit.isInfantry || unit.isSpotted)
         && !unit._stats.hasSubType(SubUnitType.Arty);
 

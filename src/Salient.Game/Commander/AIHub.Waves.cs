@@ -16,6 +16,9 @@ public sealed partial class AIHub
     /// <summary>No wave goes in while this is set.</summary>
     public bool pauseBuying;
 
+    /// <summary>The units deployed in that role, which keep no AI component to tell of it.</summary>
+    private readonly HashSet<UnitContainer> staticDefences = [];
+
     public void holdBuying(bool on) => pauseBuying = on;
 
     private IEnumerator<Wait> co_pointSpend()
@@ -87,7 +90,7 @@ public sealed partial class AIHub
         }
     }
 
-    private static void setOff(UnitContainer unit, AIUnitHelper ai)
+    private void setOff(UnitContainer unit, AIUnitHelper ai)
     {
         if (unit.isMobile && ai.aiRole != AIRole.StaticDefense)
         {
@@ -95,6 +98,8 @@ public sealed partial class AIHub
             return;
         }
 
+        if (ai.aiRole == AIRole.StaticDefense)
+            staticDefences.Add(unit);
         ai.RemoveNow();
         unit.park();
     }
