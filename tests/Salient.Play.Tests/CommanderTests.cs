@@ -34,10 +34,10 @@ public sealed class CommanderTests
     public void An_overwhelming_defence_outlasts_the_waves(string map, int seed)
     {
         using var assault = new Assault(map, seed);
-        assault.Garrison("Tiger2", "Jagdtiger", "Wirbelwind", "Tiger2", "Brummbar", "Wirbelwind");
+        assault.Garrison("Tiger2", "Jagdtiger", "Tiger2", "Wirbelwind", "Brummbar", "Wirbelwind", "Tiger2", "Hummel");
 
         assault.Start();
-        assault.Play(() => assault.Commander.setDmgRatio(0));
+        assault.Play(() => assault.Battle.friendlyList.ForEach(unit => unit.curHP = unit._stats.HP));
 
         Assert.Equal((true, 0), (assault.Commander.playerWon, assault.Commander.strategyQ.Count));
         Assert.Empty(assault.Stuck);
@@ -161,7 +161,8 @@ public sealed class CommanderTests
     {
         var assault = new Assault("openSteppe", seed: 4, deck: SovietDeck);
         var longWait = new assaultWave { interval = int.MaxValue, units = [new() { sType = SubUnitType.NormalInfantry }] };
-        assault.Commander.fillStrategyWithDeck([new() { units = [.. packages] }, longWait], PlayerStats.internalDeckSum[SovietDeck]);
+        assault.Commander.fillStrategyWithDeck(
+            [new() { units = [.. packages] }, longWait], PlayerStats.internalDeckSum[SovietDeck]);
         assault.Start();
         assault.Game.Host.Run(0.5f);
         return assault;

@@ -27,14 +27,15 @@ public sealed class Assault : IDisposable
         map ??= GlobalManager.gameConfig.skirmishMap[mapKey];
         strategy ??= map.strategy![seed % map.strategy.Count];
         var year = isCampaign ? map.year : (UnitStats.Year)(seed % Constants.yearName.Length);
-        deck ??= Constants.internalDeckName + (isCampaign ? $"{mapKey}_enemy" : $"country1_year{(int)year}");
+        deck ??= isCampaign ? BuiltInDecks.EnemyOn(map) : BuiltInDecks.DefaultEnemy(country: 1, year);
         Name = $"{mapKey}, {strategy}, seed {seed}";
 
-        GlobalManager.setYear(year);
-        GlobalManager.gamemode = isCampaign ? GlobalManager.campaignMode : GlobalManager.skirmishMode;
-        (StaticsContainer.isAttackMap, StaticsContainer.stage) = (map.isAttack, map.isAttack ? -1 : 0);
-        deckLoader.setInit(EmptyDeck, map, deck, strategy);
-        Game.SwitchTo(map.sceneName);
+        var plan = new BattlePlan { Map = mapKey, Year = year, Deck = EmptyDeck, EnemyDeck = deck, Strategy = strategy };
+        var scene = plan.Prepare();
+
+        // A campaign's own units are posted by the name of the current map.
+        GlobalManager.currentMap = null;
+        Game.SwitchTo(scene);
         Screen = GlobalManager._uiManager!;
         Screen.dispUIPanel.breifingPanel?.Hide();
     }

@@ -25,34 +25,17 @@ internal sealed class StrategyCheck : IContentCheck
     private static IEnumerable<GameConfig.MapData> Maps(GameConfig.GameConfigData config) =>
         [config.TrainingMap, config.ArenaMap, .. config.skirmishMap.Values, .. config.campaignMap.Values];
 
-    private static string EnemyDeckOf(GameConfig.MapData map) => $"{Constants.internalDeckName}{map.key}_enemy";
-
-    private static IEnumerable<string> DefaultDecks =>
-        from country in Enumerable.Range(0, 2)
-        from year in Enum.GetValues<Year>()
-        select $"{Constants.internalDeckName}country{country}_year{(int)year}";
-
     private static IEnumerable<string> MissingStrategies(Tables tables) =>
         from map in Maps(tables.Config)
         from name in (map.strategy ?? []).DefaultIfEmpty("")
         where !tables.Strategies.ContainsKey(name)
         select $"gameConf, {map.key}.strategy: aiWave.json holds no strategy \"{name}\".";
 
-    private static IEnumerable<string> MissingDecks(Tables tables)
-    {
-        var (decks, campaign) = (tables.InternalDecks, tables.Config.campaignMap.Values);
-        foreach (var key in DefaultDecks.Append(PracticeDeck).Concat(campaign.Select(EnemyDeckOf)).Except(decks.Keys))
-            yield return $"internalDecks: \"{key}\" is missing.";
-
-        foreach (var key in TrainingDecks.Select(name => Constants.internalDeckName + name))
-            if (decks.GetValueOrDefault(key) is not { skipPick: true, info.Count: 0 })
-                yield return $"internalDecks, {key}: a training deck must be there, with no cards and with skipPick set.";
-
-        foreach (var map in campaign)
-            if (!decks.Keys.Any(key => key.StartsWith(Constants.internalCamDeckName + map.key, StringComparison.Ordinal)
-                    && key != EnemyDeckOf(map)))
-                yield return $"internalDecks: the player has no deck for \"{map.key}\".";
-    }
+    private static IEnumerable<string> MissingDecks(Tables tables) =>
+        tables.Config.campaignMap.Values.Select(BuiltInDecks.EnemyOn)
+            .Concat([PracticeDeck, .. TrainingDecks.Select(name => Constants.internalDeckName + name)])
+            .Except(tables.InternalDecks.Keys)
+            .Select(key => $"internalDecks: there is no deck \"{key}\".");
 
     private static IEnumerable<string> WaveFaults(string name, List<assaultWave> waves)
     {
@@ -81,11 +64,11 @@ internal sealed class StrategyCheck : IContentCheck
     private static IEnumerable<(string Strategy, string Deck)> Pairings(Tables tables)
     {
         var config = tables.Config;
-        var drawn = tables.InternalDecks.Where(entry => !entry.Value.skipPick).Select(entry => entry.Key).Union(DefaultDecks);
+        var drawn = tables.InternalDecks.Where(entry => !entry.Value.skipPick).Select(entry => entry.Key);
         return from map in Maps(config)
                from strategy in map.strategy!
                from deck in config.skirmishMap.ContainsValue(map) ? drawn
-                   : config.campaignMap.ContainsValue(map) ? [EnemyDeckOf(map)] : [PracticeDeck]
+                   : config.campaignMap.ContainsValue(map) ? [BuiltInDecks.EnemyOn(map)] : [PracticeDeck]
                select (strategy, deck);
     }
 }

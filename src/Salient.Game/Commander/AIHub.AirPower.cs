@@ -117,10 +117,10 @@ public sealed partial class AIHub
             return;
 
         var entry = GlobalManager.findClosest(raider.Node.Position, sc.actualPlaneSpawns);
-        foreach (var (index, sortie) in battleScreen.getAAPlane().ToList().Index())
+        foreach (var (index, sortie) in battleScreen.getAAPlane().Index())
         {
             var interceptor = sortie.spawnPlane(entry, raider);
-            if (interceptor is not null && index == 0 && GlobalManager.enemyDifficulty == HardestDifficulty)
+            if (interceptor is not null && index == 0 && GlobalManager.enemyDifficulty == GlobalManager.hardestDifficulty)
                 usePlane(interceptor, retaliate: false);
         }
     }

@@ -6,10 +6,8 @@ namespace Salient.Game;
 // What follows when a control point changes hands, and how the battle ends.
 public sealed partial class AIHub
 {
-    private const string DeckStripPath = "bottomScroll/Scroll View/Viewport/Content";
     private const float RescanInterval = 10;
     private const float GraceSeconds = 12;
-    private const int HardestDifficulty = 2;
 
     /// <summary>The seconds without a new wave after a capture, and then until the units move on; the tops excluded.</summary>
     private static readonly (int Least, int Limit) BuyingPause = (40, 60), Regrouping = (20, 40);
@@ -33,7 +31,7 @@ public sealed partial class AIHub
     /// <summary>The attacker's last unit has died: he has lost unless he can bring on another.</summary>
     public void attackMapCheckLose()
     {
-        if (battleScreen?.Node.Find(DeckStripPath) is { } strip && (AIW.CPs.Count == 0 || strip.Children.Count == 0))
+        if (battleScreen?.mainScrollContent is { } strip && (AIW.CPs.Count == 0 || strip.Children.Count == 0))
             decide(victory: false);
     }
 
@@ -82,7 +80,7 @@ public sealed partial class AIHub
             yield return Wait.Seconds(GraceSeconds);
 
         var mustHoldTwoPoints = !StaticsContainer.isAttackMap && GlobalManager.gamemode == GlobalManager.skirmishMode
-            && GlobalManager.enemyDifficulty == HardestDifficulty;
+            && GlobalManager.enemyDifficulty == GlobalManager.hardestDifficulty;
         decide(victory: !mustHoldTwoPoints || AIW.CPs.Count > 1);
     }
 

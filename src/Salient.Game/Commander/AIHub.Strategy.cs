@@ -13,7 +13,7 @@ public sealed partial class AIHub
     private static readonly SubUnitType[] RankAndFile =
         [SubUnitType.NormalInfantry, SubUnitType.MalitiaInfantry, SubUnitType.StrenghthenedInfantry];
 
-    /// <summary>The best squads first. A transport carries one of the first tier that a roll of 1 to 100 does not exceed.</summary>
+    /// <summary>The best first. Passengers come from the first tier that a roll of 1 to 100 does not exceed.</summary>
     private static readonly (int Tier, SubUnitType? Kind)[] InfantryTiers =
     [
         (10, SubUnitType.EliteInfantry),
@@ -37,11 +37,11 @@ public sealed partial class AIHub
     /// <exception cref="GameFileException">There is no such deck, or no such strategy.</exception>
     public int fillStrategyWithDeck(string _strategyKey, string _deckKey)
     {
-        var isBuiltIn = _deckKey.StartsWith(Constants.internalDeckName, StringComparison.Ordinal);
-        var deck = (isBuiltIn ? PlayerStats.internalDeckSum.GetValueOrDefault(_deckKey) : PlayerStats.getDeckInfo(_deckKey))
-            ?? throw new GameFileException(
-                isBuiltIn ? PlayerStats.internalDecksFile : PlayerStats.saveFile, $"holds no deck \"{_deckKey}\".");
-        var strategy = JsonHandler.ReadTable<Dictionary<string, List<assaultWave>>>(strategiesFile).GetValueOrDefault(_strategyKey)
+        var deck = PlayerStats.findDeck(_deckKey) ?? throw new GameFileException(
+            PlayerStats.isBuiltInDeck(_deckKey) ? PlayerStats.internalDecksFile : PlayerStats.saveFile,
+            $"holds no deck \"{_deckKey}\".");
+        var strategies = JsonHandler.ReadTable<Dictionary<string, List<assaultWave>>>(strategiesFile);
+        var strategy = strategies.GetValueOrDefault(_strategyKey)
             ?? throw new GameFileException(strategiesFile, $"holds no strategy \"{_strategyKey}\".");
 
         fillStrategyWithDeck(strategy, deck);

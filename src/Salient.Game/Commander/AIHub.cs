@@ -38,9 +38,9 @@ public sealed partial class AIHub : Component
     public StaticsContainer sc => field ??= Node.Need<StaticsContainer>();
 
     /// <summary>None where the commander fights without a battle screen.</summary>
-    public static dispUI? scorePanel => battleScreen?.dispUIPanel;
+    public static UIManager? battleScreen => GlobalManager._uiManager.Exists() ? GlobalManager._uiManager : null;
 
-    private static UIManager? battleScreen => GlobalManager._uiManager.Exists() ? GlobalManager._uiManager : null;
+    private static dispUI? scorePanel => battleScreen?.dispUIPanel;
 
     public void init(int _initPts, string _strategyKey, string _deckKey, float _incRate, float _difficulty, int _playerCountry)
     {

@@ -10,6 +10,7 @@ public sealed partial class GlobalManager : Component
 {
     public const int skirmishMode = 0;
     public const int campaignMode = 1;
+    public const int hardestDifficulty = 2;
 
     public const string _ColorVal = "_Color";
     public const string _MainColorVal = "_MainColor";

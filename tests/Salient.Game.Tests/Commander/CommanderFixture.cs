@@ -26,7 +26,8 @@ public abstract class CommanderFixture : BattleFixture
 
     private Node Markers { get; }
 
-    protected static assaultWave Wave(int interval, params unitPackage[] units) => new() { interval = interval, units = [.. units] };
+    protected static assaultWave Wave(int interval, params unitPackage[] units) =>
+        new() { interval = interval, units = [.. units] };
 
     protected static unitPackage Package(SubUnitType sType, int quantity = 1, AIRole role = AIRole.Line) =>
         new() { sType = sType, quantity = quantity, role = role };

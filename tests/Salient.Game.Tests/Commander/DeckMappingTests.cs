@@ -9,7 +9,7 @@ public sealed class DeckMappingTests : CommanderFixture
     [InlineData(1, "t1", "t1", "t1")]
     [InlineData(2, "t1", "t2", "")]
     [InlineData(5, "t1", "t2 t3", "t4 t5")]
-    public void Tanks_are_superheavy_heavy_or_medium_by_their_rank_in_price(int tanks, string superheavy, string heavy, string mid)
+    public void Tanks_are_superheavy_heavy_or_medium_by_rank_in_price(int tanks, string superheavy, string heavy, string mid)
     {
         for (var rank = tanks; rank >= 1; rank--)
             Card(Tank($"t{rank}", 4, Armor), price: 100 - rank);

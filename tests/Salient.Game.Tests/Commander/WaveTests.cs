@@ -103,6 +103,7 @@ public sealed class WaveTests : CommanderFixture
 
         tank.flankTarget = bunker;
         Assert.True(Host.RunUntil(() => ai.isFlanking, 10));
-        Assert.True(Host.RunUntil(() => !ai.isFlanking && GlobalManager.withinXZRange(15, At(200, 100), tank.Node.Position), 120));
+        Assert.True(Host.RunUntil(
+            () => !ai.isFlanking && GlobalManager.withinXZRange(15, At(200, 100), tank.Node.Position), 120));
     }
 }

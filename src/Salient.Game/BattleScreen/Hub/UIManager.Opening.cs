@@ -6,11 +6,10 @@ public sealed partial class UIManager
     public const string depotsFirst = "Deploy your supply depots!";
 
     private const float AttackStartDelay = 1;
-    private const int HardestDifficulty = 2;
 
     private Button startBtn = null!;
 
-    private static string objective => GlobalManager.enemyDifficulty == HardestDifficulty
+    private static string objective => GlobalManager.enemyDifficulty == GlobalManager.hardestDifficulty
         ? "Objective: Keep at least 2 control point at the end."
         : "Objective: Keep at least one control point at the end.";
 

@@ -10,7 +10,6 @@ public sealed class AICpMonitor : Component
     private const float LessonPollInterval = 1;
     private const int PollsToCapture = 2;
     private const float FlagChangeSeconds = 1;
-    private const string NoticePanel = "ingameNoticePanel";
 
     /// <summary>For trying out a map: every poll counts as a capture.</summary>
     [Authored] public bool testCaptured;
@@ -54,7 +53,7 @@ public sealed class AICpMonitor : Component
             pollsInARow = testCaptured || seeker.cpIsCaptured(Node.Position, range, isFriendly) ? pollsInARow + 1 : 0;
         }
 
-        AIHub.scorePanel?.loadNotice(isFriendly ? "Objective Lost!" : "Objective Captured!", NoticePanel);
+        AIHub.battleScreen?.notify(isFriendly ? "Objective Lost!" : "Objective Captured!");
         GlobalManager.destroyAllChild(Node);
         handOverAirspace();
         yield return Wait.Seconds(FlagChangeSeconds);
