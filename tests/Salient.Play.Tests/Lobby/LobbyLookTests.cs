@@ -1,0 +1,52 @@
+namespace Salient.Play.Tests;
+
+public sealed class LobbyLookTests
+{
+    /// <summary>A walk through the lobby: what is on the screen, and the clicks that lead there from the stop before.</summary>
+    private static readonly (string Name, string[] Clicks)[] Tour =
+    [
+        ("home", []),
+        ("decks", ["deckBtn"]),
+        ("notice", ["delBtn"]),
+        ("year", ["newBtn"]),
+        ("infantry", ["closeBtn", "modBtn"]),
+        ("guns", ["TypeSelect/StaticGun"]),
+        ("vehicles", ["TypeSelect/Vehicle"]),
+        ("tanks", ["TypeSelect/Tank"]),
+        ("aircraft", ["TypeSelect/Plane"]),
+        ("preview", ["miniViewBtn"]),
+        ("save", ["viewBackBtn", "deckInfoPanel/backBtn", "newBtn", "year3", "DeckUnitMain", "DeckUnitMain", "backBtn"]),
+        ("skirmish", ["backBtn2", "backBtn", "skirmishBtn", "year2", "nextBtn"]),
+        ("difficulty", ["prevBtn", "Content/ListItemUI"]),
+        ("start", ["d2Btn"]),
+        ("campaign", ["backBtn2", "closeBtn", "backBtn", "campaignBtn"]),
+    ];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    [InlineData(1920, 1080)]
+    public void No_page_spills_or_cuts_its_text(int width, int height)
+    {
+        using var game = ShippedGame.InLobby(new HostOptions { Width = width, Height = height });
+        using var photographer = new Photographer();
+        var player = new LobbyPlayer(game);
+        var faults = new HashSet<LayoutFault>();
+        foreach (var (name, clicks) in Tour)
+        {
+            foreach (var click in clicks)
+            {
+                if (click == "Content/ListItemUI")
+                    player.Click(Hand.Find("mapSR").Need<RecyclingList>().ItemAt(0)!);
+                else
+                    player.Click(click);
+            }
+
+            photographer.Take().Save($"lobby-{name}-{width}.png");
+            faults.UnionWith(LayoutAudit.Faults().Concat(LayoutAudit.CutShort()));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+}
