@@ -17,7 +17,7 @@ public sealed class LobbyLookTests
         ("preview", ["miniViewBtn"]),
         ("save", ["viewBackBtn", "deckInfoPanel/backBtn", "newBtn", "year3", "DeckUnitMain", "DeckUnitMain", "backBtn"]),
         ("skirmish", ["backBtn2", "backBtn", "skirmishBtn", "year2", "nextBtn"]),
-        ("difficulty", ["prevBtn", "Content/ListItemUI"]),
+        ("difficulty", ["prevBtn", "battleBtn"]),
         ("start", ["d2Btn"]),
         ("campaign", ["backBtn2", "closeBtn", "backBtn", "campaignBtn"]),
     ];
@@ -35,14 +35,7 @@ public sealed class LobbyLookTests
         var faults = new HashSet<LayoutFault>();
         foreach (var (name, clicks) in Tour)
         {
-            foreach (var click in clicks)
-            {
-                if (click == "Content/ListItemUI")
-                    player.Click(Hand.Find("mapSR").Need<RecyclingList>().ItemAt(0)!);
-                else
-                    player.Click(click);
-            }
-
+            player.Click(clicks);
             photographer.Take().Save($"lobby-{name}-{width}.png");
             faults.UnionWith(LayoutAudit.Faults().Concat(LayoutAudit.CutShort()));
         }

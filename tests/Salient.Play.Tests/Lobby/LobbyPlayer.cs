@@ -42,6 +42,15 @@ internal sealed class LobbyPlayer(ShippedGame game)
 
     public void NewDeck(int year, string side = "gerBtn") => Click("deckBtn", side, "newBtn", $"TypeSelect/year{year}");
 
+    /// <summary>Goes on from the map in the middle of the carousel, and waits for the battle's briefing.</summary>
+    public BattlePlayer Launch(params string[] choices)
+    {
+        Click(["battleBtn", .. choices, "goBtn"]);
+        var battle = new BattlePlayer(game);
+        battle.WaitForScreen();
+        return battle;
+    }
+
     /// <summary>Selects each card unless it is selected, and clicks it again.</summary>
     public void Add(params string[] entries)
     {

@@ -93,9 +93,9 @@ public sealed class BattleChoice : IContentSet
         var dialog = new difficultyUI();
         var body = Ui.DialogBody with { Top = Ui.DialogBody.Top + 40, Bottom = Ui.Margin };
         var levels = Ui.Column("levels",
-            Level("d1Btn", "Easy", "Older enemy units, no special ammunition", Icon.Shield).Keep(out dialog.d1Btn),
-            Level("d2Btn", "Normal", "A fifth more points, some special ammunition", Icon.Rank).Keep(out dialog.d2Btn),
-            Level("d3Btn", "Hard", "Two fifths more points, the newest units", Icon.Medal).Keep(out dialog.d3Btn));
+            Level("d1Btn", "Easy", "Enemy has older units and no special rounds", Icon.Shield).Keep(out dialog.d1Btn),
+            Level("d2Btn", "Normal", "Enemy has 20% more points, some special rounds", Icon.Rank).Keep(out dialog.d2Btn),
+            Level("d3Btn", "Hard", "Enemy has 40% more points, the newest units", Icon.Medal).Keep(out dialog.d3Btn));
 
         return Dialogs.Popup("difficultyPanel", "", 2 * Half + 3 * Ui.Margin, 860,
                 Ui.Caption("deckCaption", "Enemy deck").Wide(Half).Pinned(Anchor.TopLeft, Ui.Margin, 54 - body.Top),

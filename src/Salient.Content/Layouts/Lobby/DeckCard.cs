@@ -6,7 +6,7 @@ internal static class DeckCard
     public const float Size = 220;
 
     private const float Rim = 4;
-    private const float NameHeight = 42;
+    private const float NameHeight = 56;
     private const float FigureHeight = 40;
 
     private static readonly Kit Ui = Kit.Lobby;
@@ -15,11 +15,11 @@ internal static class DeckCard
     public static Node Card()
     {
         var face = Ui.Group("unitPrefab",
-            Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight)),
+            Ui.Image("Img", fit: ImageFit.Cover),
             Ui.Swatch("figurePlate", Shade with { A = 0.5f }).Docked(Edge.Top, FigureHeight),
             Ui.Swatch("namePlate", Shade).Docked(Edge.Bottom, NameHeight),
-            Ui.Label("Text", size: Ui.Small).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
-                .Set<Label>(name => name.MinSize = 21),
+            Ui.Label("Text", size: 26).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
+                .Set<Label>(name => (name.Wraps, name.MinSize, name.LineSpacing) = (true, 20, 0.9f)),
             Figure("priceText", Anchor.TopLeft, 10).Tinted(Palette.Brass),
             Figure("quanText", Anchor.TopRight, -10));
         var copies = Ui.Label("deckMultiplyText", size: Ui.Small).Bold().Shadowed().Tinted(Palette.Green).Sized(44, FigureHeight)
@@ -35,8 +35,8 @@ internal static class DeckCard
 
     public static Node Transport() => Ui.Group("transportTextAnchor",
             Ui.Swatch("plate", Color.Hex(0x2C4356, 0.94f)).Holding(
-                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(42, 0, 2, 0)).Set<Label>(name => name.MinSize = 20),
-                Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 8)))
+                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(38, 0, 0, 0)).Set<Label>(name => name.MinSize = 20),
+                Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 5)))
         .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
 
     public static Node StageSign() =>

@@ -6,9 +6,9 @@ public sealed class DeckEditor : IContentSet
     private const int Slots = 9;
     private const float Padding = 16;
     private const float HeaderHeight = 56;
-    private const float SlotHeight = 190;
+    private const float SlotHeight = 204;
     private const float SlotsPanelHeight = HeaderHeight + SlotHeight + Padding;
-    private const float NamePlateWidth = 290;
+    private const float NamePlateWidth = 270;
 
     private static readonly Kit Ui = Kit.Lobby;
 
@@ -131,7 +131,7 @@ public sealed class DeckEditor : IContentSet
         row.At("Viewport").Stretched(new Insets(NamePlateWidth, 4, 0, 12));
         row.At("Bar").Docked(Edge.Bottom, 12, new Insets(NamePlateWidth + 6, 0, 6, 2));
         return row.High(DeckCard.Size + 26).With(new FixScrollRect()).Holding(
-            Ui.Paragraph("name", size: Ui.Body).Bold().Aligned(Anchor.BottomLeft).Sized(NamePlateWidth - 30, 100)
+            Ui.Paragraph("name", size: 32).Bold().Aligned(Anchor.BottomLeft).Sized(NamePlateWidth - 30, 100)
                 .Pinned(Anchor.Left, 20, 54),
             Ui.Paragraph("type", size: 26).Muted().Sized(NamePlateWidth - 30, 100).Pinned(Anchor.Left, 20, -54));
     }

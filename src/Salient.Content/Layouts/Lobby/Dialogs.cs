@@ -39,7 +39,7 @@ public sealed class Dialogs : IContentSet
     private static Node Notice() => Ui.Panel("noticePanel", Skin.Red,
             Ui.Icon("sign", Icon.Warning, 56).Pinned(Anchor.Left, 36),
             Ui.Label("content", size: Ui.Large).Bold().Verbatim().Centered().Stretched(new Insets(110, 0)))
-        .Sized(1100, 112).Pinned(Anchor.Top, 0, -Pages.BarHeight - 40).Passive().AsWindow(UIWindow.AnimType.TanChuang);
+        .Sized(1000, Pages.BarHeight - 16).Pinned(Anchor.Top, 0, -8).Passive().AsWindow(UIWindow.AnimType.TanChuang);
 
     private static Node Shortage() => ClosedBy(
         Popup("deckHasNoResDialog", "Not enough resources", 1000, 720,

@@ -10,7 +10,7 @@ public static class Pages
     public const float Gutter = 24;
 
     /// <summary>The column at the right of an editor: a detail sheet above, and the preview window in its corner.</summary>
-    public const float SheetWidth = 800;
+    public const float SheetWidth = 760;
 
     private static readonly Kit Ui = Kit.Lobby;
 

@@ -18,8 +18,6 @@ public sealed class mapSuperScroll : Component
 
     public bool initialized { get; private set; }
 
-    public GameConfig.MapData? centredMap => mapList.ElementAtOrDefault(list.Nearest);
-
     /// <summary>The picture named after the map's scene, or else the one that its record names.</summary>
     public static Sprite? getMapThumbnail(GameConfig.MapData map) =>
         ABManager.LoadBundleAsset<Sprite>(ABManager.abNames.ui, map.sceneName)
@@ -51,7 +49,8 @@ public sealed class mapSuperScroll : Component
         photo.Enabled = photo.Sprite != null;
         item.At<Label>("Name").Text = map.mapName;
         item.At<Label>("Mission").Text = $"{(map.isAttack ? "ATTACK" : "DEFENCE")}  ·  MAP {index + 1} OF {mapList.Count}";
-        foreach (var button in item.GetAllBelow<Button>())
+        item.At("battleBtn").Active = index == list.Nearest;
+        foreach (var button in item.GetAllBelow<Button>(includeInactive: true))
             button.Clicked.Set(() => onMapTap(index));
     }
 
@@ -65,6 +64,8 @@ public sealed class mapSuperScroll : Component
     private void OnSnapNearestChanged(int index)
     {
         (prevBtn.Usable, nextBtn.Usable) = (index > 0, index < mapList.Count - 1);
+        for (var other = 0; other < mapList.Count; other++)
+            list.ItemAt(other)?.At("battleBtn").Active = other == index;
         if (mapType == campaign)
             GlobalManager._mainUIManager.loadCampaignMapPanel(mapList[index]);
     }
