@@ -3,21 +3,23 @@ using static Salient.Game.UnitStats;
 namespace Salient.Content;
 
 /// <summary>Every shipped deck is one that the editor would allow, and every deck that the lobby counts on is there.</summary>
-internal sealed class DeckCheck : IContentCheck
+public sealed class DeckCheck : IContentCheck
 {
     private const string TrainingPrefix = Constants.internalDeckName + "training";
 
     private static readonly int[] Countries = [mainUIManager.germany, mainUIManager.ussr];
 
-    public IEnumerable<string> Problems(BuiltContent content)
+    public IEnumerable<string> Problems(BuiltContent content) => Problems(content.Tables);
+
+    public static IEnumerable<string> Problems(Tables tables)
     {
-        var (player, builtIn) = (content.Tables.NewPlayer, content.Tables.InternalDecks);
+        var (player, builtIn) = (tables.NewPlayer, tables.InternalDecks);
         return
         [
             .. Within("pdOri", player.decks, (key, deck) => Breaches(deck).Concat(Shortfalls(key, deck, player))),
             .. Gaps(player).Select(problem => $"pdOri: {problem}."),
             .. Within("internalDecks", builtIn, (key, deck) => Breaches(deck).Concat(Misuses(key, deck))),
-            .. Gaps(builtIn, content.Tables.Config).Select(problem => $"internalDecks: {problem}."),
+            .. Gaps(builtIn, tables.Config).Select(problem => $"internalDecks: {problem}."),
         ];
     }
 

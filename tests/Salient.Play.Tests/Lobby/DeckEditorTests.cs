@@ -34,7 +34,7 @@ public sealed class DeckEditorTests : IDisposable
         (GlobalManager.stats["PzIVH"].pus!.cardNum, GlobalManager.stats["sd251"].pus!.cardNum) = (2, 1);
         Player.NewDeck(year: 0);
         Player.Add("Grenadier|sd251");
-        Assert.DoesNotContain(Catalogue, entry => entry.EndsWith("|sd251"));
+        Assert.DoesNotContain(Catalogue, entry => CardEntry.Parse(entry).Transport == "sd251");
         Assert.Contains("Grenadier|Blitz", Catalogue);
 
         Player.Click("TypeSelect/Tank");
