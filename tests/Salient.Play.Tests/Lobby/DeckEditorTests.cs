@@ -119,7 +119,7 @@ public sealed class DeckEditorTests : IDisposable
     [Fact]
     public void A_deck_is_stored_only_under_a_legal_name_which_is_shown_as_typed()
     {
-        var name = "<color=red>{0}</b> 戦".PadRight(DeckRules.LongestName, '!');
+        var name = "<color=red>{0}</b> Ж".PadRight(DeckRules.LongestName, '!');
         Player.NewDeck(year: 2);
         Player.Add("Grenadier");
         Player.Click("backBtn");
@@ -135,7 +135,8 @@ public sealed class DeckEditorTests : IDisposable
             Assert.Equal(refusal.Notice, Notice);
         }
 
-        Player.SaveAs(name);
+        // The field passes over letters that the font lacks.
+        Player.SaveAs(name + "戦");
         Assert.Equal((Year._Late1944, Year._1943), (PlayerStats.data.decks.Values.Last().year, GlobalManager.year));
         Player.ChooseDeck(Lobby.deckContent, name);
         Assert.False(Lobby.deckContent.Children[^1].At<Label>("Text").IsRich);
