@@ -23,9 +23,6 @@ internal sealed class TextBlock(Font font)
 
     public float LineSpacing { get; set; } = 1;
 
-    /// <summary>A word was longer than a line.</summary>
-    public bool SplitsAWord { get; private set; }
-
     /// <summary>Sets the first letters at a share of their sizes; when some are left out, an ellipsis stands for them.</summary>
     public void Set(float wrapWidth, float scale, int count)
     {
@@ -40,7 +37,6 @@ internal sealed class TextBlock(Font font)
         for (var start = 0; start < Glyphs.Count;)
         {
             var end = FindBreak(start, wrapWidth);
-            SplitsAWord |= end < Glyphs.Count && Glyphs[end - 1].Letter.Code is not (' ' or '-' or '\n');
             AddLine(start, end);
             start = end;
         }
