@@ -78,8 +78,7 @@ public sealed class deckLoader : Component
         if (isInit || string.IsNullOrEmpty(curDeckKey))
             return;
 
-        var isBuiltIn = curDeckKey.StartsWith(Constants.internalDeckName, StringComparison.Ordinal);
-        curDeck = (isBuiltIn ? PlayerStats.internalDeckSum : PlayerStats.data.decks)[curDeckKey];
+        curDeck = PlayerStats.findDeck(curDeckKey) ?? throw new InvalidOperationException($"There is no deck \"{curDeckKey}\".");
         hub.commander.init((int)(enemyPtsDifficulty * map.basePoint), enemyStrategyKey, enemyDeckKey,
             enemyPtsDifficulty * map.incPoint, enemyPtsDifficulty, curDeck.country);
 
