@@ -36,6 +36,7 @@ internal static class EndPanel
                 InColumn(Ui.Label("enemy", "Enemy", Ui.Small).Muted().Centered().Wide(140), 324, TeamSpread),
                 InColumn(Ui.Caption("medalTitle", "Flags held").Centered(), 384),
                 InColumn(Ui.Panel("medalCase", Skin.Well).Sized(VerdictWidth, 240), 420),
+                InColumn(Ui.Label("noMedal", "None", Ui.Large).Muted().Centered().Sized(VerdictWidth, 240), 420),
                 InColumn(Ui.Row("medalPanel").Loose().Centered().Sized(VerdictWidth, 240), 420),
                 InColumn(Ui.Button("restartBtn", "Fight again", Icon.Restart).Wide(VerdictWidth), 686),
                 InColumn(Ui.Button("backBtn", "Back to the lobby", Icon.Exit, Tone.Primary).Wide(VerdictWidth), 764),

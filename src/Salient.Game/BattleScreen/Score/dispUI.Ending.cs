@@ -36,13 +36,15 @@ public sealed partial class dispUI
         var report = panel.At("ScrollView/Viewport/Content");
         listKills(report);
         listDeaths(report);
+        panel.At("noMedal").Active = checkMedal() == 0;
         awardMedals(panel.At("medalPanel"));
         panel.At<Button>("backBtn").Clicked.Listen(backToMain);
         panel.At<Button>("restartBtn").Clicked.Listen(restartRound);
         panel.Need<UIWindow>().Show();
 
         GlobalManager.destroyAllChild(hub.mainScrollContent);
-        hub.Node.Add<Fade>().Alpha = Node.Add<Fade>().Alpha = 0;
+        foreach (var layer in Node.Parent.Children.Append(Node.Parent.Parent!.At("mapCover")).Where(layer => layer != panel))
+            layer.Add<Fade>().Alpha = 0;
         Run(driftCamera(hub.sc));
     }
 
