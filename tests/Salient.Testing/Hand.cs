@@ -143,11 +143,14 @@ public sealed class Hand(Host host)
 
     private void Reveal(Node node)
     {
-        if (node.Parent?.GetAbove<ScrollView>() is not { } view)
+        var view = node.Parent?.GetAbove<ScrollView>();
+        while (view is { IsWorking: false })
+            view = view.Node.Parent?.GetAbove<ScrollView>();
+        if (view is null)
             return;
 
         Reveal(view.Node);
-        for (var turn = 0; turn < MostWheelTurns && view.IsWorking; turn++)
+        for (var turn = 0; turn < MostWheelTurns; turn++)
         {
             var (window, center) = (view.Viewport.ScreenRect, node.Box.ScreenRect.Center);
             var beyond = (center - Vector2.Clamp(center, window.Min + Vector2.One, window.Max - Vector2.One))

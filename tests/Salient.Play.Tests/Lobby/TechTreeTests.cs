@@ -19,7 +19,7 @@ public sealed class TechTreeTests : UnitPagesFixture
             Game.Hand.Click("techTreeSingleUnitPanel/backBtn");
         }
 
-        Assert.Equal("", string.Join('\n', faults));
+        Assert.True(faults.Count == 0, string.Join('\n', faults.DistinctBy(fault => fault.Text)));
         Assert.Equal(GlobalManager.stats.Keys.Where(key => key != FobBrain.DepotKey && SideOf(key) == side).Order(), seen.Order());
 
         void Visit(string key, string expectedOnStage)

@@ -9,7 +9,7 @@ public sealed class WorkshopTests : UnitPagesFixture
     [Fact]
     public void A_variant_is_designed_named_saved_and_dismissed()
     {
-        const string Name = "<color=red>{0} \u72d0";
+        const string Name = "<color=red>{0} Заря";
         const string Key = "T3476_85@T3476_85Turret";
         Click("resBtn", "sovBtn", "T3476/Toggle", "nextBtn");
         Fit("T3476_85");

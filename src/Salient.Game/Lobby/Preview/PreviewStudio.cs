@@ -5,12 +5,15 @@ namespace Salient.Game;
 /// <summary>The camera and the floor of the preview stage, which are set up anew for each unit.</summary>
 public sealed class PreviewStudio : Component
 {
-    private static readonly Color Earth = Color.Hex(0x9A9478);
+    /// <summary>At 1 the floor would look round from any angle; at 0 it is round.</summary>
+    private const float FloorStretch = 0.7f;
+
+    private static readonly Color Earth = Color.Hex(0xB0A98C);
 
     // Soldiers are flat pictures and planes are posed, so both are seen from straight above.
     private static readonly Shot Squad = new(Angles: new(90, 0, 0), Lift: 0, Floor: Color.Hex(0x8E9468));
     private static readonly Shot Flight = new(Angles: new(90, 0, 0), Lift: 0, Floor: Color.Hex(0x86A2B8));
-    private static readonly Shot Model = new(Angles: new(27, 174, 0), Lift: 0.24f, Earth);
+    private static readonly Shot Model = new(Angles: new(27, 174, 0), Lift: 0.17f, Earth);
     private static readonly Shot ModelWithFlatCrew = new(Angles: new(58, 174, 0), Lift: 0.2f, Earth);
 
     [Authored] public Camera camera = null!;
@@ -34,14 +37,24 @@ public sealed class PreviewStudio : Component
         camera.Size = viewSize;
         camera.Node.Position = unit.Position + shot.Lift * viewSize * Vector3.Up;
         camera.Node.Angles = shot.Angles;
-        floor.Node.LocalScale = new Vector3(viewSize);
+        LayFloor(shot, viewSize);
+    }
+
+    /// <summary>The floor lies in the middle of the view, and is drawn out so that a slanting one still backs the whole model.</summary>
+    private void LayFloor(Shot shot, float viewSize)
+    {
+        var (eye, slope) = (camera.Node, MathF.Sin(shot.Angles.X * Maths.ToRadians));
+        floor.Node.Position = eye.Position + eye.Forward * shot.Lift * viewSize / slope;
+        floor.Node.Angles = shot.Angles with { X = 0 };
+        floor.Node.LocalScale = viewSize * new Vector3(1, 1, MathF.Pow(slope, -FloorStretch));
         floor.OwnMaterial.Set(GlobalManager._ColorVal, shot.Floor);
     }
 
     /// <summary>How far the model stands out from its origin, not counting the muzzle flashes that wait unseen.</summary>
     private static float Reach(Node unit) => unit.GetAllBelow<MeshRenderer>()
         .Where(part => part.SharedMaterial?.GetFloat(GlobalManager._Alpha, 1) > 0)
-        .Select(part => (Vector3.Abs(part.WorldBounds.Center - unit.Position) + part.WorldBounds.Size / 2).Length())
+        .SelectMany(part => part.Mesh?.Vertices ?? [], (part, corner) => part.Node.ToWorld(corner.Position))
+        .Select(point => Vector3.Distance(point, unit.Position))
         .Append(1).Max();
 
     /// <param name="Lift">How far above the floor the camera aims, as a share of the view's size.</param>
