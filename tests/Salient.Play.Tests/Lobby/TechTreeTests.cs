@@ -20,7 +20,8 @@ public sealed class TechTreeTests : UnitPagesFixture
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.DistinctBy(fault => fault.Text)));
-        Assert.Equal(GlobalManager.stats.Keys.Where(key => key != FobBrain.DepotKey && SideOf(key) == side).Order(), seen.Order());
+        var wholeSide = GlobalManager.stats.Keys.Where(key => key != FobBrain.DepotKey && SideOf(key) == side);
+        Assert.Equal(wholeSide.Order(), seen.Order());
 
         void Visit(string key, string expectedOnStage)
         {
@@ -62,7 +63,8 @@ public sealed class TechTreeTests : UnitPagesFixture
         Click("Jagdpanther/Toggle");
         Assert.Equal("Go To", TextOf("nextBtn/Text"));
         Click("nextBtn");
-        Assert.Equal("Jagdpanther", Assert.Single(Lobby.techTreeSingleUnitPanelParent.Children).Need<techTreeUnitPanel>().mainStatsName);
+        var page = Assert.Single(Lobby.techTreeSingleUnitPanelParent.Children);
+        Assert.Equal("Jagdpanther", page.Need<techTreeUnitPanel>().mainStatsName);
     }
 
     [Fact]

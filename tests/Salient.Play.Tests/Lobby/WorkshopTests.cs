@@ -25,8 +25,8 @@ public sealed class WorkshopTests : UnitPagesFixture
         Assert.False(IsOnDrawingBoard);
         PlayerStats.load();
         Assert.Equal(Name, PlayerStats.data.unitVariants["T3476"][Key]);
-        Label[] names = [Hand.Find($"{Key}/Icon/unitPrefab/Text").Need<Label>(), Hand.Find("unitDetailInfoPanel/title").Need<Label>()];
-        Assert.All(names, label => Assert.Equal((Name, false), (label.Text, label.IsRich)));
+        var names = new[] { $"{Key}/Icon/unitPrefab/Text", "unitDetailInfoPanel/title" }.Select(Hand.Find);
+        Assert.All(names.Select(node => node.Need<Label>()), label => Assert.Equal((Name, false), (label.Text, label.IsRich)));
 
         Click("nextBtn", "goBtn");
         Assert.Equal("Create Unit", TextOf("nextBtn/Text"));

@@ -11,7 +11,11 @@ public sealed class PreviewStage : IContentSet
     /// <summary>The camera has the sun behind it, which would hide the shadow: it is swung round to the unit's front.</summary>
     private const float ShadowSwing = -85;
 
-    public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Preview stage", output => output.Add(Pack.Ui, Stage()))];
+    /// <summary>What lies beyond the floor. A panel of this colour shows the picture without a seam.</summary>
+    public static readonly Color Darkness = Color.Hex(0x191B16);
+
+    public IEnumerable<ContentStep> Steps(ContentProject project) =>
+        [new("Preview stage", output => output.Add(Pack.Ui, Stage()))];
 
     private static Node Stage()
     {
@@ -21,10 +25,11 @@ public sealed class PreviewStage : IContentSet
         // The camera stands in the middle of the unit and sees behind itself too, so it can be tilted on the spot.
         var camera = stage.AddChild("Camera").Add(new Camera
         {
-            Near = -Depth, Far = Depth, Background = Color.Hex(0x191B16),
+            Near = -Depth, Far = Depth, Background = Darkness,
             Target = new RenderTexture { Name = "unitRT", Width = PictureSize, Height = PictureSize, Samples = 4 },
         });
-        stage.AddChild("GameplayManager").With(new StaticsContainer { mainCam = camera }).With(new TargetSeeker()).With(new gyro());
+        stage.AddChild("GameplayManager").With(new StaticsContainer { mainCam = camera })
+            .With(new TargetSeeker()).With(new gyro());
 
         var floor = stage.AddChild("floor").Add(new MeshRenderer
         {
@@ -46,7 +51,8 @@ public sealed class PreviewStage : IContentSet
         const int size = 512;
         var middle = new SKPoint(size / 2f, size / 2f);
         SKColor[] falloff = [.. new byte[] { 255, 235, 150, 45, 0 }.Select(SKColors.White.WithAlpha)];
-        using var light = SKShader.CreateRadialGradient(middle, size / 2f, falloff, [0, 0.42f, 0.68f, 0.87f, 1], SKShaderTileMode.Clamp);
+        float[] stops = [0, 0.42f, 0.68f, 0.87f, 1];
+        using var light = SKShader.CreateRadialGradient(middle, size / 2f, falloff, stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = light, IsDither = true };
         using var picture = Picture.Paint(size, size, canvas => canvas.DrawPaint(paint));
         return picture.ToPng("stageFloor");

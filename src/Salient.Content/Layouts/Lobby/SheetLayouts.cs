@@ -2,7 +2,7 @@ using Salient.Content.Pictures;
 
 namespace Salient.Content.Layouts;
 
-/// <summary>The detail sheet and its rows. The rows are drawn large, and scaled down to the lobby's or the battle's canvas.</summary>
+/// <summary>The detail sheet and its rows, which are drawn large and scaled down to the canvas that shows them.</summary>
 public sealed class SheetLayouts : IContentSet
 {
     private const float RowHeight = 64;

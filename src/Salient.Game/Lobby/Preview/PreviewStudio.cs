@@ -21,7 +21,7 @@ public sealed class PreviewStudio : Component
     /// <summary>A soft pool of light, for a view of size 1.</summary>
     [Authored] public Renderer floor = null!;
 
-    /// <summary>Aims at a unit that still faces north. A vehicle is scaled until it, and the sweep of its gun, fill the view.</summary>
+    /// <summary>Aims at a unit that still faces north. A vehicle is scaled until the sweep of its gun fills the view.</summary>
     /// <param name="viewSize">Half the height of the view.</param>
     public void Frame(Node unit, UnitType type, float viewSize)
     {
@@ -40,7 +40,7 @@ public sealed class PreviewStudio : Component
         LayFloor(shot, viewSize);
     }
 
-    /// <summary>The floor lies in the middle of the view, and is drawn out so that a slanting one still backs the whole model.</summary>
+    /// <summary>Centres the floor in the view, drawn out so that a slanting one still backs the whole model.</summary>
     private void LayFloor(Shot shot, float viewSize)
     {
         var (eye, slope) = (camera.Node, MathF.Sin(shot.Angles.X * Maths.ToRadians));

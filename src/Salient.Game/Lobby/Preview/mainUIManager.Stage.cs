@@ -79,7 +79,8 @@ public sealed partial class mainUIManager
 
     private static float extentOf(Node unit, string key)
     {
-        var extent = unit.Get<BoxCollider>()?.Size.Z * ViewPerBoxDepth ?? unit.Get<SphereCollider>()?.Radius * ViewPerSphereRadius ?? 1;
+        var extent = unit.Get<BoxCollider>()?.Size.Z * ViewPerBoxDepth
+            ?? unit.Get<SphereCollider>()?.Radius * ViewPerSphereRadius ?? 1;
 
         // A dug-in turret has no hull, and its gun reaches far beyond its footing.
         return key.EndsWith("_Turm", StringComparison.Ordinal) ? 2 * extent : extent;

@@ -101,7 +101,9 @@ public sealed partial class mainUIManager
         loadDetailSnippet(anchor, "Agility", stats._planeS!.maneuver, refStats._planeS?.maneuver);
 
         var limit = stats._planeS.loadLimit;
-        var load = unitName is [_, ..] ? GlobalManager.calConsumedLoad(GlobalManager.getMainStatsName(unitName), addStatsList) : 0;
+        var load = unitName is [_, ..]
+            ? GlobalManager.calConsumedLoad(GlobalManager.getMainStatsName(unitName), addStatsList)
+            : 0;
         loadDetailSnippet(anchor, "Load Limit", isInUpgrade ? outOf(load, limit) : $"<color=red>{limit}</color>", "");
 
         foreach (var (index, slot) in (stats.armamentSel ?? []).Index())
@@ -119,7 +121,7 @@ public sealed partial class mainUIManager
 
     private static bool hasSkirts(VehicleSetup vehicle) => vehicle.chasisSkirt > 0 || vehicle.turretSkirt > 0;
 
-    /// <summary>Runs of soldiers with the same weapon. Extra weapons go to the men at the back, and follow their bearers.</summary>
+    /// <summary>Runs of soldiers with the same weapon. Extra weapons follow their bearers, from the back.</summary>
     private static List<(int First, int Count)> weaponGroups(Stats squad)
     {
         var names = (squad.armamentSel ?? []).ConvertAll(GlobalManager.getArmName);
@@ -173,7 +175,8 @@ public sealed partial class mainUIManager
             loadDetailSnippet(anchor, "Turret Side", shown.turretSideArmor, reference.turretSideArmor);
         }
 
+        var skirtName = currentIsGer ? Constants.gerAddArmor : Constants.sovAddArmor;
         if (hasSkirts(shown))
-            loadDetailSnippet(anchor, "Additional", currentIsGer ? Constants.gerAddArmor : Constants.sovAddArmor, "", hasBg: false);
+            loadDetailSnippet(anchor, "Additional", skirtName, "", hasBg: false);
     }
 }

@@ -51,7 +51,9 @@ public sealed partial class mainUIManager
         private static armamentProfile Profile(armamentProfileSelection slot) => GlobalManager.GetArmamentProfile(slot.selKey);
 
         private static Projectile.ProjectileSetup? Round(armamentProfileSelection? slot, int use) =>
-            slot is not null && Profile(slot).projectile.ElementAtOrDefault(use) is [_, ..] key ? GlobalManager.projStats[key] : null;
+            slot is not null && Profile(slot).projectile.ElementAtOrDefault(use) is [_, ..] key
+                ? GlobalManager.projStats[key]
+                : null;
 
         private void Row(string title, Func<armamentProfileSelection, float> read, string postfix = "", string? format = null) =>
             loadDetailSnippet(anchor, title, figure(read(shown), format) + postfix,

@@ -6,7 +6,8 @@ namespace Salient.Game;
 /// </summary>
 /// <param name="childrenOf">The keys that hang directly under a key, in the order in which they are placed.</param>
 /// <param name="addTile">Makes the tile of a key at the end of a row.</param>
-public sealed class AddOnTree(Node panel, Func<string, IEnumerable<string>> childrenOf, Func<string, Node, techTreeUnitLabel> addTile)
+public sealed class AddOnTree(
+    Node panel, Func<string, IEnumerable<string>> childrenOf, Func<string, Node, techTreeUnitLabel> addTile)
 {
     public const float CellWidth = 300;
     public const float RowHeight = 220;

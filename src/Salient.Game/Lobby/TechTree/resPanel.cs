@@ -2,7 +2,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
-/// <summary>The workshop's drawing board, where the player fits add-ons to a main unit and saves the result under a name.</summary>
+/// <summary>The workshop's drawing board, where the player fits add-ons to a main unit and saves it under a name.</summary>
 public sealed class resPanel : Component
 {
     public const int MAX_ADDON = 7;
@@ -72,7 +72,7 @@ public sealed class resPanel : Component
         updateRes();
     }
 
-    /// <summary>Brings the tiles, the slots, the price, the sheet, the resources and the preview in line with the choice.</summary>
+    /// <summary>Brings everything on the page in line with the choice.</summary>
     public void updateRes()
     {
         foreach (var tile in loadedPrefabs)

@@ -84,7 +84,7 @@ public sealed class techTreeUnitPanel : Component
     public void loadDetailInfo(string uName, bool isNextMain)
     {
         var main = GlobalManager.stats[GlobalManager.getMainStatsName(uName)];
-        var addOns = GlobalManager.getAddonStatsFromStr(main.key == uName ? null : GlobalManager.findRequiredAddOns([uName])) ?? [];
+        var addOns = GlobalManager.addOnsInTableOrder(main.key, GlobalManager.findRequiredAddOns([uName]));
         lobby.showSheet(Node.At("next"), GlobalManager.stats[uName].fullName(), merged(main, addOns), main, upgrades: addOns);
 
         if (isNextMain)
@@ -121,7 +121,7 @@ public sealed class techTreeUnitPanel : Component
 
     private bool isOwnAddOn(string key) => GlobalManager.stats[key].addOns?.mainStatsKey == mainStatsName;
 
-    /// <summary>Successors, the latest first; then add-ons; then dug-in turrets. Another main unit has a page of its own.</summary>
+    /// <summary>Successors, the latest first; then add-ons; then dug-in turrets. Their own trees are not shown.</summary>
     private IEnumerable<string> derivativesOf(string key)
     {
         if (key != mainStatsName && !isOwnAddOn(key))

@@ -16,6 +16,7 @@ public sealed class Overviews : IContentSet
     private const float HeaderHeight = 60;
 
     private static readonly Kit Ui = Kit.Lobby;
+    private static readonly Color CellShade = Palette.Ink with { A = 0.72f };
 
     private static readonly (DeckUnitType Type, string Name, Icon Icon)[] Classes =
     [
@@ -64,19 +65,21 @@ public sealed class Overviews : IContentSet
 
     private static float LengthOf(int tiles, float tileLength) => tiles * (tileLength + TileGap) - TileGap + 2 * CellPadding;
 
-    private static Node YearHeading(Year year) =>
-        Ui.Panel($"{year}", Ui.Heading("Text", Constants.yearName[(int)year], Ui.Body).Tinted(Palette.Brass).Centered().Stretched())
-            .Wide(WidthOf(year));
+    private static Node YearHeading(Year year) => Ui.Panel($"{year}",
+            Ui.Heading("Text", Constants.yearName[(int)year], Ui.Body).Tinted(Palette.Brass).Centered().Stretched())
+        .Wide(WidthOf(year));
 
-    private static Node Band(string name, Node heading, IEnumerable<Node> cells) => Ui.Row(name, [heading, .. cells]).Spaced(CellGap);
+    private static Node Band(string name, Node heading, IEnumerable<Node> cells) =>
+        Ui.Row(name, [heading, .. cells]).Spaced(CellGap);
 
     private static Node Chart(string name, List<Stats> units)
     {
-        Node[] bands = [.. Classes.Select(kind => ClassBand(kind.Name, kind.Icon, units.FindAll(unit => getDeckUnitType(unit) == kind.Type)))];
+        var byClass = units.ToLookup(getDeckUnitType);
+        Node[] bands = [.. Classes.Select(kind => ClassBand(kind.Name, kind.Icon, byClass[kind.Type]))];
         return Ui.Column(name, bands).Spaced(CellGap).Sized(ChartWidth, bands.Sum(band => band.Box.Height + CellGap) - CellGap);
     }
 
-    private static Node ClassBand(string name, Icon icon, List<Stats> units)
+    private static Node ClassBand(string name, Icon icon, IEnumerable<Stats> units)
     {
         var byYear = units.ToLookup(unit => unit.pus!.year);
         var lines = Years.Max(year => (int)MathF.Ceiling((float)byYear[year].Count() / TilesAcross[(int)year]));
@@ -85,7 +88,7 @@ public sealed class Overviews : IContentSet
             Ui.Label("Text", name, Ui.Small).Bold().Centered().Wide(ClassWidth - 10).Pinned(Anchor.Center, 0, -42));
         var cells = Years.Select(year =>
             Ui.Grid($"{year}", Tiles.Width, Tiles.Height, [.. byYear[year].Select(unit => Tiles.Tile(unit.key, icon, unit.key))])
-                .Spaced(TileGap).Padded(CellPadding).With(new Image { Color = Palette.Ink with { A = 0.62f } }).Wide(WidthOf(year)));
+                .Spaced(TileGap).Padded(CellPadding).Wide(WidthOf(year)).With(new Image { Color = CellShade }));
         return Band(name, heading.Wide(ClassWidth), cells).High(LengthOf(lines, Tiles.Height));
     }
 }

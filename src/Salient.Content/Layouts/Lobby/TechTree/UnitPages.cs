@@ -2,7 +2,7 @@ using Salient.Content.Pictures;
 
 namespace Salient.Content.Layouts;
 
-/// <summary>The three pages about one unit. Each has its tree at the left, the model in the middle and the sheet at the right.</summary>
+/// <summary>The three pages about one unit: its tree at the left, the model in the middle and the sheet at the right.</summary>
 public sealed class UnitPages : IContentSet
 {
     private const float TreeWidth = 664;
@@ -16,9 +16,8 @@ public sealed class UnitPages : IContentSet
     private const float ActionHeight = 96;
 
     private static readonly Kit Ui = Kit.Lobby;
-    private static readonly Color StageDark = Color.Hex(0x191B16);
 
-    // The room of each column, and the lower edge of one that stands on a strip.
+    /// <summary>The room between the tree and the sheet.</summary>
     private static Insets Middle => Pages.Body with
     {
         Left = Pages.Margin + TreeWidth + Pages.Gutter,
@@ -32,7 +31,8 @@ public sealed class UnitPages : IContentSet
         new("Unit pages", output =>
         {
             output.Add(Pack.Ui, UnitPage("techTreeSingleUnitPanel", [.. Stage(Pages.Margin, previewSize: 1040), WorkshopHint()]));
-            output.Add(Pack.Ui, UnitPage(techTreeUnitPanel.workshopLayout, [.. Stage(AboveStrip, previewSize: 770), .. Variants()]));
+            output.Add(Pack.Ui, UnitPage(techTreeUnitPanel.workshopLayout,
+                [.. Stage(AboveStrip, previewSize: 770), .. Variants()]));
             output.Add(Pack.Ui, DrawingBoard());
         }),
     ];
@@ -71,7 +71,8 @@ public sealed class UnitPages : IContentSet
         Ui.Group("next").Docked(Edge.Right, SheetWidth, Pages.Body with { Bottom = Pages.Margin + ActionHeight + Pages.Gutter });
 
     private static Node Action(string name, string caption, float width) =>
-        Ui.Button(name, caption, tone: Tone.Primary).Sized(width, ActionHeight).Pinned(Anchor.BottomRight, -Pages.Margin, Pages.Margin);
+        Ui.Button(name, caption, tone: Tone.Primary).Sized(width, ActionHeight)
+            .Pinned(Anchor.BottomRight, -Pages.Margin, Pages.Margin);
 
     /// <summary>It fills the place of the action button, which in the tech tree only a successor has.</summary>
     private static Node WorkshopHint() =>
@@ -99,11 +100,13 @@ public sealed class UnitPages : IContentSet
         var costs = new Insets(Middle.Left + Padding + 4, 0, Middle.Right + Padding, bottom + 8);
         return
         [
-            Ui.Swatch("stage", StageDark).Stretched(Middle with { Bottom = bottom })
-                .Holding(Captioned("costs", "Resources").Docked(Edge.Bottom, CostHeight), Ui.Panel("rim", Skin.Frame).Tinted(Palette.Line)),
+            Ui.Swatch("stage", PreviewStage.Darkness).Stretched(Middle with { Bottom = bottom }).Holding(
+                Captioned("costs", "Resources").Docked(Edge.Bottom, CostHeight),
+                Ui.Panel("rim", Skin.Frame).Tinted(Palette.Line)),
             Ui.Grid("resConsumeContainer", 0, 0).Spaced(2).Docked(Edge.Bottom, CostHeight - CaptionHeight, costs),
             Ui.Group("previewPlace").Sized(previewSize).Pinned(Anchor.Center, middle.X, middle.Y),
-            Ui.Group("camoPlace").Sized(CamoWidth, 72).Pinned(Anchor.BottomRight, -Middle.Right - Padding, bottom + CostHeight + Padding),
+            Ui.Group("camoPlace").Sized(CamoWidth, 72)
+                .Pinned(Anchor.BottomRight, -Middle.Right - Padding, bottom + CostHeight + Padding),
         ];
     }
 
@@ -111,7 +114,8 @@ public sealed class UnitPages : IContentSet
     [
         Captioned("variantsFrame", "Your variants").Docked(Edge.Bottom, StripHeight, Middle),
         Ui.Scroll("slots", Axis.Horizontal, Ui.Row("Content").Spaced(Tiles.Width - AddOnTree.CellWidth))
-            .Docked(Edge.Bottom, StripHeight - CaptionHeight, new Insets(Middle.Left + 8, 0, Middle.Right + 8, Middle.Bottom + 8)),
+            .Docked(Edge.Bottom, StripHeight - CaptionHeight,
+                new Insets(Middle.Left + 8, 0, Middle.Right + 8, Middle.Bottom + 8)),
     ];
 
     private static Node[] Slots()
