@@ -11,13 +11,13 @@ void main()
 }
 #else
 const vec4 Brass = vec4(0.95, 0.78, 0.3, 1);
-const vec4 Chalk = vec4(0.9, 0.95, 1, 1);
+const vec4 Sky = vec4(0.45, 0.72, 1, 1);
 
 // A crisp rim, with a glow that fades inward to a faint wash.
 float band(float share, float wash)
 {
     float inside = (share - length(vPlace)) * uRanges.z;
-    float rim = clamp(1.4 - abs(inside), 0, 1) * 0.75;
+    float rim = clamp(1.5 - abs(inside), 0, 1) * 0.85;
     float glow = max(1 - inside / 40, 0);
     return max(rim, step(0, inside) * wash * (1 + 2 * glow * glow));
 }
@@ -25,7 +25,7 @@ float band(float share, float wash)
 void main()
 {
     vec4 fire = Brass * band(uRanges.x, 0.075);
-    vec4 view = Chalk * band(uRanges.y, 0.04) * step(uRanges.x + 1 / uRanges.z, min(length(vPlace), uRanges.y));
-    pixel = fire + view * 0.8;
+    vec4 view = Sky * band(uRanges.y, 0.06) * step(uRanges.x + 1 / uRanges.z, min(length(vPlace), uRanges.y));
+    pixel = fire + view;
 }
 #endif
