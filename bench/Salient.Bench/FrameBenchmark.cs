@@ -11,7 +11,7 @@ namespace Salient.Bench;
 internal sealed class FrameBenchmark() : Benchmark("frame", "Draws a 60-unit fight with the whole battle screen, and a bare frame.")
 {
     private const int Units = 60;
-    private const int WarmUpRounds = 15, Rounds = 40, FramesInRound = 30;
+    private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20;
 
     protected override void Run(ParseResult arguments)
     {

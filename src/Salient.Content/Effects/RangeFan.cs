@@ -3,14 +3,18 @@ namespace Salient.Content.Effects;
 /// <summary>The ring of wedges that shows how far the selected unit sees and shoots; the game cuts each wedge by itself.</summary>
 internal static class RangeFan
 {
-    private const int Directions = 72;
+    private const int Directions = 96;
     private const float WedgeAngle = 360f / Directions;
+
+    private static readonly Vector3 NextEdge = Vector3.Forward.RotatedBy(Quaternion.Around(Vector3.Up, WedgeAngle));
 
     public static Node Template()
     {
-        // The wedge is a single triangle that reaches just past the unit circle; the shader rounds it off.
-        var side = MathF.Tan(WedgeAngle / 2 * Maths.ToRadians);
-        var wedge = new Mesh { Vertices = [Corner(0, 0), Corner(-side, 1), Corner(side, 1)], Indices = [0, 1, 2] };
+        var wedge = new Mesh
+        {
+            Vertices = [Corner(Vector3.Zero, default), Corner(Vector3.Forward, Vector2.UnitX), Corner(NextEdge, Vector2.UnitY)],
+            Indices = [0, 1, 2],
+        };
         var look = new Material("rangeFan", Shaders.RangeFan).Set("_View", 1).Set("_Fire", 1).Set("_View_Fire", 0);
 
         var fan = new Node("RangePrefab");
@@ -23,5 +27,6 @@ internal static class RangeFan
         return fan;
     }
 
-    private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.Up, new Vector2(x, z), Color.White.Pack());
+    /// <summary>The shader takes the second edge from the normal, and which edge a corner lies on from its texture place.</summary>
+    private static Vertex Corner(Vector3 place, Vector2 edge) => new(place, NextEdge, edge, Color.White.Pack());
 }

@@ -94,9 +94,10 @@ internal sealed class MeshPainter(Gpu gpu, View view)
     private ShaderProgram UseFan(in Drawable drawable)
     {
         var material = drawable.Material;
-        var sight = material.GetFloat("_View") * material.GetFloat("_View_Fire");
-        var radius = drawable.ToWorld.Z.Length() * view.PixelsPerMetre;
-        gpu.Use(fan).Set(Uniform.Ranges, new Vector4(material.GetFloat("_Fire"), sight, radius, 0));
+        var (fire, sight, showsSight) = (material.GetFloat("_Fire"), material.GetFloat("_View"), material.GetFloat("_View_Fire"));
+        var (nextFire, nextSight) = (material.GetFloat("_NextFire", fire), material.GetFloat("_NextView", sight));
+        gpu.Use(fan).Set(Uniform.Ranges, new Vector4(fire, sight * showsSight, nextFire, nextSight * showsSight));
+        fan.Set(Uniform.Radius, new Vector4(drawable.ToWorld.Z.Length() * view.PixelsPerMetre));
         return fan;
     }
 

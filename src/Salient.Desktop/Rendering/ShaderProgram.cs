@@ -3,7 +3,8 @@ namespace Salient.Desktop;
 /// <summary>The uniforms of all programs; in the shaders each name has a "u" in front.</summary>
 internal enum Uniform
 {
-    ToClip, ToWorld, Picture, SecondPicture, ThirdPicture, GradeGain, GradeLift, Color, Paint, Tiling, Sun, Sheen, Grain, Ranges,
+    ToClip, ToWorld, Picture, SecondPicture, ThirdPicture, GradeGain, GradeLift, Color, Paint, Tiling, Sun, Sheen, Grain,
+    Ranges, Radius,
 }
 
 /// <summary>One of the embedded shader files, whose two stages are told apart by a definition.</summary>

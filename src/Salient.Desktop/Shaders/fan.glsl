@@ -1,31 +1,35 @@
-varying vec2 vPlace;
-uniform vec4 uRanges; // The shares of the fire and the view range, and the pixels to a whole radius.
+varying vec2 vInside; // Pixels within the outlines of the fire and the view range.
+varying float vReach;
+uniform vec4 uRanges; // The shares of the fire and the view range along the wedge's first edge, then along its second.
+uniform vec4 uRadius; // The pixels to a whole radius.
 
 #ifdef VERTEX
+// A wedge's outline runs straight from its own range to its neighbour's, so that all of them join up.
+float inside(vec2 place, vec2 shares)
+{
+    vec2 from = vec2(0, shares.x);
+    vec2 along = aNormal.xz * shares.y - from;
+    return dot(place - from, vec2(along.y, -along.x)) / max(length(along), 1e-6) * uRadius.x;
+}
+
 void main()
 {
-    // The wedge shrinks to what it shows, with room for the rim where its outline is a chord.
-    vec3 position = aPosition * (max(uRanges.x, uRanges.y) * 1.02 + 3 / uRanges.z);
-    vPlace = position.xz;
+    // The wedge shrinks to what it shows.
+    vReach = dot(aUv, max(uRanges.xz, uRanges.yw));
+    vec3 position = aPosition * vReach;
+    vInside = vec2(inside(position.xz, uRanges.xz), inside(position.xz, uRanges.yw));
     gl_Position = vec4((uToClip * vec4(position, 1)).xy, 0, 1);
 }
 #else
-const vec4 Brass = vec4(0.95, 0.78, 0.3, 1);
+const vec4 Brass = vec4(1, 0.82, 0.28, 1);
 const vec4 Sky = vec4(0.45, 0.72, 1, 1);
-
-// A crisp rim, with a glow that fades inward to a faint wash.
-float band(float share, float wash)
-{
-    float inside = (share - length(vPlace)) * uRanges.z;
-    float rim = clamp(1.5 - abs(inside), 0, 1) * 0.85;
-    float glow = max(1 - inside / 40, 0);
-    return max(rim, step(0, inside) * wash * (1 + 2 * glow * glow));
-}
 
 void main()
 {
-    vec4 fire = Brass * band(uRanges.x, 0.075);
-    vec4 view = Sky * band(uRanges.y, 0.06) * step(uRanges.x + 1 / uRanges.z, min(length(vPlace), uRanges.y));
-    pixel = fire + view;
+    // Each range is a wash that deepens outward, with a crisp rim. The view shows only beyond the fire.
+    vec2 within = clamp(vInside, 0, 1);
+    vec2 rim = clamp(2.8 - vInside, 0, 1) * 0.7;
+    vec2 strength = within * (rim + 0.05 + 0.12 * vReach);
+    pixel = Brass * strength.x + Sky * strength.y * (1 - within.x);
 }
 #endif

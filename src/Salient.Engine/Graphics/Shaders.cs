@@ -58,7 +58,8 @@ public static class Shaders
 
     /// <summary>
     /// For a level wedge of radius 1 with its tip at the origin: the fire range out to the share "_Fire" and, with
-    /// "_View_Fire" at 1, the view range out to "_View". It is drawn over the whole scene.
+    /// "_View_Fire" at 1, the view range out to "_View". Those hold along its forward edge; "_NextFire" and "_NextView"
+    /// hold along the other. It is drawn over the whole scene.
     /// </summary>
     public const string RangeFan = "rangeFan";
 

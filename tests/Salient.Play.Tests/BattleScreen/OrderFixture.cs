@@ -32,7 +32,7 @@ public abstract class OrderFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static Vector3 Field(float east, float north) => FieldTrial.Ground(275 + east, 112 + north);
+    protected static Vector3 Field(float east, float north) => FieldTrial.Ground(238 + east, 76 + north);
 
     protected static float Gap(UnitContainer unit, Vector3 place) => Vector2.Distance(unit.Node.Position.XZ, place.XZ);
 

@@ -25,13 +25,14 @@ public sealed class OrderTests : OrderFixture
         var tank = Spawn("Tiger");
         foreach (var share in (float[])[0.3f, 0.6f])
         {
-            Player.Pan(Screen.Size * new Vector2(0.4f, share) - Player.PixelOf(tank));
+            Player.Pan(Screen.Size * new Vector2(share + 0.1f, share) - Player.PixelOf(tank));
             Assert.True(Player.Select(tank));
             Player.Use(Orders.infoTg);
             Host.Run(0.3f);
 
             var sheet = Orders.unitInfoUIW.Node.Children.Single();
             Assert.Equal((share < 0.4f, "Tiger"), (Orders.btnIsUp, sheet.At<Label>("title").Text));
+            Assert.False(sheet.Box.Contains(Player.PixelOf(tank)));
             foreach (var row in (Box[])[Orders.cmd1, Orders.cmd2])
                 Assert.True(!row.Contains(Player.PixelOf(tank)) && row.ScreenRect.Overlap(sheet.Box.ScreenRect).IsEmpty);
             Assert.DoesNotContain(

@@ -23,12 +23,7 @@ public sealed class OrderPanel : IContentSet
         }),
     ];
 
-    internal static Node MapCover()
-    {
-        var hint = Hint("Drag to pan, wheel to zoom; hold on a unit to select it, and sweep on over others", out _)
-            .Pinned(Anchor.Bottom, 0, BattleScreen.StripHeight + Ui.Gap);
-        return Ui.Cover("mapCover", hint).With(new MapScroll { hint = hint });
-    }
+    internal static Node MapCover() => Ui.Cover("mapCover").With(new MapScroll());
 
     internal static Node Build(UIManager hub)
     {
@@ -51,7 +46,7 @@ public sealed class OrderPanel : IContentSet
 
         // These three each wait for a touch on the map, and a touch can mean only one thing.
         panel.moveTg.Group = panel.fireTg.Group = panel.facingTg.Group = row.Add(new ToggleGroup { AllowsNone = true });
-        return row.Keep(out panel.cmd1).Holding(Hint("", out panel.hint).Pinned(Anchor.Bottom, 0, -HintHeight - 2).Floating());
+        return row.Keep(out panel.cmd1).Holding(Hint(out panel.hint).Pinned(Anchor.Bottom, 0, -HintHeight - 2).Floating());
     }
 
     private static Node Extras(commandUI panel) => Row("cmdView2",
@@ -67,8 +62,8 @@ public sealed class OrderPanel : IContentSet
         .Spaced(6).Padded(RowPadding).Sized(0, ControlHeight + 2 * RowPadding).Pinned(Anchor.Top).Fitted(height: false)
         .With(new Image { Sprite = Skin.Glass.Sprite() });
 
-    private static Node Hint(string text, out Label label) =>
-        Ui.Row("hint", Ui.Label("text", text, 20).Fitted(height: false).Keep(out label))
+    private static Node Hint(out Label label) =>
+        Ui.Row("hint", Ui.Label("text", "", 20).Fitted(height: false).Keep(out label))
             .Padded(new Insets(14, 0)).Sized(0, HintHeight).Fitted(height: false)
             .With(new Image { Sprite = Skin.Chip.Sprite(), Color = Palette.Ink with { A = 0.8f }, CatchesPointer = false });
 

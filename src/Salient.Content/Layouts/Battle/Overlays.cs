@@ -2,12 +2,12 @@ using static Salient.Content.Sketch;
 
 namespace Salient.Content.Layouts;
 
-/// <summary>What is drawn over units. The sizes are those of the middle zoom: from afar, all is at three fifths of them.</summary>
+/// <summary>What is drawn over units. The sizes are those of the middle zoom: from afar, names and bars shrink.</summary>
 public sealed class Overlays : IContentSet
 {
-    private const float BarWidth = 84, BarHeight = 14;
+    private const float BarWidth = 72, BarHeight = 13;
     private const float RingSize = 168;
-    private const float BadgeWidth = 54, BadgeHeight = 38;
+    private const float BadgeWidth = 30, BadgeHeight = 21;
     private const int BadgePixels = 96;
 
     private static readonly Kit Ui = Kit.Battle;
@@ -66,12 +66,12 @@ public sealed class Overlays : IContentSet
         .Sized(0);
 
     private static Node ReloadTag() => Ui.Group("screenReloadTag",
-            Beside(Ui.Icon("back", Icon.Disc, 44).Tinted(Outline)),
-            Beside(Ui.Icon("dial", Icon.Ring, 42).Tinted(Palette.Brass).Set<Image>(dial => dial.Fill = Fill.Clockwise)),
-            Beside(Ui.Icon("shell", Icon.Shell, 22)))
+            Beside(Ui.Icon("back", Icon.Disc, 38).Tinted(Outline)),
+            Beside(Ui.Icon("dial", Icon.Ring, 37).Tinted(Palette.Brass).Set<Image>(dial => dial.Fill = Fill.Clockwise)),
+            Beside(Ui.Icon("shell", Icon.Shell, 19)))
         .Sized(0);
 
-    private static Node Beside(Node part) => part.Pinned(Anchor.Center, -BarWidth / 2 - 14, -8);
+    private static Node Beside(Node part) => part.Pinned(Anchor.Center, -BarWidth / 2 - 10, -8);
 
     private static Node Ring(string name, Sketch look) =>
         Ui.Group(name, Ui.Image("ring", look.ToSprite($"{name}Picture", 384)).Sized(RingSize)).Sized(0);

@@ -9,9 +9,6 @@ public sealed partial class MapScroll : Component, IPressHandler, IWheelHandler
     private const float LongPressSeconds = 0.5f;
     private const float selectUnitInterval = 0.3f;
 
-    /// <summary>Tells a new player the gestures, until he has selected a unit.</summary>
-    [Authored] public Node? hint;
-
     public UIManager _uim = null!;
     public readonly List<UnitContainer> selectedUnits = [];
 
@@ -55,8 +52,6 @@ public sealed partial class MapScroll : Component, IPressHandler, IWheelHandler
             _uim.changeState(UIManager.uiState.idle);
         endPress();
     }
-
-    protected override void OnStart() => hint?.Active = !SceneManage.inTraining;
 
     protected override void OnUpdate()
     {
@@ -102,7 +97,6 @@ public sealed partial class MapScroll : Component, IPressHandler, IWheelHandler
         selectedUnits.Add(unit);
         unit.toSelectUnit();
         selectUnitTimer = Clock.Time;
-        hint?.Active = false;
     }
 
     private void dropSelection()

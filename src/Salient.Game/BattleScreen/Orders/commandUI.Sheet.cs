@@ -4,6 +4,7 @@ public sealed partial class commandUI
 {
     private const string SheetAboveRows = "unitDetailInfoPanel";
     private const string SheetBelowRows = "unitDetailInfoPanelUp";
+    private const float SheetGap = 50;
 
     /// <summary>The info window. Its parent is a window too.</summary>
     [Authored] public UIWindow unitInfoUIW = null!;
@@ -54,6 +55,7 @@ public sealed partial class commandUI
         var liveUnit = bottomStats is null ? firstUc : null;
         var stats = bottomStats ?? liveUnit!._stats;
         sheet.At<Label>("title").Text = stats.shortName();
+        keepClear(sheet.Box, liveUnit);
 
         var content = sheet.At(mainUIManager.sheetRowsPath);
         while (content.Children.Count > 1)
@@ -67,6 +69,14 @@ public sealed partial class commandUI
     {
         yield return Wait.Frame;
         view.VerticalPosition = 1;
+    }
+
+    /// <summary>The sheet steps aside by its own width rather than hide the unit that it describes.</summary>
+    private void keepClear(Box sheet, UnitContainer? unit)
+    {
+        var hidesUnit = unit is not null
+            && sc.mainCam.WorldToScreen(unit.Node.Position).X >= unitInfoUIW.Box.ScreenRect.X;
+        sheet.Offset = sheet.Offset with { X = hidesUnit ? -sheet.Width - SheetGap : 0 };
     }
 
     private Node sheetLayout()

@@ -5,6 +5,7 @@ public sealed class rangeHelper : Component
 {
     private const float interval = 0.25f;
     private const string _ViewStr = "_View", _FireStr = "_Fire", _View_FireStr = "_View_Fire";
+    private const string _NextViewStr = "_NextView", _NextFireStr = "_NextFire";
     private const int PureAntiAir = 2;
 
     private Node? parentTrans;
@@ -81,13 +82,14 @@ public sealed class rangeHelper : Component
     {
         while (unit.isAlive())
         {
+            var previous = fans[^1];
             foreach (var fan in fans)
             {
                 var reach = reachAlong(unit.Node.Position, fan.Node.Parent!.Forward);
-                fan.OwnMaterial
-                    .Set(_View_FireStr, turretRange < viewRange ? 1 : 0)
-                    .Set(_ViewStr, MathF.Min(reach, viewRange) / realMaxRange)
-                    .Set(_FireStr, MathF.Min(reach, turretRange) / realMaxRange);
+                var (view, fire) = (MathF.Min(reach, viewRange) / realMaxRange, MathF.Min(reach, turretRange) / realMaxRange);
+                fan.OwnMaterial.Set(_View_FireStr, turretRange < viewRange ? 1 : 0).Set(_ViewStr, view).Set(_FireStr, fire);
+                previous.OwnMaterial.Set(_NextViewStr, view).Set(_NextFireStr, fire);
+                previous = fan;
             }
 
             yield return Wait.Seconds(interval);

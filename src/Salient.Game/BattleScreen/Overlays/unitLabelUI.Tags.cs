@@ -75,5 +75,7 @@ public sealed partial class unitLabelUI
         setPos(shown, pos);
         if (isNamed)
             shown.Need<Image>().Color = tagColor(uc);
+        else
+            shown.LocalScale = Vector3.One;
     }
 }
