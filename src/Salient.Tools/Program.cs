@@ -3,6 +3,7 @@ using Salient.Tools;
 
 var tools = new RootCommand("The tools of Salient's authors. See docs/authoring.md.")
 {
+    ThumbnailCommands.Units(), ThumbnailCommands.Squads(), ThumbnailCommands.Shadows(),
     MapCommands.MapPhoto(),
 };
 

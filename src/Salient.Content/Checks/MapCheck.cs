@@ -21,9 +21,7 @@ internal sealed class MapCheck : IContentCheck
         foreach (var key in config.campaignMap.Keys.Where(key => !Regex.IsMatch(key, @"^camMap\d\d$")))
             yield return $"gameConf: the campaign key \"{key}\" is not of the form \"camMap01\".";
 
-        GameConfig.MapData?[] maps =
-            [.. config.skirmishMap.Values, .. config.campaignMap.Values, config.TrainingMap, config.ArenaMap];
-        foreach (var map in maps.OfType<GameConfig.MapData>())
+        foreach (var map in config.allMaps().OfType<GameConfig.MapData>())
             foreach (var problem in ProblemsOf(map, content))
                 yield return $"gameConf: the map \"{map.key}\" {problem}.";
     }

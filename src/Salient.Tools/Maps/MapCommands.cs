@@ -31,6 +31,7 @@ internal static class MapCommands
         (overview.Position, overview.Rotation) = ((size / 2).AtHeight(map.mainCam.Node.Position.Y), map.mainCam.Node.Rotation);
         overview.Add(new Camera { Size = MathF.Min(size.Y, size.X / aspect) / 2, Far = map.mainCam.Far });
         overview.Add(new Grading { Saturation = 1.08f, Contrast = 1.06f });
+        World.Find("frontLine")?.Active = false;
         return overview;
     }
 }

@@ -13,11 +13,11 @@ public sealed class AircraftSet : IContentSet
     public IEnumerable<ContentStep> Steps(ContentProject project) =>
     [
         .. from airframe in GermanAircraft.All().Concat(SovietAircraft.All())
-           select new ContentStep($"Aircraft {airframe.Key}", output => Build(airframe, project, output)),
+           select new ContentStep($"Aircraft {airframe.Key}", output => Build(airframe, output)),
         new("Aircraft shadow", output => output.Add(Pack.Sprites, AircraftShadow.Template())),
     ];
 
-    private static void Build(Airframe airframe, ContentProject project, ContentOutput output)
+    private static void Build(Airframe airframe, ContentOutput output)
     {
         var shape = airframe.Build();
         var assembly = new AircraftAssembly(
@@ -27,10 +27,7 @@ public sealed class AircraftSet : IContentSet
             Winter: output.Add(Pack.Sprites, Paint(airframe, isWinter: true)));
 
         foreach (var key in StandIns.GetValueOrDefault(airframe.Key, []).Prepend(airframe.Key))
-        {
             output.Add(Pack.Sprites, assembly.Template(key));
-            output.Add(Pack.Sprites, AircraftShadow.Of(key, shape.At(0, 0, -airframe.Middle), project));
-        }
 
         foreach (var (addOn, mount) in airframe.AddOns)
             output.Add(Pack.Sprites, AircraftAssembly.Weapon($"{airframe.Key}_{addOn}_part", mount));

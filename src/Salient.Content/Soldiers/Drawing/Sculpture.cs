@@ -44,6 +44,9 @@ internal sealed class Sculpture
         return this;
     }
 
+    /// <summary>Adds the whole of another sculpture.</summary>
+    public void Copy(Sculpture other) => solids.AddRange(other.solids.Select(solid => solid with { Place = solid.Place * frame }));
+
     private Sculpture Add(Solid solid)
     {
         solids.Add(solid);

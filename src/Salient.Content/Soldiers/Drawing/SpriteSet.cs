@@ -34,6 +34,8 @@ internal sealed class SpriteSet
     /// <summary>An older set's death picture.</summary>
     public static Texture Body(string name) => new SpriteSheet(Casualty(name), IsSquare: true).Draw(name, Fall(name, 2).Last());
 
+    public Sculpture AtTheReady(bool kneels) => figure.Sculpt(kneels ? drill.Kneeling : drill.Standing);
+
     public IEnumerable<Texture> Sheets(AnimData layout)
     {
         var sheet = new SpriteSheet(figure, Zoom: layout.scaleOverride > 0 ? layout.scaleOverride : 1);

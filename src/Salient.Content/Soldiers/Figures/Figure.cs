@@ -39,6 +39,8 @@ internal sealed record Figure(Uniform Uniform, Firearm Weapon)
         var head = sculpture.In(Matrix4x4.CreateTranslation(0, 0.12f, 0.03f) * Pose.Frame(neck, pose.Head));
         head.Ball(Finish.Skin, Vector3.Zero, new Vector3(0.098f, 0.12f, 0.108f))
             .Ball(Finish.Skin, new(0, -0.02f, 0.105f), 0.025f)
+            .Ball(Finish.BrownLeather, new(-0.04f, 0.005f, 0.094f), new Vector3(0.018f, 0.009f, 0.009f))
+            .Ball(Finish.BrownLeather, new(0.04f, 0.005f, 0.094f), new Vector3(0.018f, 0.009f, 0.009f))
             .Limb(Finish.Skin, new(0, -0.05f, -0.02f), new(0, -0.13f, -0.03f), 0.06f);
         Uniform.Headgear(head);
     }
