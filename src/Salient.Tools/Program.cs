@@ -4,7 +4,9 @@ using Salient.Tools;
 var tools = new RootCommand("The tools of Salient's authors. See docs/authoring.md.")
 {
     ThumbnailCommands.Units(), ThumbnailCommands.Squads(), ThumbnailCommands.Shadows(),
-    MapCommands.MapPhoto(),
+    MapCommands.MapPhoto(), MapCommands.Screenshot(),
+    BakeCommands.Camouflage(), BakeCommands.WaterDepth(),
+    BenchCommands.Waves(), BenchCommands.Units(), BenchCommands.Projectiles(), BenchCommands.Range(),
 };
 
 return tools.Parse(args).Invoke();

@@ -14,7 +14,7 @@ internal sealed class Studio : IDisposable
     /// <param name="seed">The same seed gives the same pictures.</param>
     public Studio(int seed = 1)
     {
-        host = NewHost(new Device { DataFolder = scratch.FullName }, seed);
+        host = NewHost(new DesktopDevice(scratch.FullName), seed);
         World.Enter(Library.ReadScene(SceneManage.entryScene));
         if (!host.RunUntil(() => ABManager.isInit, StartUpSeconds))
             throw new ToolException($"The bundles in {Checkout.StreamingFolder} could not be opened. Build the content first.");

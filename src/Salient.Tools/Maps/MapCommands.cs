@@ -24,6 +24,22 @@ internal static class MapCommands
         }, scene, Checkout.DataFolderOption);
     }
 
+    public static Command Screenshot()
+    {
+        var scene = new Option<string>("--scene") { Description = "The map's scene.", Required = true };
+        return new ToolCommand<CameraTakePhoto>("screenshot", "Shows a map to drag and zoom; P saves the view.", (tool, arguments) =>
+        {
+            tool.dataFolder = arguments.GetRequiredValue(Checkout.DataFolderOption);
+            using var studio = new Studio();
+            var map = studio.EnterMap(arguments.GetRequiredValue(scene));
+            Log.Info($"Press P to save the view in {Path.GetDirectoryName(tool.nextPath())}.");
+
+            map.mainCam.Node.Add(tool);
+            MapSurface.CanvasOver(map);
+            studio.RunInWindow();
+        }, scene, Checkout.DataFolderOption);
+    }
+
     /// <summary>A camera with the widest view that the map still fills, graded to stand out among the lobby's dark panels.</summary>
     private static Node AddOverview(StaticsContainer map, float aspect)
     {

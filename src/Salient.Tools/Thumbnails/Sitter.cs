@@ -7,7 +7,7 @@ namespace Salient.Tools;
 public sealed class Sitter
 {
     private const byte SolidAlpha = 160;
-    private const float WantedBrightness = 0.4f;
+    private const float WantedBrightness = 0.43f;
 
     private static readonly Vector3 Luma = new(0.299f, 0.587f, 0.114f);
 
@@ -15,7 +15,7 @@ public sealed class Sitter
     // left: they keep clear of the name that a card prints along the foot, but for the soldiers' boots.
     private static readonly Shot Model = new(new(25, 222, 0), Centre: new(0.5f, 0.535f), Room: new(0.94f, 0.68f), (1.15f, 1.6f));
     private static readonly Shot Flight = new(new(33, 222, 9), Centre: new(0.5f, 0.54f), Room: new(0.94f, 0.68f), (1.05f, 1.35f));
-    private static readonly Shot Squad = new(new(0, 180, 0), Centre: new(0.5f, 0.44f), Room: new(0.92f, 0.86f), (0.86f, 1.05f));
+    private static readonly Shot Squad = new(new(0, 180, 0), Centre: new(0.5f, 0.44f), Room: new(0.92f, 0.86f), (0.92f, 1.1f));
 
     private readonly Node unit;
     private readonly Camera camera;
@@ -76,7 +76,7 @@ public sealed class Sitter
         }
     }
 
-    public void Turn(float degrees) => unit.TurnInWorld(Vector3.Up, degrees);
+    public void Traverse(float degrees) => unit.Need<UnitContainer>().turrets.FirstOrDefault()?.Node.Turn(Vector3.Up, degrees);
 
     /// <summary>What is solid, and so not a shadow. Places are shares of the picture from its bottom left.</summary>
     private static IEnumerable<(Vector2 Place, float Brightness)> SolidPixels(Snapshot picture) =>

@@ -29,7 +29,14 @@ internal static class ThumbnailCommands
 
             using var studio = new Studio();
             EnterWorkScene(tool, side);
-            studio.RunUntil(() => tool.isDone);
+            if (!tool.delayCapture)
+            {
+                studio.RunUntil(() => tool.isDone);
+                return;
+            }
+
+            FieldPanel.Open(World.Find("Canvas")!, tool.Node.Add(new PosingDesk(tool)));
+            studio.RunInWindow();
         }, PhotoSize, Checkout.DataFolderOption);
 
     /// <summary>It goes by the lobby's name, so that units dress and behave as they do there.</summary>

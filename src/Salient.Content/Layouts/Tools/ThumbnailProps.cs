@@ -13,16 +13,16 @@ public sealed class ThumbnailProps : IContentSet
     /// <summary>Dusky enough for white figures to be read on them, and of hues that neither side's paint has.</summary>
     private static readonly (string Name, uint Sky, uint Haze, uint Ground)[] Backdrops =
     [
-        ("hudInfBg", 0x2A3226, 0x8A9270, 0x39402C),
-        ("hudVehBg", 0x243236, 0x789296, 0x364342),
-        ("hudTankBg", 0x252C36, 0x7C8899, 0x3A3F45),
-        ("hudHeavyBg", 0x332222, 0x96706A, 0x453330),
-        ("stugBg", 0x2B2935, 0x857F96, 0x3E3B44),
-        ("artyBg", 0x352A1D, 0x9A805C, 0x453A2A),
-        ("aaBg", 0x1E3040, 0x6C92AE, 0x33424C),
-        ("bunkerBg", 0x292A28, 0x868780, 0x3D3D39),
-        ("hudPlaneBg", 0x1F3A5C, 0x5F8DB8, 0x9DBBD2),
-        ("hudAtPlaneBg", 0x2A3348, 0x80859A, 0xCFAA80),
+        ("hudInfBg", 0x1A2018, 0x48533C, 0x272C1F),
+        ("hudVehBg", 0x172226, 0x4A6064, 0x263130),
+        ("hudTankBg", 0x181D26, 0x4E596A, 0x292D34),
+        ("hudHeavyBg", 0x241717, 0x654542, 0x322422),
+        ("stugBg", 0x1D1B26, 0x57526A, 0x2C2A33),
+        ("artyBg", 0x221B13, 0x61503A, 0x30281E),
+        ("aaBg", 0x142230, 0x405F78, 0x232F38),
+        ("bunkerBg", 0x1B1C1A, 0x555650, 0x2B2B28),
+        ("hudPlaneBg", 0x132640, 0x33587F, 0x5F86A5),
+        ("hudAtPlaneBg", 0x1A2032, 0x484C62, 0x96724F),
     ];
 
     private static readonly uint[] SideColours = [0x93A7B5, 0xC0463A];

@@ -16,7 +16,9 @@ internal sealed class FigureCamera(int width, int height, float metresAlong)
     /// <summary>Lays a sculpture over so that the leaning rays see it as a level eye would, looking along its z axis.</summary>
     public static readonly Matrix4x4 FromTheFront = Matrix4x4.Identity with
     {
-        X = new(0, 0, 1, 0), Y = new(-1, 0, 0, 0), Z = new(0, -1, Slant, 0),
+        X = new(0, 0, 1, 0),
+        Y = new(-1, 0, 0, 0),
+        Z = new(0, -1, Slant, 0),
     };
 
     private static readonly Vector3 Ray = new(0, -1, Slant);

@@ -27,11 +27,11 @@ public static partial class JsonHandler
     }
 
     /// <summary>Replaces a file of the data folder in one step, so that a crash leaves either the old one or the new.</summary>
-    public static void WriteString(string path, object o, bool ec, encT enct = encT.nonS)
+    public static void WriteString(string path, object o, bool ec, encT enct = encT.nonS, bool indented = false)
     {
         try
         {
-            var json = RecordJson.Write(o);
+            var json = RecordJson.Write(o, indented);
             AtomicFile.Write(DataPath(path), (ec ? ToStoredText(json, enct) : json) + '\n');
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)

@@ -13,7 +13,9 @@ public static class RecordJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string Write(object record) => JsonSerializer.Serialize(record, Options);
+    /// <param name="indented">For a file that people read.</param>
+    public static string Write(object record, bool indented = false) =>
+        JsonSerializer.Serialize(record, indented ? new JsonSerializerOptions(Options) { WriteIndented = true } : Options);
 
     /// <summary>Members that match no field are skipped.</summary>
     public static T Read<T>(string json) =>
