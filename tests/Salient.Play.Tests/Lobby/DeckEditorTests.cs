@@ -133,6 +133,7 @@ public sealed class DeckEditorTests : IDisposable
         {
             Player.SaveAs(refusal.Name);
             Assert.Equal(refusal.Notice, Notice);
+            Assert.True(Hand.Find("Panel/content").Need<TextField>().HasFocus);
         }
 
         // The field passes over letters that the font lacks.

@@ -23,7 +23,7 @@ internal static class DeckCard
             Figure("priceText", Anchor.TopLeft, 10).Tinted(Palette.Brass),
             Figure("quanText", Anchor.TopRight, -10));
         var copies = Ui.Label("deckMultiplyText", size: Ui.Small).Bold().Shadowed().Tinted(Palette.Green).Sized(44, FigureHeight)
-            .Pinned(Anchor.Top, 24).Holding(Ui.Icon("sign", Icon.Cards, 26).Tinted(Palette.Green).Pinned(Anchor.Left, -30));
+            .Pinned(Anchor.Top, 16).Holding(Ui.Icon("sign", Icon.Cards, 26).Tinted(Palette.Green).Pinned(Anchor.Left, -30));
 
         var add = Sign("addSign", Skin.Brass, Icon.Plus, Palette.Ink);
         var remove = Sign("removeSign", Skin.Red, Icon.Minus, Palette.Text);

@@ -39,10 +39,10 @@ public sealed class Dialogs : IContentSet
     private static Node Notice() => Ui.Panel("noticePanel", Skin.Red,
             Ui.Icon("sign", Icon.Warning, 56).Pinned(Anchor.Left, 36),
             Ui.Label("content", size: Ui.Large).Bold().Verbatim().Centered().Stretched(new Insets(110, 0)))
-        .Sized(1000, Pages.BarHeight - 16).Pinned(Anchor.Top, 0, -8).Passive().AsWindow(UIWindow.AnimType.TanChuang);
+        .Sized(920, Pages.BarHeight - 16).Pinned(Anchor.Top, 0, -8).Passive().AsWindow(UIWindow.AnimType.TanChuang);
 
     private static Node Shortage() => ClosedBy(
-        Popup("deckHasNoResDialog", "Not enough resources", 1000, 720,
+        Popup("deckHasNoResDialog", "Not enough resources", 1000, 640,
             Ui.Label("lead", "This card needs more than you have left. Missing:").Muted().Docked(Edge.Top, 50, Ui.DialogBody),
             Ui.Column("resConsumeContainer").Spaced(4).Stretched(Ui.DialogBody with { Top = Ui.DialogBody.Top + 70 }),
             Answer("backBtn", "OK", 0, Tone.Primary)),
@@ -77,7 +77,7 @@ public sealed class Dialogs : IContentSet
             .Docked(Edge.Top, 126, Ui.DialogBody with { Top = Ui.DialogBody.Top + place * (126 + Ui.Gap) });
     }
 
-    /// <summary>Its go button leaves it open, since the name may be refused. Return presses that button.</summary>
+    /// <summary>Its go button leaves it open and the caret in the field, since the name may be refused.</summary>
     private static Node Naming(string name)
     {
         var field = Ui.TextField("content", "Type a name").Keep<TextField>(out var input)
@@ -87,6 +87,7 @@ public sealed class Dialogs : IContentSet
         var window = dialog.Need<UIWindow>();
         window.onHideActions.Bind(window, nameof(UIWindow.onHideDestroy));
         input.FocusesWhenShown = true;
+        dialog.At("Panel/goBtn").OnClick(input, nameof(TextField.Focus));
         input.Submitted.Bind(dialog.Need<dialogUI>().goBtn, nameof(Button.Click));
         return dialog;
     }
