@@ -1,4 +1,5 @@
 using static Salient.Game.UnitStats;
+using Deck = Salient.Game.PlayerStats.Deck;
 
 namespace Salient.Content;
 
@@ -24,13 +25,13 @@ public sealed class DeckCheck : IContentCheck
     }
 
     private static IEnumerable<string> Within(
-        string file, OrderedDictionary<string, PlayerStats.Deck> decks, Func<string, PlayerStats.Deck, IEnumerable<string>> check) =>
+        string file, OrderedDictionary<string, Deck> decks, Func<string, Deck, IEnumerable<string>> check) =>
         decks.SelectMany(deck => check(deck.Key, deck.Value).Select(problem => $"{file}: the deck \"{deck.Key}\" {problem}."));
 
-    private static IEnumerable<CardEntry> Cards(PlayerStats.Deck deck) =>
+    private static IEnumerable<CardEntry> Cards(Deck deck) =>
         deck.info.Values.SelectMany(row => row).Select(CardEntry.Parse);
 
-    private static IEnumerable<string> VariantKeys(PlayerStats.Deck deck) =>
+    private static IEnumerable<string> VariantKeys(Deck deck) =>
         Cards(deck).SelectMany(card => new[] { card.Unit, card.Transport }).OfType<string>();
 
     /// <summary>Whether a key names a unit that may stand in a deck, and nothing but add-ons of that unit.</summary>
@@ -39,7 +40,7 @@ public sealed class DeckCheck : IContentCheck
         && VariantKey.Parse(key) is var (main, addOns, isHigh)
         && VariantKey.Build(main.key, addOns.Select(addOn => addOn.key), isHigh) == key;
 
-    private static IEnumerable<string> Breaches(PlayerStats.Deck deck)
+    private static IEnumerable<string> Breaches(Deck deck)
     {
         if (VariantKeys(deck).FirstOrDefault(key => !IsVariant(key)) is { } unknown)
         {
@@ -49,7 +50,9 @@ public sealed class DeckCheck : IContentCheck
 
         if (DeckRules.Points(deck) > DeckRules.MaxPoints(deck.country))
             yield return $"costs {DeckRules.Points(deck)} activation points";
-        if (Cards(deck).Count(card => new CardUnit(card.Unit).Stats.hasSubType(SubUnitType.HeavyArmor)) > Constants.heavyArmorLimit)
+
+        var heavyCards = Cards(deck).Count(card => new CardUnit(card.Unit).Stats.hasSubType(SubUnitType.HeavyArmor));
+        if (heavyCards > Constants.heavyArmorLimit)
             yield return "has too much heavy armour";
 
         foreach (var (type, entries) in deck.info)
@@ -76,11 +79,11 @@ public sealed class DeckCheck : IContentCheck
         if (getDeckUnitType(main) != type || main.hasSubType(SubUnitType.Transport))
             return false;
 
-        return card.Transport is null
-            || (GlobalManager.stats.ContainsKey(card.Transport) && DeckRules.Carries(VariantKey.Parse(card.Transport).Main, main));
+        return card.Transport is not { } ride
+            || (GlobalManager.stats.ContainsKey(ride) && DeckRules.Carries(VariantKey.Parse(ride).Main, main));
     }
 
-    private static IEnumerable<string> Shortfalls(string key, PlayerStats.Deck deck, PlayerStats.PlayerData player)
+    private static IEnumerable<string> Shortfalls(string key, Deck deck, PlayerStats.PlayerData player)
     {
         if (!PlayerStats.isDefaultDeck(key))
             yield return $"needs a key that begins with \"{PlayerStats.defaultDeckPrefix}\"";
@@ -94,7 +97,7 @@ public sealed class DeckCheck : IContentCheck
             yield return $"needs {need} of \"{resource}\", more than resources holds";
     }
 
-    private static IEnumerable<string> Misuses(string key, PlayerStats.Deck deck)
+    private static IEnumerable<string> Misuses(string key, Deck deck)
     {
         if (!PlayerStats.isBuiltInDeck(key))
             yield return $"needs a key that begins with \"{Constants.internalDeckName}\"";
@@ -122,7 +125,7 @@ public sealed class DeckCheck : IContentCheck
            select $"there is no deck for country {slot.Country} in {Constants.yearName[(int)slot.Year]}",
     ];
 
-    private static IEnumerable<string> Gaps(OrderedDictionary<string, PlayerStats.Deck> decks, GameConfig.GameConfigData config) =>
+    private static IEnumerable<string> Gaps(OrderedDictionary<string, Deck> decks, GameConfig.GameConfigData config) =>
     [
         .. from slot in SidesAndYears()
            let key = BuiltInDecks.DefaultEnemy(slot.Country, slot.Year)

@@ -21,8 +21,10 @@ public sealed class BattleChoiceTests : IDisposable
         Player.Click(Lobby.skirmishDeckContent.Children[1]);
 
         Player.Launch("difficultyPanel/Panel/decks/Viewport/Content/deckNamePanelSkir", "d3Btn");
-        Assert.Equal(("default_deck_country1_year1", "default_deck_country0_year3"), (deckLoader.curDeckKey, deckLoader.enemyDeckKey));
-        Assert.Equal(("riverCrossing", Year._Late1944, 2), (GlobalManager.currentMap, GlobalManager.year, GlobalManager.enemyDifficulty));
+        Assert.Equal("default_deck_country1_year1", deckLoader.curDeckKey);
+        Assert.Equal("default_deck_country0_year3", deckLoader.enemyDeckKey);
+        Assert.Equal("riverCrossing", GlobalManager.currentMap);
+        Assert.Equal((Year._Late1944, 2), (GlobalManager.year, GlobalManager.enemyDifficulty));
         Assert.Equal((false, false, 0), (Lobby.currentIsGer, StaticsContainer.isAttackMap, StaticsContainer.stage));
 
         game.SwitchTo(SceneManage.lobbyScene);
@@ -40,7 +42,8 @@ public sealed class BattleChoiceTests : IDisposable
             Player.Click("prevBtn");
 
         Player.Launch("d1Btn");
-        Assert.Equal(($"internalDeck_{map}_player", $"internalDeck_{map}_enemy"), (deckLoader.curDeckKey, deckLoader.enemyDeckKey));
+        Assert.Equal($"internalDeck_{map}_player", deckLoader.curDeckKey);
+        Assert.Equal($"internalDeck_{map}_enemy", deckLoader.enemyDeckKey);
         Assert.Equal((isGerman, stage, Year._Early1944), (Lobby.currentIsGer, StaticsContainer.stage, GlobalManager.year));
         Assert.Equal(GlobalManager.noSpAmmo, GlobalManager.enemySpAmmoRatio);
     }

@@ -43,7 +43,8 @@ public sealed class DeckEditorTests : IDisposable
         Assert.False(row.Active);
 
         Player.Remove(slot: 1);
-        Assert.Equal(["x1", "x1"], row.GetAllBelow<deckUnitLabel>().Select(card => card.Node.At<Label>("Icon/deckMultiplyText").Text));
+        var allowances = row.GetAllBelow<deckUnitLabel>().Select(card => card.Node.At<Label>("Icon/deckMultiplyText").Text);
+        Assert.Equal(["x1", "x1"], allowances);
     }
 
     [Fact]

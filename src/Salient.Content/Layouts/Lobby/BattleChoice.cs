@@ -59,8 +59,8 @@ public sealed class BattleChoice : IContentSet
     private static Node Line(Node widget, float depth, float height) =>
         widget.Sized(ColumnWidth - 2 * Padding, height).Pinned(Anchor.TopLeft, Pages.Margin + Padding, -Pages.Body.Top - depth);
 
-    private static Node Rest(Node widget, float depth) => widget.Docked(
-        Edge.Left, ColumnWidth - 2 * Padding, new Insets(Pages.Margin + Padding, Pages.Body.Top + depth, 0, Pages.Margin + Padding));
+    private static Node Rest(Node widget, float depth) => widget.Docked(Edge.Left, ColumnWidth - 2 * Padding,
+        new Insets(Pages.Margin + Padding, Pages.Body.Top + depth, 0, Pages.Margin + Padding));
 
     private static Node Carousel(string name)
     {
@@ -83,7 +83,8 @@ public sealed class BattleChoice : IContentSet
                 Ui.Image("Photo", fit: ImageFit.Cover).Docked(Edge.Top, PhotoHeight, Rim),
                 Ui.Heading("Name", size: 62).Sized(740, 84).Pinned(Anchor.BottomLeft, 40, 28),
                 Ui.Caption("Mission", "").Wide(740).Pinned(Anchor.BottomLeft, 42, 112),
-                Ui.Button("battleBtn", "To Battle", Icon.Swords, Tone.Primary).Sized(340, 108).Pinned(Anchor.BottomRight, -36, 36))
+                Ui.Button("battleBtn", "To Battle", Icon.Swords, Tone.Primary).Sized(340, 108)
+                    .Pinned(Anchor.BottomRight, -36, 36))
             .Sized(PhotoWidth + 2 * Rim, PhotoHeight + Rim + Footer);
     }
 

@@ -19,7 +19,7 @@ internal static class DeckCard
             Ui.Swatch("figurePlate", Shade with { A = 0.5f }).Docked(Edge.Top, FigureHeight),
             Ui.Swatch("namePlate", Shade).Docked(Edge.Bottom, NameHeight),
             Ui.Label("Text", size: 26).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
-                .Set<Label>(name => (name.Wraps, name.MinSize, name.LineSpacing) = (true, 20, 0.9f)),
+                .Set<Label>(name => (name.Wraps, name.MinSize, name.LineSpacing) = (true, 18, 0.9f)),
             Figure("priceText", Anchor.TopLeft, 10).Tinted(Palette.Brass),
             Figure("quanText", Anchor.TopRight, -10));
         var copies = Ui.Label("deckMultiplyText", size: Ui.Small).Bold().Shadowed().Tinted(Palette.Green).Sized(44, FigureHeight)
@@ -35,7 +35,8 @@ internal static class DeckCard
 
     public static Node Transport() => Ui.Group("transportTextAnchor",
             Ui.Swatch("plate", Color.Hex(0x2C4356, 0.94f)).Holding(
-                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(38, 0, 0, 0)).Set<Label>(name => name.MinSize = 20),
+                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(38, 0, 0, 0))
+                    .Set<Label>(name => name.MinSize = 20),
                 Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 5)))
         .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
 

@@ -1,6 +1,6 @@
 namespace Salient.Content.Layouts;
 
-/// <summary>"deckInfoPanel": class tabs, slots and catalogue from the top down, and the selected card's sheet beside them.</summary>
+/// <summary>"deckInfoPanel": tabs, slots and catalogue from the top down, and the selected card's sheet beside them.</summary>
 public sealed class DeckEditor : IContentSet
 {
     private const int Slots = 9;
@@ -22,7 +22,8 @@ public sealed class DeckEditor : IContentSet
     [
         new("Deck editor", output =>
         {
-            foreach (var layout in (Node[])[Editor(), CatalogueRow(), DeckCard.Card(), DeckCard.Transport(), DeckCard.StageSign()])
+            Node[] layouts = [Editor(), CatalogueRow(), DeckCard.Card(), DeckCard.Transport(), DeckCard.StageSign()];
+            foreach (var layout in layouts)
                 output.Add(Pack.Ui, layout);
         }),
     ];
@@ -118,7 +119,8 @@ public sealed class DeckEditor : IContentSet
     private static Node Resources(deckPanel editor)
     {
         var lift = Ui.ControlHeight + Ui.Gap;
-        editor.resPanel = Ui.Grid("resConsumeContainer", 300, 30).Spaced(2).Stretched(new Insets(Padding + 4, HeaderHeight, 0, 0));
+        editor.resPanel = Ui.Grid("resConsumeContainer", 300, 30).Spaced(2)
+            .Stretched(new Insets(Padding + 4, HeaderHeight, 0, 0));
         var caption = Ui.Caption("caption", "Resources").Docked(Edge.Top, HeaderHeight, new Insets(Padding + 4, 0));
         return PreviewWindow.Beside(Ui.Panel("resources", caption, editor.resPanel).High(miniView.smallSize - lift), lift);
     }

@@ -30,7 +30,8 @@ public sealed class DeckList : IContentSet
             Third(Ui.Button("modBtn", "Modify", Icon.Pencil), 1),
             Third(Ui.Button("delBtn", "Delete", Icon.Trash, Tone.Danger), 2));
         var within = new Insets(Pages.Body.Left + inner, Pages.Body.Top + inner, 0, Pages.Body.Bottom + inner);
-        var rows = within with { Top = within.Top + Ui.ControlHeight + Ui.Gap, Bottom = within.Bottom + Ui.ControlHeight + inner };
+        var (tabs, buttons) = (Ui.ControlHeight + Ui.Gap, Ui.ControlHeight + inner);
+        var rows = within with { Top = within.Top + tabs, Bottom = within.Bottom + buttons };
 
         return Pages.Page("deckPanel", "Decks",
             Ui.Panel("plate").Docked(Edge.Left, Width, Pages.Body),

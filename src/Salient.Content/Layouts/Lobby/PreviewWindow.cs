@@ -1,6 +1,6 @@
 namespace Salient.Content.Layouts;
 
-/// <summary>"miniViewPanel" covers its page. The preview rests in the bottom right corner, with its buttons to the left.</summary>
+/// <summary>"miniViewPanel" covers its page. The preview rests in the bottom right corner, beside its buttons.</summary>
 public sealed class PreviewWindow : IContentSet
 {
     /// <summary>The room between the preview and the left edge of the sheet's column.</summary>

@@ -54,10 +54,10 @@ public sealed partial class deckPanel : Component
 
     private void showHeading()
     {
-        var year = Constants.yearName[(int)deck.year];
+        var warning = PlayerStats.isDefaultDeck(curDeckKey) ? "  ·  Default deck: changes are not kept" : "";
         Node.At<Image>("Flag").Sprite = mainUIManager.flagOf(deck.country);
         Node.At<Label>("Title").Text = string.IsNullOrEmpty(deck.deckName) ? "New Deck" : deck.deckName;
-        Node.At<Label>("Year").Text = PlayerStats.isDefaultDeck(curDeckKey) ? $"{year}  ·  Default deck: changes are not kept" : year;
+        Node.At<Label>("Year").Text = Constants.yearName[(int)deck.year] + warning;
     }
 
     private void leave()

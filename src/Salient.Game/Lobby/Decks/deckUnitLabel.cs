@@ -52,7 +52,8 @@ public sealed class deckUnitLabel : Component
     }
 
     /// <summary>Uses one copy of everything that the card is made of, or gives it back.</summary>
-    public void setAmount(bool release) => dp.countCopies([.. unit.CountedKeys, .. transport?.CountedKeys ?? []], release ? -1 : 1);
+    public void setAmount(bool release) =>
+        dp.countCopies([.. unit.CountedKeys, .. transport?.CountedKeys ?? []], release ? -1 : 1);
 
     /// <summary>Shows how many more copies the deck may take, and hides the card when there are none.</summary>
     public void refreshAmount()

@@ -1,6 +1,6 @@
 namespace Salient.Game;
 
-/// <summary>The carousel of maps. A click on the one in the middle goes on to the battle; one on a neighbour fetches it.</summary>
+/// <summary>The carousel of maps. A click on the middle one goes on to the battle; one on a neighbour fetches it.</summary>
 public sealed class mapSuperScroll : Component
 {
     public const string skirmish = "skirmish";
