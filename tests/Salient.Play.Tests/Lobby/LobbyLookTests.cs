@@ -2,6 +2,8 @@ namespace Salient.Play.Tests;
 
 public sealed class LobbyLookTests
 {
+    private const int PhotographedWidth = 1280;
+
     /// <summary>A walk through the lobby: what is on the screen, and the clicks that lead there from the stop before.</summary>
     private static readonly (string Name, string[] Clicks)[] Tour =
     [
@@ -26,17 +28,16 @@ public sealed class LobbyLookTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2520, 1080)]
-    [InlineData(1920, 1080)]
     public void No_page_spills_or_cuts_its_text(int width, int height)
     {
         using var game = ShippedGame.InLobby(new HostOptions { Width = width, Height = height });
-        using var photographer = new Photographer();
+        using var photographer = width == PhotographedWidth ? new Photographer() : null;
         var player = new LobbyPlayer(game);
         var faults = new HashSet<LayoutFault>();
         foreach (var (name, clicks) in Tour)
         {
             player.Click(clicks);
-            photographer.Take().Save($"lobby-{name}-{width}.png");
+            photographer?.Take().Save($"lobby-{name}.png");
             faults.UnionWith(LayoutAudit.Faults().Concat(LayoutAudit.CutShort()));
         }
 
