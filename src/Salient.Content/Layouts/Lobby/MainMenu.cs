@@ -6,7 +6,7 @@ namespace Salient.Content.Layouts;
 public static class MainMenu
 {
     private const float Width = 780;
-    private const float EntryHeight = 126;
+    private const float EntryHeight = 120;
     private const float Indent = 130;
 
     private static readonly Kit Ui = Kit.Lobby;
@@ -18,6 +18,7 @@ public static class MainMenu
             Entry("skirmishBtn", "Skirmish", "Hold the line with a deck of your choice", Icon.Swords, Tone.Primary),
             Entry("campaignBtn", "Campaign", "The great battles, from Kursk to Seelow", Icon.Map),
             Entry("tutorialBtn", "Tutorial", "New to the front? Begin here", Icon.Book),
+            Entry("arenaBtn", "Arena", "Try your weapons on any enemy", Icon.Crosshair).With(new ArenaEntrance()),
             Section("Army"),
             Entry("deckBtn", "Decks", "Choose the units that you take into battle", Icon.Cards),
             Entry("resBtn", "Workshop", "Refit units with new guns and armour", Icon.Wrench));

@@ -43,7 +43,10 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
         manager.Add(EffectSet.ProjectileProcessor());
         manager.Add(new AIHub { pincerPB = PincerChance });
         manager.Add<gyro>();
-        scene.AddChild(Layouts.BattleScreen.Canvas());
+
+        var canvas = scene.AddChild(Layouts.BattleScreen.Canvas());
+        if (battle.SummoningPoints.Length > 0)
+            Layouts.ArenaControls.AddTo(canvas);
     }
 
     private Node BuildCamera()

@@ -85,7 +85,8 @@ public sealed partial class UnitContainer
 
     private void initUnloading()
     {
-        globalUnloadOnEnd = SettingsManager.autoUnload || SceneManage.inTraining;
+        // The infantry lesson has the player unload by hand.
+        globalUnloadOnEnd = SettingsManager.autoUnload && !SceneManage.inTraining;
         if (Node.Find(Constants.unloadPath)?.Get<UnloadInf>() is not { } cargo)
             return;
 

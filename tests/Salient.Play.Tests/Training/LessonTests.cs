@@ -1,0 +1,84 @@
+namespace Salient.Play.Tests;
+
+public sealed class LessonTests
+{
+    private const string Congratulation = "Congratulations";
+
+    public static TheoryData<string, int, int, bool> Sittings()
+    {
+        var sittings = new TheoryData<string, int, int, bool>();
+        foreach (var lesson in new[] { "infantryBtn", "vehBtn", "planeBtn", "skirmishBtn" })
+        {
+            sittings.Add(lesson, 1, 1280, false);
+            sittings.Add(lesson, 2, 960, true);
+            sittings.Add(lesson, 3, 1680, true);
+        }
+
+        return sittings;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sittings))]
+    public void Whoever_copies_the_hand_is_congratulated(string lesson, int seed, int width, bool isClumsy)
+    {
+        using var pupil = new Pupil(lesson, new HostOptions { Seed = seed, Width = width }) { IsClumsy = isClumsy };
+        pupil.OnLook = () => Assert.False(Hand.Find("tutorialInfoPanel/Text").Need<Label>().IsCutShort, pupil.Director.prompt);
+        pupil.FollowUntil(Congratulation);
+
+        Assert.False(StaticsContainer.gameStarted);
+        Assert.Empty(pupil.Player.Cards);
+    }
+
+    [Fact]
+    public void A_half_track_played_early_still_counts_and_waits_to_be_unloaded()
+    {
+        using var pupil = new Pupil("infantryBtn", new HostOptions());
+        pupil.FollowUntil("Buildings, trenches");
+        Assert.NotNull(pupil.Player.Deploy("Jager44|sd251", new Vector3(240, 0, 100)));
+
+        pupil.FollowUntil("You can also choose");
+        Assert.Equal(tutorialRules.OrderHint, pupil.Done[^1].Hint);
+        Assert.Contains("'unload'", pupil.Done[^1].Prompt);
+        Assert.Equal(0, Preferences.Get(SettingsManager.settings_autoUnload, 1));
+        pupil.FollowUntil(Congratulation);
+        Assert.Equal(1, Preferences.Get(SettingsManager.settings_autoUnload, 0));
+    }
+
+    [Fact]
+    public void A_squad_sent_the_wrong_way_is_led_back()
+    {
+        using var pupil = new Pupil("infantryBtn", new HostOptions());
+        pupil.FollowUntil("Move unit to blockhouse");
+        pupil.Player.Move(new Vector3(172, 0, 92));
+        pupil.FollowUntil("Buildings, trenches");
+        Assert.Contains(pupil.Done, step => step.Hint == tutorialRules.ReselectHint);
+    }
+
+    [Fact]
+    public void A_heavy_tank_that_is_lost_is_replaced()
+    {
+        using var pupil = new Pupil("skirmishBtn", new HostOptions());
+        pupil.FollowUntil("After your first flag");
+        pupil.Player.Deploy(pupil.Player.Cards.Single().entry, new Vector3(184, 0, 168));
+        pupil.Player.Host.Run(0.1f);
+        pupil.Player.Battle.friendlyList.Single().dead();
+        pupil.FollowUntil(Congratulation);
+    }
+
+    [Fact]
+    public void An_aircraft_is_spawned_only_with_a_target_and_a_way_in()
+    {
+        using var pupil = new Pupil("planeBtn", new HostOptions());
+        var (director, battle) = (pupil.Director, pupil.Player.Battle);
+        Assert.Null(director.spawnUnit("Ju87", default, isEnemy: false));
+        Assert.Null(director.spawnUnit("Il2", default, isEnemy: true));
+
+        director.spawnUnit("Su76", new Vector3(120, 5, 56), isEnemy: true);
+        var entry = director.spawnUnit("Ju87", default, isEnemy: false)!.Node.Position;
+        Assert.Contains(battle.planeSpawns, way => GlobalManager.withinXZRange(25, way.Position, entry));
+        pupil.Player.Host.Run(2);
+
+        battle.actualPlaneSpawns.Clear();
+        Assert.Null(director.spawnUnit("Ju87", default, isEnemy: false));
+    }
+}
