@@ -5,6 +5,7 @@ internal sealed class InterfacePainter(Gpu gpu)
 {
     private static readonly int[] QuadIndices = DrawQueue.Square.Indices;
 
+    private readonly BatchMerger merger = new();
     private readonly ShaderProgram plain = new(gpu.Gl, "interface");
     private readonly ShaderProgram picture = new(gpu.Gl, "interface", "PICTURE");
     private readonly ShaderProgram text = new(gpu.Gl, "interface", "TEXT");
@@ -16,7 +17,8 @@ internal sealed class InterfacePainter(Gpu gpu)
         if (list.Batches.IsEmpty)
             return;
 
-        ReserveQuads(list.Vertices.Length / 4);
+        merger.Merge(list);
+        buffers.SetIndices(merger.Indices);
         buffers.SetVertices(list.Vertices);
         gpu.Begin(surface);
         gpu.SetState(new RenderState(Blends: true));
@@ -26,7 +28,7 @@ internal sealed class InterfacePainter(Gpu gpu)
         foreach (var program in (ReadOnlySpan<ShaderProgram>)[plain, picture, text])
             gpu.Use(program).Set(Uniform.ToClip, toClip);
 
-        foreach (ref readonly var batch in list.Batches)
+        foreach (ref readonly var batch in merger.Draws)
         {
             gpu.Use(batch.IsText ? text : batch.Texture is null ? plain : picture);
             gpu.Bind(batch.Texture);
@@ -44,16 +46,5 @@ internal sealed class InterfacePainter(Gpu gpu)
         var max = Vector2.Round(Vector2.Clamp(clip.Max * size / pixelSize, min, size));
         var firstRow = surface.IsFlipped ? size.Y - max.Y : min.Y;
         gpu.Gl.Scissor((int)min.X, (int)firstRow, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
-    }
-
-    private void ReserveQuads(int count)
-    {
-        if (buffers.IndexCount >= count * QuadIndices.Length)
-            return;
-
-        var indices = new int[2 * count * QuadIndices.Length];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = i / QuadIndices.Length * 4 + QuadIndices[i % QuadIndices.Length];
-        buffers.SetIndices(indices);
     }
 }

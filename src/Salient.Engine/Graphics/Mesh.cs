@@ -15,6 +15,9 @@ public sealed class Mesh : Asset
     /// <summary>A lighter stand-in, drawn instead by a camera that looks straight down the mesh's y axis from afar.</summary>
     [Authored] public Mesh? Overhead { get; set; }
 
+    /// <summary>A stand-in that is lighter still, for when a metre is only a few pixels, and for shadows.</summary>
+    [Authored] public Mesh? Distant { get; set; }
+
     public Bounds Bounds => bounds ??= Measure();
 
     private Bounds Measure()

@@ -23,22 +23,26 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
-        var (close, far) = (Shape, fromAbove);
+        var (close, far, distant) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar));
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
             close = Finished(Shape, light, bevel: 0.03, leastArea: 0.04, cell: 0.4);
             far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > -0.3f);
+            distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: 1.6);
         }
 
         var mesh = close.ToMesh(Name);
-        mesh.Overhead = far.ToMesh();
+        (mesh.Overhead, mesh.Distant) = (far.ToMesh(), distant.ToMesh());
         return mesh;
     }
 
     /// <summary>Large walls cannot be seen from above either, but they throw the shadow.</summary>
     private static bool ShowsFromAbove(Face face) =>
         !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
+
+    private static bool ShowsFromAfar(Face face) =>
+        face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.025f : face.Normal.Y > -0.3f && face.Area > 0.5f;
 
     private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
 
