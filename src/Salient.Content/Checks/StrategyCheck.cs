@@ -22,11 +22,8 @@ internal sealed class StrategyCheck : IContentCheck
             : [.. tables.Strategies.SelectMany(entry => WaveFaults(entry.Key, entry.Value)), .. UnfilledRoles(tables)];
     }
 
-    private static IEnumerable<GameConfig.MapData> Maps(GameConfig.GameConfigData config) =>
-        [config.TrainingMap, config.ArenaMap, .. config.skirmishMap.Values, .. config.campaignMap.Values];
-
     private static IEnumerable<string> MissingStrategies(Tables tables) =>
-        from map in Maps(tables.Config)
+        from map in tables.Config.allMaps()
         from name in (map.strategy ?? []).DefaultIfEmpty("")
         where !tables.Strategies.ContainsKey(name)
         select $"gameConf, {map.key}.strategy: aiWave.json holds no strategy \"{name}\".";
@@ -65,7 +62,7 @@ internal sealed class StrategyCheck : IContentCheck
     {
         var config = tables.Config;
         var drawn = tables.InternalDecks.Where(entry => !entry.Value.skipPick).Select(entry => entry.Key);
-        return from map in Maps(config)
+        return from map in config.allMaps()
                from strategy in map.strategy!
                from deck in config.skirmishMap.ContainsValue(map) ? drawn
                    : config.campaignMap.ContainsValue(map) ? [BuiltInDecks.EnemyOn(map)] : [PracticeDeck]

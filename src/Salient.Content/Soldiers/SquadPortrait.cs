@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Salient.Content.Soldiers;
 
-/// <summary>A few men seen from in front. Their battle pictures, drawn from above, would show a card nothing but helmets.</summary>
+/// <summary>A few men seen from in front. On a card, their battle pictures from above would be mostly helmets.</summary>
 public static class SquadPortrait
 {
     /// <summary>The side of the square that the picture shows, in true metres.</summary>

@@ -31,7 +31,7 @@ internal static class BakeCommands
         var scene = new Option<string>("--scene") { Description = "The map's scene.", Required = true };
         var east = new Option<float?>("--x") { Description = "The area's middle, in metres east. Without it, the map's." };
         var north = new Option<float?>("--z") { Description = "The area's middle, in metres north. Without it, the map's." };
-        var span = new Option<float?>("--span") { Description = "The area's side in metres. Without it, the map's shorter side." };
+        var span = new Option<float?>("--span") { Description = "The area's side in metres. Without it, the most that fits." };
         return new ToolCommand<bakeWaterDepth>("water-depth", "Bakes a depth picture of a square of a map.", (tool, arguments) =>
         {
             using var studio = new Studio(seed: Random.Shared.Next());
@@ -65,7 +65,8 @@ internal static class BakeCommands
     private static Node AddSounding(Vector2 middle, float side)
     {
         var area = World.Add("Water area");
-        (area.Position, area.Angles, area.LocalScale) = (middle.AtHeight(SoundingHeight), new Vector3(90, 0, 0), new(side, side, 1));
+        (area.Position, area.Angles) = (middle.AtHeight(SoundingHeight), new Vector3(90, 0, 0));
+        area.LocalScale = new Vector3(side, side, 1);
         return area.AddChild("Camera").Add<Camera>().Node;
     }
 }

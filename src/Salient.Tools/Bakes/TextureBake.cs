@@ -10,7 +10,7 @@ public sealed class TextureBake : Component
         right = 2,
     }
 
-    /// <summary>The paint of a vehicle has its full colour on a vertex of this brightness, and a blit's vertices are white.</summary>
+    /// <summary>Paint has its full colour on a vertex of this brightness, and a blit's vertices are white.</summary>
     private const float Primer = 0.8f;
 
     private static readonly string[] Suffixes = ["", "andL", "andR"];
@@ -18,8 +18,8 @@ public sealed class TextureBake : Component
 
     private static readonly string[] CopiedNumbers =
     [
-        "_MergeTex_ST", "_MainColor", "_HValue", "_HValue2", "_HValue3", "_colorPickRange", "_colorPickRange2", "_colorPickRange3",
-        "_exp", "_exp2", "_Saturation", "_Contrast",
+        "_MergeTex_ST", "_MainColor", "_HValue", "_HValue2", "_HValue3", "_colorPickRange", "_colorPickRange2",
+        "_colorPickRange3", "_exp", "_exp2", "_Saturation", "_Contrast",
     ];
 
     [Exposed("The file's name. Without it, the material's.")] public string texName = "";

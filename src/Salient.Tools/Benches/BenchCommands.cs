@@ -38,7 +38,7 @@ internal static class BenchCommands
         "unit-bench", "Spawns any unit beside three immortal dummies.", (tool, _) => OpenRange(tool, withTanks: false));
 
     public static Command Range() => new ToolCommand<unitEditor>(
-        "range", "The unit bench, with a line of six enemy tanks that shoot back.", (tool, _) => OpenRange(tool, withTanks: true));
+        "range", "The unit bench, with a line of six enemy tanks.", (tool, _) => OpenRange(tool, withTanks: true));
 
     public static Command Projectiles() =>
         new ToolCommand<projEditor>("projectile-bench", "Shows a projectile's record and template.", (tool, _) =>
@@ -73,7 +73,8 @@ internal static class BenchCommands
         if (tool.u_key != "")
             tool.createNew();
         if (withTanks)
-            Marker("Tank line", OnGround(TankLine)).Add<testTankStep1>().tank = ABManager.NeedAsset<Node>(ABManager.abNames.sprites, "test");
+            Marker("Tank line", OnGround(TankLine)).Add<testTankStep1>().tank =
+                ABManager.NeedAsset<Node>(ABManager.abNames.sprites, "test");
 
         FieldPanel.Open(MapSurface.CanvasOver(range), tool);
         studio.RunInWindow();

@@ -54,7 +54,7 @@ public sealed class unitEditor : Component
         };
         var record = GlobalManager.stats.GetValueOrDefault(u_key) ?? GlobalManager.stats[fallback];
         if (record.isAddOn())
-            throw new ToolException($"\"{u_key}\" is an add-on: list it under add_u_key, with {record.addOns!.mainStatsKey} as u_key.");
+            throw new ToolException($"\"{u_key}\" is an add-on of {record.addOns!.mainStatsKey}: list it under add_u_key.");
 
         var range = StaticsContainer.current!;
         range.isWinter = isWinter;

@@ -11,7 +11,9 @@ internal static class MapCommands
         return new ToolCommand<mapPhoto>("map-photo", "Photographs maps for the carousel.", (settings, arguments) =>
         {
             using var studio = new Studio();
-            var names = arguments.GetValue(scene) is { } one ? [one] : GlobalManager.gameConfig.allMaps().Select(map => map.sceneName);
+            var names = arguments.GetValue(scene) is { } one
+                ? [one]
+                : GlobalManager.gameConfig.allMaps().Select(map => map.sceneName);
             foreach (var name in names)
             {
                 var tool = AddOverview(studio.EnterMap(name), (float)settings.sizeX / settings.sizeY).Add(new mapPhoto
@@ -27,7 +29,7 @@ internal static class MapCommands
     public static Command Screenshot()
     {
         var scene = new Option<string>("--scene") { Description = "The map's scene.", Required = true };
-        return new ToolCommand<CameraTakePhoto>("screenshot", "Shows a map to drag and zoom; P saves the view.", (tool, arguments) =>
+        return new ToolCommand<CameraTakePhoto>("screenshot", "Shows a map; P saves the view.", (tool, arguments) =>
         {
             tool.dataFolder = arguments.GetRequiredValue(Checkout.DataFolderOption);
             using var studio = new Studio();
@@ -40,7 +42,7 @@ internal static class MapCommands
         }, scene, Checkout.DataFolderOption);
     }
 
-    /// <summary>A camera with the widest view that the map still fills, graded to stand out among the lobby's dark panels.</summary>
+    /// <summary>A camera with the widest view that the map still fills, graded to stand out in the dark lobby.</summary>
     private static Node AddOverview(StaticsContainer map, float aspect)
     {
         var (size, overview) = (map.terrainSize, World.Add("Overview"));

@@ -1,3 +1,5 @@
+using Salient.Content;
+
 namespace Salient.Tools;
 
 /// <summary>Photographs a map for the carousel, through the camera on its own node.</summary>
@@ -19,7 +21,7 @@ public sealed class mapPhoto : Component
             return;
 
         takePhoto = false;
-        var path = OutputFile.PathOf(Path.Combine(dataFolder, Content.AuthoredPictures.MapFolder), $"{World.ActiveScene.Name}.jpg");
+        var path = OutputFile.PathOf(Path.Combine(dataFolder, AuthoredPictures.MapFolder), $"{World.ActiveScene.Name}.jpg");
         _camera.Target = new RenderTexture { Width = Snapshot.Side(sizeX), Height = Snapshot.Side(sizeY), Samples = 4 };
         GraphicsBackend.Required.Render(_camera, _camera.Target);
 

@@ -72,9 +72,11 @@ public sealed partial class GetThumbnail
     {
         camera = Node.At<Camera>("Camera");
         (rt, rtFrame, rtAlpha, rtOut) = (likeTarget(), likeTarget(), likeTarget(), likeTarget());
-        inputMat = new Material("thumbnail", Shaders.Thumbnail) { MainTexture = rt }.Set("_MainTex2", rtFrame).Set("_MainTex3", rtAlpha);
+        inputMat = new Material("thumbnail", Shaders.Thumbnail) { MainTexture = rt }
+            .Set("_MainTex2", rtFrame).Set("_MainTex3", rtAlpha);
 
-        RenderTexture likeTarget() => new() { Width = camera.Target!.Width, Height = camera.Target.Height, Samples = camera.Target.Samples };
+        RenderTexture likeTarget() =>
+            new() { Width = camera.Target!.Width, Height = camera.Target.Height, Samples = camera.Target.Samples };
     }
 
     private static Node pose(string uName, bool isAddon)

@@ -34,17 +34,18 @@ public sealed partial class GetThumbnail : Component
     /// <summary>What <see cref="startCapture"/> starts.</summary>
     public Func<GetThumbnail, IEnumerator<Wait>> pass { get; set; } = tool => tool.takePhotoSum();
 
+    private bool isSingle => singleUnitOverride != "";
+
     public static bool isInMainPass(Stats record) =>
         (record.isAddOn() || record._unitType != UnitType.Infantry) && !skipList.Any(record.key.Contains);
 
-    public IEnumerator<Wait> takePhotoSum() => singleUnitOverride != ""
-        ? takeEach(record => record.key == singleUnitOverride, prepareAndTake)
-        : takeEach(record => isInMainPass(record) && !File.Exists(fileOf(record.key)), prepareAndTake);
+    public IEnumerator<Wait> takePhotoSum() =>
+        takeEach(record => isSingle || isInMainPass(record) && !File.Exists(fileOf(record.key)), prepareAndTake);
 
     public IEnumerator<Wait> takeInfPhotoSum() => takeEach(
         record => record is { _unitType: UnitType.Infantry, _infS.spriteSet: [_, ..] }
             && !record.key.Contains("test") && !record.key.Contains("Immortal")
-            && lobby.findImg(record.key, recursive: false, useDetailDispName: true) is null,
+            && (isSingle || lobby.findImg(record.key, recursive: false, useDetailDispName: true) is null),
         prepareAndTake);
 
     public IEnumerator<Wait> takeShadowPhotoSum() =>
@@ -56,8 +57,8 @@ public sealed partial class GetThumbnail : Component
             return;
 
         startCapture = false;
-        if (singleUnitOverride != "")
-            _ = (fileOf(singleUnitOverride), Studio.Record(singleUnitOverride));
+        if (isSingle)
+            Studio.Record(singleUnitOverride);
         Run(pass(this));
     }
 
@@ -65,7 +66,11 @@ public sealed partial class GetThumbnail : Component
 
     private IEnumerator<Wait> takeEach(Func<Stats, bool> isWanted, Func<Stats, IEnumerator<Wait>> take)
     {
-        var records = GlobalManager.stats.Values.Where(isWanted).ToList();
+        var records = GlobalManager.stats.Values.Where(record => !isSingle || record.key == singleUnitOverride)
+            .Where(isWanted).ToList();
+        if (isSingle && records is [])
+            throw new ToolException($"\"{singleUnitOverride}\" is not of the kind that this pass photographs.");
+
         foreach (var (index, record) in records.Index())
         {
             Log.Info($"[{index + 1}/{records.Count}] {record.key}");

@@ -42,7 +42,7 @@ public sealed class Sitter
     /// <summary>The factor on its colours that makes a dark green tank as easy to see as a sand-yellow one.</summary>
     public float Exposure { get; private set; } = 1;
 
-    /// <summary>Fits the view to the unit's outline, and the exposure to its paint, as an ungraded trial render finds them.</summary>
+    /// <summary>Fits the view to the unit's outline, and the exposure to its paint, by an ungraded trial render.</summary>
     public void FillTheView(RenderTexture trial)
     {
         camera.Size = unit.GetAllBelow<MeshRenderer>().Select(part => part.WorldBounds)
@@ -51,7 +51,8 @@ public sealed class Sitter
         GraphicsBackend.Required.Render(camera, trial);
 
         var solid = SolidPixels(Snapshot.Of(trial)).ToList();
-        Exposure = Math.Clamp(WantedBrightness / solid.Average(pixel => pixel.Brightness), shot.Exposure.Least, shot.Exposure.Most);
+        var brightness = solid.Average(pixel => pixel.Brightness);
+        Exposure = Math.Clamp(WantedBrightness / brightness, shot.Exposure.Least, shot.Exposure.Most);
 
         var places = solid.Select(pixel => pixel.Place);
         var (low, high) = (places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max));
@@ -92,7 +93,8 @@ public sealed class Sitter
         foreach (var component in unit.GetAllBelow<Component>())
         {
             component.StopRoutines();
-            component.Enabled &= component is MeshRenderer { SharedMaterial.Shader: not (Shaders.Soldier or Shaders.AnimatedSoldier) };
+            component.Enabled &=
+                component is MeshRenderer { SharedMaterial.Shader: not (Shaders.Soldier or Shaders.AnimatedSoldier) };
         }
     }
 

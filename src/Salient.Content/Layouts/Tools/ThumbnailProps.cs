@@ -38,7 +38,8 @@ public sealed class ThumbnailProps : IContentSet
 
             output.Add(Pack.Ui, Ui.Canvas("unitBundleCanvas",
                 Ui.Image("bg", fit: ImageFit.Stretch), Ui.Image("frame", fit: ImageFit.Stretch)));
-            output.Add(Pack.Ui, Ui.Group("unitShowDev", new Node("view").Sized(900).With(new TextureView()).Pinned(Anchor.Right, -90)));
+            output.Add(Pack.Ui, Ui.Group("unitShowDev",
+                new Node("view").Sized(900).With(new TextureView()).Pinned(Anchor.Right, -90)));
         }),
     ];
 
