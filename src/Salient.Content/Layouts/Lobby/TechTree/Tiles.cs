@@ -31,6 +31,7 @@ public sealed class Tiles : IContentSet
             Ui.Icon("emblem", emblem, 72).Tinted(Palette.Muted with { A = 0.3f }).Pinned(Anchor.Center, 0, NameHeight / 3),
             picture,
             Ui.Image("lock").Sized(96).Tinted(Color.Clear).Pinned(Anchor.Center, 0, NameHeight / 2),
+            Ui.Swatch("figurePlate", Palette.Ink with { A = 0.55f }).Docked(Edge.Top, 44),
             Ui.Swatch("namePlate", Palette.Ink with { A = 0.88f }).Docked(Edge.Bottom, NameHeight),
             Ui.Label("Text", "", 27).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
                 .Set<Label>(label => (label.MinSize, label.LineSpacing) = (22, 0.95f)),
