@@ -13,6 +13,9 @@ public sealed record HostOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>The seconds of a step whose caller names none.</summary>
+    public float Frame { get; init; } = Host.DefaultFrame;
+
     public Action<string>? Log { get; init; }
 
     /// <summary>An exception in a hook or routine leaves the frame instead of being logged.</summary>
@@ -47,13 +50,17 @@ public sealed partial class Host : IDisposable
         Resize(options.Width, options.Height);
     }
 
+    public float Frame => options.Frame;
+
     public void Resize(int width, int height, Rect? safeArea = null)
     {
         Screen.Resize(width, height, safeArea);
         Canvas.LayOutAll();
     }
 
-    public void Step(float seconds = DefaultFrame)
+    public void Step() => Step(Frame);
+
+    public void Step(float seconds)
     {
         Clock.Advance(seconds);
         World.AdvanceLoading(options.LoadsBlock);
@@ -76,17 +83,17 @@ public sealed partial class Host : IDisposable
     }
 
     /// <summary>Steps through a span of real time.</summary>
-    public void Run(float seconds, float frame = DefaultFrame)
+    public void Run(float seconds, float? frame = null)
     {
-        for (var left = Maths.Round(seconds / frame); left > 0; left--)
-            Step(frame);
+        for (var left = Maths.Round(seconds / (frame ?? Frame)); left > 0; left--)
+            Step(frame ?? Frame);
     }
 
     /// <summary>Steps until a condition holds, and tells whether it did in time.</summary>
-    public bool RunUntil(Func<bool> condition, float seconds, float frame = DefaultFrame)
+    public bool RunUntil(Func<bool> condition, float seconds, float? frame = null)
     {
-        for (var left = Maths.Round(seconds / frame); left > 0 && !condition(); left--)
-            Step(frame);
+        for (var left = Maths.Round(seconds / (frame ?? Frame)); left > 0 && !condition(); left--)
+            Step(frame ?? Frame);
         return condition();
     }
 

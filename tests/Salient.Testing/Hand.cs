@@ -41,7 +41,7 @@ public sealed class Hand(Host host)
 
     public void Click(Node node) => Click(Aim(node));
 
-    public void Click(Vector2 pixel) => LongPress(pixel, Host.DefaultFrame);
+    public void Click(Vector2 pixel) => LongPress(pixel, host.Frame);
 
     public void LongPress(Vector2 pixel, float seconds = 0.6f)
     {
@@ -133,7 +133,7 @@ public sealed class Hand(Host host)
 
     private void Over(float seconds, Action<float> act)
     {
-        var frames = Math.Max(Maths.Round(seconds / Host.DefaultFrame), 1);
+        var frames = Math.Max(Maths.Round(seconds / host.Frame), 1);
         for (var frame = 1; frame <= frames; frame++)
         {
             act((float)frame / frames);

@@ -14,7 +14,6 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
     private Stats mainStats = null!;
     private List<Stats> addStats = [];
     private string solName = "";
-    private int _price;
     private bool isHigh;
     private bool _isAG;
     private bool canDrag;
@@ -27,6 +26,8 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
     private StaticsContainer sc => _uim.sc;
 
     private crosshairFollow crosshair => _uim.crossHair.Node.Need<crosshairFollow>();
+
+    public int _price { get; private set; }
 
     public void init(UIManager uim, string variantName, int price)
     {

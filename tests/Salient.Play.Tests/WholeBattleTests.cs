@@ -1,0 +1,16 @@
+namespace Salient.Play.Tests;
+
+/// <summary>From the main menu to the end panel. How often each side wins is for the balance benchmark to say.</summary>
+public sealed class WholeBattleTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_easy_skirmish_is_won_by_a_player_who_fights_and_lost_by_one_who_does_not(bool isIdle)
+    {
+        var outcome = new Match("villageCrossroads", mainUIManager.ussr, UnitStats.Year._Late1944, Difficulty: 0, Seed: 1, isIdle).Play();
+
+        Assert.True(outcome.Won == !isIdle, outcome.ToString());
+        Assert.InRange(outcome.Contact, 1, 120);
+    }
+}
