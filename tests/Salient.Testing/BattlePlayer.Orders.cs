@@ -126,7 +126,7 @@ public sealed partial class BattlePlayer
     {
         if (!IsOpenGround(PixelOf(place)))
             Centre(place);
-        if (!order.IsWorking)
+        if (!order.IsWorking || !IsOpenGround(PixelOf(place)))
             return;
 
         if (!order.IsOn)

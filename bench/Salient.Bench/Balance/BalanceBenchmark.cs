@@ -12,9 +12,9 @@ internal sealed class BalanceBenchmark : Benchmark
     private const int Easy = 0, Hard = 2;
 
     private readonly Option<string[]> maps = new("--maps")
-        { Description = "Only these map keys.", AllowMultipleArgumentsPerToken = true };
+    { Description = "Only these map keys.", AllowMultipleArgumentsPerToken = true };
     private readonly Option<int[]> levels = new("--levels")
-        { Description = "Difficulties, 0 to 2.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [Easy, Hard] };
+    { Description = "Difficulties, 0 to 2.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [Easy, Hard] };
     private readonly Option<int> seeds = new("--seeds") { Description = "How many.", DefaultValueFactory = _ => 8 };
     private readonly Option<int> firstSeed = new("--first-seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<int> processes = new("--processes") { DefaultValueFactory = _ => Environment.ProcessorCount };

@@ -33,11 +33,10 @@ public sealed record Match(string Map, int Country, UnitStats.Year Year, int Dif
             game.Hand.Click(GlobalManager._mainUIManager.skirmishDeckContent.Children[^1]);
         }
 
-        while (Hand.Find("mapSR").GetBelow<mapSuperScroll>()!.centredMap!.key != Map)
-            Click(Hand.Find("nextBtn").Need<Button>().Usable ? "nextBtn" : throw new ArgumentException($"There is no map {Map}."));
-
-        var middle = Hand.Find("mapSR").Box.ScreenRect.Center.X;
-        game.Hand.Click(Hand.FindAll("battleBtn").MinBy(button => MathF.Abs(button.Position.X - middle))!);
+        var name = (campaign ?? GlobalManager.gameConfig.skirmishMap[Map]).mapName;
+        while (MiddleMap().At<Label>("Name").Text != name)
+            Click(Hand.Find("nextBtn").Need<Button>().Usable ? "nextBtn" : throw new ArgumentException($"{name} is not offered."));
+        game.Hand.Click(MiddleMap().At("battleBtn"));
         game.Host.Run(LobbyPause);
         Click($"d{Difficulty + 1}Btn", "goBtn");
 
@@ -53,5 +52,11 @@ public sealed record Match(string Map, int Country, UnitStats.Year Year, int Dif
                 game.Host.Run(LobbyPause);
             }
         }
+    }
+
+    private static Node MiddleMap()
+    {
+        var middle = Hand.Find("mapSR").Box.ScreenRect.Center;
+        return Hand.FindAll("ListItemUI").MinBy(item => Vector2.Distance(item.Box.ScreenRect.Center, middle))!;
     }
 }
