@@ -8,7 +8,8 @@ namespace Salient.Bench;
 /// The cost of a whole frame of a pitched battle, against that of the least that the same window can show. The two are timed
 /// in alternating runs, so that whatever else the machine is doing weighs on both.
 /// </summary>
-internal sealed class FrameBenchmark() : Benchmark("frame", "Draws a 60-unit fight with the whole battle screen, and a bare frame.")
+internal sealed class FrameBenchmark()
+    : Benchmark("frame", "Draws a 60-unit fight with the whole battle screen, and a bare frame.")
 {
     private const int Units = 60;
     private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20;
@@ -40,7 +41,8 @@ internal sealed class FrameBenchmark() : Benchmark("frame", "Draws a 60-unit fig
     /// <summary>The order panel and the range fans belong to the screen too.</summary>
     private static void KeepATankSelected(BattlePlayer player)
     {
-        if (player.Selection.Count > 0 || player.Battle.friendlyList.Find(unit => unit.isVehicle && unit.isMobile) is not { } tank)
+        if (player.Selection.Count > 0
+            || player.Battle.friendlyList.Find(unit => unit.isVehicle && unit.isMobile) is not { } tank)
             return;
 
         tank.toSelectUnit();

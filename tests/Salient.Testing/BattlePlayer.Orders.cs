@@ -109,7 +109,8 @@ public sealed partial class BattlePlayer
     private static bool IsOnScreen(Vector2 pixel) => Rect.Between(Vector2.Zero, Screen.Size).Contains(pixel);
 
     private static bool IsOpenGround(Vector2 pixel) =>
-        IsOnScreen(pixel) && Canvas.Pick(pixel) is { } hit && (hit.Get<MapScroll>() is not null || hit.Get<commandUI>() is not null);
+        IsOnScreen(pixel) && Canvas.Pick(pixel) is { } hit
+        && (hit.Get<MapScroll>() is not null || hit.Get<commandUI>() is not null);
 
     private void PanTowards(Vector3 place, Rect view)
     {

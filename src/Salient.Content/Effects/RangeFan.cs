@@ -1,6 +1,6 @@
 namespace Salient.Content.Effects;
 
-/// <summary>The ring of wedges that shows how far the selected unit sees and shoots; the game cuts each wedge by itself.</summary>
+/// <summary>The ring of wedges that shows how far the selected unit sees and shoots; the game cuts each by itself.</summary>
 internal static class RangeFan
 {
     private const int Directions = 96;
@@ -27,6 +27,6 @@ internal static class RangeFan
         return fan;
     }
 
-    /// <summary>The shader takes the second edge from the normal, and which edge a corner lies on from its texture place.</summary>
+    /// <summary>The shader takes the second edge from the normal, and the edge that a corner lies on from its uv.</summary>
     private static Vertex Corner(Vector3 place, Vector2 edge) => new(place, NextEdge, edge, Color.White.Pack());
 }

@@ -49,7 +49,8 @@ internal sealed class BatchMerger
         placed.Add((min, max, draw));
     }
 
-    private static bool LookAlike(in UiBatch a, in UiBatch b) => a.Texture == b.Texture && a.IsText == b.IsText && a.Clip == b.Clip;
+    private static bool LookAlike(in UiBatch a, in UiBatch b) =>
+        a.Texture == b.Texture && a.IsText == b.IsText && a.Clip == b.Clip;
 
     private void WriteIndices(DrawList list)
     {

@@ -96,7 +96,8 @@ public sealed class OrderTests : OrderFixture
         Assert.True(Player.Hub.crossHair is { Enabled: true } mark && mark.Box.Contains(Player.PixelOf(Field(20, 10))));
 
         Player.Use(Orders.autoTargetBtn);
-        Assert.Equal((Vector3.Zero, false, false), (tank.fireAtPos, Player.Hub.crossHair.Enabled, Orders.autoTargetBtn.IsWorking));
+        Assert.Equal((Vector3.Zero, false, false),
+            (tank.fireAtPos, Player.Hub.crossHair.Enabled, Orders.autoTargetBtn.IsWorking));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Salient.Game;
 
-/// <summary>The cover behind the battle screen's controls. A drag on it moves the view; a long press paints a selection.</summary>
+/// <summary>The cover behind the battle screen's controls. A drag moves the view; a long press paints a selection.</summary>
 public sealed partial class MapScroll : Component, IPressHandler, IWheelHandler
 {
     /// <summary>Pixels that a finger may wander while it counts as resting.</summary>
