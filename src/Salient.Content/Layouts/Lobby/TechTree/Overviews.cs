@@ -16,7 +16,7 @@ public sealed class Overviews : IContentSet
     private const float HeaderHeight = 60;
 
     private static readonly Kit Ui = Kit.Lobby;
-    private static readonly Color CellShade = Palette.Ink with { A = 0.72f };
+    private static readonly Color CellShade = Palette.Ink with { A = 0.55f };
 
     private static readonly (DeckUnitType Type, string Name, Icon Icon)[] Classes =
     [
@@ -54,11 +54,12 @@ public sealed class Overviews : IContentSet
         var scroll = Ui.Scroll("Scroll View", Axis.Vertical, content).Stretched(new Insets(0, HeaderHeight + CellGap, 0, 0));
         var years = Band("years", Ui.Space(ClassWidth), Years.Select(YearHeading)).Centered()
             .Docked(Edge.Top, HeaderHeight, new Insets(0, 0, -scroll.At("Viewport").Box.Extra.X, 0));
-        return Pages.Page(name, title,
+        var page = Pages.Page(name, title,
             Ui.Label("hint", hint).Muted().Sized(1000, Pages.BarHeight).Pinned(Anchor.TopLeft, 720, -4),
             Pages.SideTabs().Pinned(Anchor.TopRight, -Pages.Margin, -20),
             Ui.Group("chart", years, scroll).Stretched(Pages.Body with { Left = 16, Right = 12, Bottom = Pages.Gutter }),
             unitPages = Ui.Group("unitPages"));
+        return page.Tinted(Palette.Ink with { A = 0.78f });
     }
 
     private static float WidthOf(Year year) => LengthOf(TilesAcross[(int)year], Tiles.Width);
