@@ -37,8 +37,8 @@ public sealed class Tiles : IContentSet
                 .Set<Label>(label => (label.MinSize, label.LineSpacing) = (22, 0.95f)),
             Figure("priceText", 34).Tinted(Palette.Brass).Pinned(Anchor.TopLeft, 10, -2),
             Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -10, -2),
-            Ui.Panel("fitted", Skin.Brass, Ui.Label("word", "FITTED", Ui.Tiny).Bold().Centered().Tinted(Palette.Ink).Stretched())
-                .Sized(124, 38).Pinned(Anchor.Center, 0, NameHeight / 2).Hidden(),
+            Ui.Image("fitted", Icon.Disc.Sprite()).Holding(Ui.Icon("sign", Icon.Check, 64).Tinted(Palette.Ink))
+                .Tinted(Palette.Brass).Sized(120).Pinned(Anchor.Center, 0, NameHeight / 2).Hidden(),
             Ui.Panel("remove", Skin.Red, Ui.Icon("sign", Icon.Close, 26)).Sized(44).Pinned(Anchor.TopRight, -4, -4).Hidden());
 
         var toggle = Ui.Card<Toggle>(Constants.Toggle).Stretched().Set<Toggle>(control =>

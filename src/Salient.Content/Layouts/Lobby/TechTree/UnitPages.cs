@@ -92,7 +92,7 @@ public sealed class UnitPages : IContentSet
         Ui.Group("tempPanel").Exclusive(),
     ];
 
-    /// <summary>A dark box with a place for the preview window, above the list of resources and the camouflage button.</summary>
+    /// <summary>A dark box with a place for the preview window, above the list of resources.</summary>
     private static Node[] Stage(float bottom, float previewSize)
     {
         const float CamoWidth = 330;
@@ -105,8 +105,7 @@ public sealed class UnitPages : IContentSet
                 Ui.Panel("rim", Skin.Frame).Tinted(Palette.Line)),
             Ui.Grid("resConsumeContainer", 0, 0).Spaced(2).Docked(Edge.Bottom, CostHeight - CaptionHeight, costs),
             Ui.Group("previewPlace").Sized(previewSize).Pinned(Anchor.Center, middle.X, middle.Y),
-            Ui.Group("camoPlace").Sized(CamoWidth, 72)
-                .Pinned(Anchor.BottomRight, -Middle.Right - Padding, bottom + CostHeight + Padding),
+            Ui.Group("camoPlace").Sized(CamoWidth, 72).Pinned(Anchor.TopLeft, Middle.Left + Padding, -Middle.Top - Padding),
         ];
     }
 
