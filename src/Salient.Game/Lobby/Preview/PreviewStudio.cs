@@ -7,6 +7,7 @@ public sealed class PreviewStudio : Component
 {
     /// <summary>At 1 the floor would look round from any angle; at 0 it is round.</summary>
     private const float FloorStretch = 0.7f;
+    private const float AerialHeight = 3.3f;
 
     private static readonly Color Earth = Color.Hex(0xB0A98C);
 
@@ -50,11 +51,13 @@ public sealed class PreviewStudio : Component
         floor.OwnMaterial.Set(GlobalManager._ColorVal, shot.Floor);
     }
 
-    /// <summary>How far the model stands out from its origin, not counting the muzzle flashes that wait unseen.</summary>
+    /// <summary>How far the model stands out from its origin, not counting aerials and unlit muzzle flashes.</summary>
     private static float Reach(Node unit) => unit.GetAllBelow<MeshRenderer>()
         .Where(part => part.SharedMaterial?.GetFloat(GlobalManager._Alpha, 1) > 0)
         .SelectMany(part => part.Mesh?.Vertices ?? [], (part, corner) => part.Node.ToWorld(corner.Position))
-        .Select(point => Vector3.Distance(point, unit.Position))
+        .Select(point => point - unit.Position)
+        .Where(offset => offset.Y < AerialHeight)
+        .Select(offset => offset.Length())
         .Append(1).Max();
 
     /// <param name="Lift">How far above the floor the camera aims, as a share of the view's size.</param>

@@ -13,7 +13,7 @@ public sealed class resPanel : Component
     private const float LockSize = 150;
 
     public static readonly Vector3 placeInSlot = new(0, -30, 0);
-    private static readonly string[] TreeOnlyParts = ["Icon/unitPrefab/quanText", "Icon/unitPrefab/priceText", lockPath, "arrow"];
+    private static readonly string[] TreeOnlyParts = ["quanText", "priceTab", "priceText", "lock"];
 
     public string mainKey = "";
 
@@ -148,7 +148,7 @@ public sealed class resPanel : Component
         tile.universalLoad(key);
         (tile.Node.Name, tile.Node.LocalPosition) = (key, placeInSlot);
         foreach (var part in TreeOnlyParts)
-            tile.Node.At(part).Active = false;
+            tile.face.At(part).Active = false;
         tile.face.At("remove").Active = true;
         mainUIManager.bindTab(tile.toggle, () => moveDown(key));
     }

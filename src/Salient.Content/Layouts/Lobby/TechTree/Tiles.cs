@@ -10,8 +10,11 @@ public sealed class Tiles : IContentSet
 
     private const float Rim = 5;
     private const float NameHeight = 60;
+    private const float FigureWidth = 66;
+    private const float FigureHeight = 38;
 
     private static readonly Kit Ui = Kit.Lobby;
+    private static readonly Color Backing = Palette.Ink with { A = 0.88f };
     private static readonly Vector2 Cell = new(AddOnTree.CellWidth, AddOnTree.RowHeight);
 
     /// <summary>Smaller than the others, because it is scaled up to fill a cell when it shows a successor.</summary>
@@ -26,17 +29,17 @@ public sealed class Tiles : IContentSet
     /// <param name="emblem">It shows where the unit has no picture to cover it.</param>
     public static Node Tile(string name, Icon emblem, string unit = "")
     {
-        var picture = Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight / 2));
+        var picture = Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight / 4));
         var face = Ui.Swatch("unitPrefab", Palette.Charcoal).Stretched(Rim).Holding(
             Ui.Icon("emblem", emblem, 72).Tinted(Palette.Muted with { A = 0.3f }).Pinned(Anchor.Center, 0, NameHeight / 3),
             picture,
             Ui.Image("lock").Sized(96).Tinted(Color.Clear).Pinned(Anchor.Center, 0, NameHeight / 2),
-            Ui.Swatch("figurePlate", Palette.Ink with { A = 0.55f }).Docked(Edge.Top, 44),
-            Ui.Swatch("namePlate", Palette.Ink with { A = 0.88f }).Docked(Edge.Bottom, NameHeight),
+            Ui.Swatch("namePlate", Backing).Docked(Edge.Bottom, NameHeight),
             Ui.Label("Text", "", 27).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
                 .Set<Label>(label => (label.MinSize, label.LineSpacing) = (22, 0.95f)),
-            Figure("priceText", 34).Tinted(Palette.Brass).Pinned(Anchor.TopLeft, 10, -2),
-            Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -10, -2),
+            Ui.Swatch("priceTab", Backing).Sized(FigureWidth, FigureHeight).Pinned(Anchor.TopLeft),
+            Figure("priceText", 30).Centered().Tinted(Palette.Brass).Pinned(Anchor.TopLeft),
+            Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -8),
             Ui.Image("fitted", Icon.Disc.Sprite()).Holding(Ui.Icon("sign", Icon.Check, 64).Tinted(Palette.Ink))
                 .Tinted(Palette.Brass).Sized(120).Pinned(Anchor.Center, 0, NameHeight / 2).Hidden(),
             Ui.Panel("remove", Skin.Red, Ui.Icon("sign", Icon.Close, 26)).Sized(44).Pinned(Anchor.TopRight, -4, -4).Hidden());
@@ -65,7 +68,8 @@ public sealed class Tiles : IContentSet
             .Line(Sketch.Circle(12, 12, 6.5), 1.7f).Line("M7.4 7.4 L16.6 16.6", 1.7f).ToSprite("forbid", 192));
     }
 
-    private static Node Figure(string name, float size) => Ui.Label(name, "", size).Bold().Shadowed().Sized(96, 46);
+    private static Node Figure(string name, float size) =>
+        Ui.Label(name, "", size).Bold().Shadowed().Sized(FigureWidth, FigureHeight);
 
     /// <summary>The tile keeps its size in the middle of a root that a row or a list may stretch.</summary>
     private static Node InCell(Node tile, Vector2 size)
