@@ -32,6 +32,9 @@ public sealed class TechTreeTests : UnitPagesFixture
             var rows = Hand.Find("unitDetailInfoPanel").GetAllBelow<Label>();
             faults.UnionWith(rows.Where(row => row.IsCutShort).Select(row => new LayoutFault(key, row.Text, "is cut short")));
             faults.UnionWith([.. LayoutAudit.Faults(), .. LayoutAudit.CutShort()]);
+
+            var resources = Hand.Find("resConsumeContainer");
+            Assert.InRange(resources.Need<GridLayout>().PreferredHeight, 0, resources.Box.Height);
             seen.Add(key);
         }
 

@@ -10,7 +10,7 @@ public sealed class UnitPages : IContentSet
     private const float Padding = 20;
     private const float CaptionHeight = 64;
     private const float BasicHeight = Tiles.Height + 2 * Padding;
-    private const float CostHeight = 160;
+    private const float CostHeight = 200;
     private const float StripHeight = 284;
     private const float SlotGap = 6;
     private const float ActionHeight = 96;
@@ -30,9 +30,9 @@ public sealed class UnitPages : IContentSet
     [
         new("Unit pages", output =>
         {
-            output.Add(Pack.Ui, UnitPage("techTreeSingleUnitPanel", [.. Stage(Pages.Margin, previewSize: 1040), WorkshopHint()]));
+            output.Add(Pack.Ui, UnitPage("techTreeSingleUnitPanel", [.. Stage(Pages.Margin, previewSize: 1036), WorkshopHint()]));
             output.Add(Pack.Ui, UnitPage(techTreeUnitPanel.workshopLayout,
-                [.. Stage(AboveStrip, previewSize: 770), .. Variants()]));
+                [.. Stage(AboveStrip, previewSize: 732), .. Variants()]));
             output.Add(Pack.Ui, DrawingBoard());
         }),
     ];
@@ -63,7 +63,7 @@ public sealed class UnitPages : IContentSet
         var price = Ui.Heading("Title").Tinted(Palette.Brass).Sized(SheetWidth - SaveWidth - Pages.Gutter, ActionHeight)
             .Pinned(Anchor.BottomRight, -Pages.Margin - SaveWidth - Pages.Gutter, Pages.Margin);
         return page.Holding(Tree("Click an add-on to fit it", Pages.Body with { Bottom = AboveStrip }))
-            .Holding(Stage(AboveStrip, previewSize: 770)).Holding(Slots())
+            .Holding(Stage(AboveStrip, previewSize: 732)).Holding(Slots())
             .Holding(Sheet(), price, Action("saveBtn", "Save Unit", SaveWidth)).With(new resPanel());
     }
 
