@@ -76,14 +76,16 @@ public sealed class CommanderTests
     public void A_transport_lets_its_squad_out_when_it_is_seen_and_the_squad_goes_on_to_the_attack()
     {
         using var assault = OneWave(new unitPackage { sType = SubUnitType.Transport });
-        var flag = assault.Commander.AIW.CPs[1].Position;
-        assault.Post("Grenadier", flag);
+        var (flag, transport) = (assault.Commander.AIW.CPs[1].Position, assault.Battle.enemyList.Single());
+        assault.Game.WaitUntil(() => transport.aiHelper!.wpList.Count == 1, "the transport's last leg", 120);
 
-        assault.Game.WaitUntil(() => assault.Battle.enemyList.Exists(unit => unit.isInfantry), "the squad to get out", 120);
+        transport.spotThis(warnAA: false);
+        assault.Game.WaitUntil(() => assault.Battle.enemyList.Exists(unit => unit.isInfantry), "the squad to get out", 2);
 
         var squad = assault.Battle.enemyList.Find(unit => unit.isInfantry)!;
-        Assert.True(squad.moveCo!.IsRunning);
-        Assert.Equal(flag, squad.aiHelper!.wpList[^1].Position);
+        Assert.InRange(Vector3.Distance(squad.Node.Position, transport.Node.Position), 0, 12);
+        Assert.Equal(flag, Assert.Single(squad.aiHelper!.wpList).Position);
+        assault.Game.WaitUntil(() => Vector3.Distance(flag, squad.Node.Position) < AtMarker, "the squad to arrive", 90);
     }
 
     [Fact]

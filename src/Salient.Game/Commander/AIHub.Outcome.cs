@@ -32,7 +32,7 @@ public sealed partial class AIHub
     public void attackMapCheckLose()
     {
         if (battleScreen?.mainScrollContent is { } strip && (AIW.CPs.Count == 0 || strip.Children.Count == 0))
-            decide(victory: false);
+            executeLose();
     }
 
     private void onCpDestroyed(int cpIndex, bool isFriendly)
@@ -48,8 +48,7 @@ public sealed partial class AIHub
         var isFirstLoss = capturedFriendlyIndex.Add(cpIndex);
         if (isFirstLoss && StaticsContainer.stage >= 0)
             StaticsContainer.stage++;
-        if (AIW.CPs.Count == 0)
-            decide(victory: false);
+        checkLose();
         if (!isFirstLoss || winnerDetermined)
             return;
 
@@ -87,9 +86,20 @@ public sealed partial class AIHub
     /// <summary>The player is not made to comb the map for stragglers, for men in hiding or for guns far behind.</summary>
     private bool keepsAssaultAlive(UnitContainer unit) =>
         (StaticsContainer.isAttackMap || !unit.isInactive || unit._stats.hasSubType(SubUnitType.Armor))
-        && unit.aiHelper?.aiRole is not (AIRole.Defend or AIRole.Snipe) && !staticDefences.Contains(unit)
+        && roleOf(unit) is not (AIRole.Defend or AIRole.Snipe or AIRole.StaticDefense)
         && (!unit.isInfantry || unit.isSpotted)
         && !unit._stats.hasSubType(SubUnitType.Arty);
+
+    /// <summary>The units that a campaign map begins with are all of the line.</summary>
+    private AIRole roleOf(UnitContainer unit) => unit.aiHelper?.aiRole ?? staticRoles.GetValueOrDefault(unit, AIRole.Line);
+
+    private void checkLose()
+    {
+        if (AIW.CPs.Count == 0)
+            executeLose();
+    }
+
+    private void executeLose() => decide(victory: false);
 
     private void decide(bool victory)
     {

@@ -16,8 +16,8 @@ public sealed partial class AIHub
     /// <summary>No wave goes in while this is set.</summary>
     public bool pauseBuying;
 
-    /// <summary>The units deployed in that role, which keep no AI component to tell of it.</summary>
-    private readonly HashSet<UnitContainer> staticDefences = [];
+    /// <summary>The roles of the units that never move, which keep no AI component to tell of them.</summary>
+    private readonly Dictionary<UnitContainer, AIRole> staticRoles = [];
 
     public void holdBuying(bool on) => pauseBuying = on;
 
@@ -98,8 +98,7 @@ public sealed partial class AIHub
             return;
         }
 
-        if (ai.aiRole == AIRole.StaticDefense)
-            staticDefences.Add(unit);
+        staticRoles[unit] = ai.aiRole;
         ai.RemoveNow();
         unit.park();
     }

@@ -59,6 +59,35 @@ public sealed class VehicleTests : BattleFixture
     }
 
     [Fact]
+    public void A_gun_that_finds_a_target_does_not_end_a_retreat()
+    {
+        var (tank, foe) = (Spawn(Tank(speed: 2), Centre), Spawn(Gun(), FarNorth, isEnemy: true));
+        tank.vehHelper!.vehBack(20);
+        Host.Run(1);
+
+        tank.vehHelper.staticTurn(foe);
+        Host.Run(4);
+
+        Assert.Equal(Centre.Z - 8, tank.Node.Position.Z, 0.3f);
+    }
+
+    [Fact]
+    public void A_vehicle_that_is_crowded_while_it_stops_does_not_take_up_its_old_order()
+    {
+        var tank = Driving();
+        var stoppedAt = tank.Node.Position;
+        Spawn(Gun(), stoppedAt);
+        tank.move(tank.Node.Position, isStopMove: true);
+        Host.Run(0.1f);
+        Assert.True(StaticsContainer.calcCollision(tank));
+
+        tank.vehHelper!.stopByCollision();
+        Host.Run(30);
+
+        Assert.InRange(Vector3.Distance(stoppedAt, tank.Node.Position), 0, 10);
+    }
+
+    [Fact]
     public void A_warned_anti_air_vehicle_backs_off_and_then_finishes_its_move()
     {
         var flak = Driving();

@@ -49,17 +49,20 @@ public sealed class WaveTests : CommanderFixture
     }
 
     [Theory]
-    [InlineData(AIRole.Line, null)]
-    [InlineData(AIRole.Snipe, true)]
-    [InlineData(AIRole.Defend, true)]
-    [InlineData(AIRole.StaticDefense, true)]
-    public void A_defending_commander_waits_for_the_first_shot_and_is_beaten_when_only_lurkers_are_left(AIRole role, bool? won)
+    [InlineData(AIRole.Line, 4, null)]
+    [InlineData(AIRole.Snipe, 4, true)]
+    [InlineData(AIRole.Defend, 4, true)]
+    [InlineData(AIRole.StaticDefense, 4, true)]
+    [InlineData(AIRole.Line, 0, null)]
+    [InlineData(AIRole.Defend, 0, true)]
+    public void A_defending_commander_waits_for_the_first_shot_and_is_beaten_when_only_lurkers_are_left(
+        AIRole role, float speed, bool? won)
     {
         StaticsContainer.isAttackMap = true;
         foreach (var group in new[] { "SNPs", "DFPs", "SDs" })
             Mark($"{group}/1/a", 250, 130);
-        Card(Tank("tank", 4, Armor));
-        Brief(Wave(0, Package(Armor, role: role)));
+        Card(Tank("unit", speed, Pak));
+        Brief(Wave(0, Package(speed > 0 ? Pak : role_static_pak, role: role)));
         Commander.startGame();
 
         Host.Run(10);
@@ -67,6 +70,22 @@ public sealed class WaveTests : CommanderFixture
         GlobalManager.lastConflictTime = 10;
         Host.Run(20);
         Assert.Equal((1, won), (Battle.enemyList.Count, Commander.playerWon));
+    }
+
+    [Fact]
+    public void A_long_pause_does_not_make_stragglers_of_an_assault()
+    {
+        Card(Tank("car", 1, LightArmor));
+        Brief(Wave(0, Package(LightArmor)));
+        Commander.startGame();
+        Host.Run(9);
+
+        Clock.Scale = 0;
+        Host.Run(70);
+        Clock.Scale = 1;
+        Host.Run(20);
+
+        Assert.Null(Commander.playerWon);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed partial class InfantryUnitContainerHelper : Component
             soldier.ih = this;
 
         if (!uc.inUnitEditing)
-            Run(refreshMat(Node.GetAllBelow<MeshRenderer>().ConvertAll(renderer => renderer.OwnMaterial)));
+            startRefreshMat();
     }
 
     /// <summary>Soldiers fall from the back until their share of the squad matches its health, rounded up.</summary>
@@ -103,6 +103,9 @@ public sealed partial class InfantryUnitContainerHelper : Component
         while (inSpecMove = uc.targetSeeker.isValidTarget(uc, target, range))
             yield return Wait.Seconds(ReportInterval);
     }
+
+    private void startRefreshMat() =>
+        Run(refreshMat(Node.GetAllBelow<MeshRenderer>().ConvertAll(renderer => renderer.OwnMaterial)));
 
     private IEnumerator<Wait> refreshMat(List<Material> infMats)
     {

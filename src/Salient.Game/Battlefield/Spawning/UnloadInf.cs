@@ -28,7 +28,7 @@ public sealed class UnloadInf : Component
 
         var (main, addOns, _) = VariantKey.Parse(toSpawn);
         var squad = sc.genUnit(main, addOns, isEnemy, Node.ToWorld(Tailgate), aiHub: aiHub, uPkg: upkg, spawnInf: toSpawn);
-        squad.Get<AIUnitHelper>()?.init2();
+        squad.Get<AIInfHelper>()?.dismount();
         toSpawn = "";
         Node.Destroy();
     }

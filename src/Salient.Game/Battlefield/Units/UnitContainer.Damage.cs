@@ -73,7 +73,7 @@ public sealed partial class UnitContainer
         silence();
 
         Run(infHelper?.infDead() ?? planeHelper?.vehDead() ?? vehHelper!.vehDead());
-        sc.sideList(isEnemy, isPlane).Remove(this);
+        rmFromList();
 
         if (StaticsContainer.isAttackMap && !isEnemy && sc.friendlyList.Count == 0)
             sc.Node.Get<AIHub>()?.attackMapCheckLose();
@@ -131,6 +131,8 @@ public sealed partial class UnitContainer
         curHP = (int)MathF.Max(curHP - whole, DeadHP + 1);
         dmgBuf -= whole;
     }
+
+    private void rmFromList() => sc.sideList(isEnemy, isPlane).Remove(this);
 
     private void silence()
     {

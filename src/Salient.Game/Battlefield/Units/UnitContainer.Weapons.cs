@@ -96,7 +96,7 @@ public sealed partial class UnitContainer
             apValue = GlobalManager.projStats[standardRound].AP;
 
         // A gun dropped into a running defence must load first, or it would be an ambush out of thin air.
-        var arrivesUnloaded = !StaticsContainer.isAttackMap && StaticsContainer.gameStarted && _stats.speed == 0 && solName != "";
+        var arrivesUnloaded = StaticsContainer.battleIsRunning && !StaticsContainer.isAttackMap && !isMobile && solName != "";
         for (var index = 0; index < slots.Count; index++)
         {
             addWeapon(slots[index]);

@@ -34,7 +34,7 @@ public sealed partial class UnitContainer : Component
     public Vector3 UnitTagOffset;
     public bool unitSelected;
 
-    private float lastActiveCheckTime;
+    private float lastActiveCheckTime = float.NegativeInfinity;
     private Vector3 lastActivePos;
 
     public bool initialized { get; private set; }
@@ -165,12 +165,13 @@ public sealed partial class UnitContainer : Component
         return isPlane ? PlaneLabelGap : GroundLabelGap;
     }
 
+    /// <summary>On game time, or a long pause would make stragglers of a whole assault and hand the player a victory.</summary>
     private void checkActivity()
     {
-        if (Clock.RealTime - lastActiveCheckTime <= InactivityCheckInterval)
+        if (Clock.Time - lastActiveCheckTime <= InactivityCheckInterval)
             return;
 
         isInactive = Vector3.DistanceSquared(Node.Position, lastActivePos) < 1;
-        (lastActiveCheckTime, lastActivePos) = (Clock.RealTime, Node.Position);
+        (lastActiveCheckTime, lastActivePos) = (Clock.Time, Node.Position);
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class VehUnitContainerHelper
     /// <summary>The move routine that is following a path, as opposed to waiting or reversing.</summary>
     private Routine? drive;
 
+    /// <summary>The player has said stop, so the drive is only to clear ground and <see cref="vehDest"/> is stale.</summary>
+    private bool isStopping;
+
     /// <summary>A turn that the player has ordered is running.</summary>
     public bool inSpecMove { get; private set; }
 
@@ -53,7 +56,8 @@ public sealed partial class VehUnitContainerHelper
             targetPos = GlobalManager.randomPoint(targetPos, RetryDrift);
         }
 
-        setOff(audibly: uc.isEnemy || findBuildingOnEnd);
+        isStopping = !uc.isEnemy && !findBuildingOnEnd;
+        setOff();
         yield return Wait.For(uc.sc.mover.VehicleMover(uc, path, ignoreFlankTarget: ignoreFlankTarget));
 
         if (findBuildingOnEnd && !uc.flankTarget.isAlive() && (uc.isEnemy || !StaticsContainer.isAttackMap))
@@ -103,7 +107,7 @@ public sealed partial class VehUnitContainerHelper
 
     public void stopByCollision()
     {
-        if (isDriving)
+        if (isDriving && !isStopping)
             Restart(ref collisionCo, co_collision());
     }
 
@@ -114,11 +118,11 @@ public sealed partial class VehUnitContainerHelper
         specMoveCo = Run(steps);
     }
 
-    private void setOff(bool audibly)
+    private void setOff()
     {
         if (inSpecMove || uc.unitStopIndex >= 0)
             toggleEngine(true);
-        else if (audibly)
+        else if (!isStopping)
             playRunVeh();
 
         uc.inBuilding?.leaveBuilding(uc);
@@ -179,9 +183,11 @@ public sealed partial class VehUnitContainerHelper
             yield return Wait.Seconds(GearChangeSeconds);
         }
 
+        // Set afresh in every frame, since a gun that turns the hull meanwhile halts the agent.
         playRunVeh();
-        agent.Velocity = -Node.Forward.Flat.Normalized * uc._stats.speed;
-        yield return Wait.Seconds(MathF.Min(ReverseSeconds, maxDist / uc._stats.speed));
+        var speed = uc._stats.speed;
+        yield return Wait.For(Blend.Over(
+            MathF.Min(ReverseSeconds, maxDist / speed), _ => agent.Velocity = -Node.Forward.Flat.Normalized * speed));
         endReverse();
     }
 

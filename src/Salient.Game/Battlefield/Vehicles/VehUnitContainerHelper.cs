@@ -42,7 +42,7 @@ public sealed partial class VehUnitContainerHelper : Component
 
         if (!string.IsNullOrEmpty(stats.runSound))
         {
-            (runStr, runStart, runEnd) = (stats.engineClip("Main"), stats.engineStartClip(), stats.engineStopClip());
+            loadRunsound(stats);
             fitExhaust();
         }
 
@@ -105,6 +105,9 @@ public sealed partial class VehUnitContainerHelper : Component
         if (forward.Y != 0)
             Node.Forward = forward.Flat;
     }
+
+    private void loadRunsound(Stats stats) =>
+        (runStr, runStart, runEnd) = (stats.engineClip("Main"), stats.engineStartClip(), stats.engineStopClip());
 
     private void fitExhaust()
     {

@@ -63,6 +63,9 @@ public sealed partial class AIWaypoint : Component
             hub.sc.realTimeSpawns.TryAdd(index, staticCPs[index]);
     }
 
+    /// <summary>Any of the markers on the commander's side.</summary>
+    public Node getRandomWp() => Dice.Pick(ASs.Values);
+
     /// <summary>Reserves the first free slot of a group. When all are held, the unit gets a defence or support point.</summary>
     public Node? enterStaticDefends(int wpIndex, Node unit, bool isHeavy)
     {

@@ -3,6 +3,8 @@ namespace Salient.Game;
 /// <summary>Leads one of the commander's squads.</summary>
 public sealed class AIInfHelper : AIUnitHelper
 {
+    private bool isDismounting;
+
     public override void init(AIHub aiHub, AIPrimitives.unitPackage uPkg, UnitStats.Stats stats)
     {
         base.init(aiHub, uPkg, stats);
@@ -15,8 +17,21 @@ public sealed class AIInfHelper : AIUnitHelper
         base.init2();
     }
 
+    /// <summary>Sends a squad on from wherever its transport has let it out, and not back to the start of its route.</summary>
+    public void dismount()
+    {
+        isDismounting = true;
+        init2();
+        isDismounting = false;
+    }
+
     /// <summary>Men on foot cut the first corner of their route.</summary>
-    protected override void beginAdvance(Action onArrival) => transitToNextWp(onArrival);
+    protected override void beginAdvance(Action onArrival)
+    {
+        if (isDismounting && wpList.Count > 1)
+            wpList.RemoveRange(0, GlobalManager.findClosest(Node.Position, wpList[..^1]));
+        transitToNextWp(onArrival);
+    }
 
     protected override void moveTo(Vector3 point, Action? cont, float waitOnEnd) =>
         uc.Restart(ref uc.moveCo, uc.infHelper!.co_infmoverAndFindBuilding(point, wantsCover, cont, waitOnEnd));

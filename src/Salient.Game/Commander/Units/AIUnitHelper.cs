@@ -48,7 +48,7 @@ public partial class AIUnitHelper : Component
     {
         (hub, uc, aiRole) = (aiHub, Node.Need<UnitContainer>(), uPkg.role);
         isPlane = stats._unitType == UnitStats.UnitType.Plane;
-        wpOrder = [.. uPkg.mOrder.ToString().Where(char.IsAsciiDigit).Select(digit => digit - '0').Where(map.CPs.ContainsKey)];
+        fillWaypoints(uPkg);
     }
 
     /// <summary>Sends the unit on its way.</summary>
@@ -61,7 +61,7 @@ public partial class AIUnitHelper : Component
     public Node? findSpawn(bool isStatic, bool isHeavy)
     {
         if (isPlane)
-            return Dice.Pick(map.ASs.Values);
+            return map.getRandomWp();
         return isStatic || aiRole == AIRole.StaticDefense
             ? map.enterStaticDefends(StaticDefenceGroup, Node, isHeavy)
             : map.findEntry(wpOrder.FirstOrDefault(prevWp));
@@ -98,6 +98,9 @@ public partial class AIUnitHelper : Component
         wpOrder.RemoveAt(0);
         phase1Action();
     }
+
+    private void fillWaypoints(unitPackage uPkg) =>
+        wpOrder = [.. uPkg.mOrder.ToString().Where(char.IsAsciiDigit).Select(digit => digit - '0').Where(map.CPs.ContainsKey)];
 
     /// <summary>The advance: along a route to the target, or to the role's first point near it.</summary>
     private void phase1Action()
