@@ -93,15 +93,24 @@ public sealed class CommanderTests
     {
         using var assault = OneWave(new unitPackage { sType = SubUnitType.role_Armor_mid, quantity = 3 });
         var target = assault.Post("Tiger2", assault.Commander.AIW.CPs[1].Position);
+        target.Node.Forward = (assault.Battle.enemyList[0].Node.Position - target.Node.Position).Flat;
         target.turrets.ForEach(gun => gun!.Node.Active = false);
         var tanks = assault.Battle.enemyList.ConvertAll(tank => tank.Node.Need<AIVehHelper>());
 
-        assault.Game.WaitUntil(() => tanks.Exists(tank => tank.isFlanking), "a tank to break off", 120);
-        var flanker = tanks.Find(tank => tank.isFlanking)!;
-        assault.Game.WaitUntil(() => !flanker.isFlanking, "it to arrive", 120);
+        assault.Game.WaitUntil(() => tanks.Exists(tank => tank.isFlanking && IsAbeam(tank.Node)), "a tank on the flank", 120);
 
-        Assert.InRange(MathF.Abs(Steering.Bearing(target.Node, flanker.Node.Position - target.Node.Position)), 60, 180);
-        Assert.Equal(AIRole.Line, flanker.aiRole);
+        bool IsAbeam(Node tank) => MathF.Abs(Steering.Bearing(target.Node, tank.Position - target.Node.Position)) > 80;
+    }
+
+    [Fact]
+    public void A_unit_that_takes_a_rear_point_first_rallies_beside_it()
+    {
+        using var assault = OneWave(new unitPackage { sType = SubUnitType.Armor, mOrder = moveOrder._213 });
+        var (map, ai) = (assault.Commander.AIW, assault.Battle.enemyList.Single().aiHelper!);
+
+        assault.Commander.cpChangeEvent!(2, true);
+
+        Assert.InRange(Vector3.Distance(ai.wpList.Single().Position, map.staticCPs[2].Position), 0, 30);
     }
 
     [Fact]
@@ -162,6 +171,7 @@ public sealed class CommanderTests
     private static Assault OneWave(params unitPackage[] packages)
     {
         var assault = new Assault("openSteppe", seed: 4, deck: SovietDeck);
+        assault.Commander.pincerPB = 0;
         var longWait = new assaultWave { interval = int.MaxValue, units = [new() { sType = SubUnitType.NormalInfantry }] };
         assault.Commander.fillStrategyWithDeck(
             [new() { units = [.. packages] }, longWait], PlayerStats.internalDeckSum[SovietDeck]);

@@ -106,6 +106,25 @@ public sealed class WaveTests : CommanderFixture
     }
 
     [Fact]
+    public void An_assault_gun_gets_round_a_flank_although_its_gun_keeps_asking_for_the_hull()
+    {
+        Card(Tank("stug", 4, Armor));
+        Brief(Wave(0, Package(Armor)));
+        Commander.startGame();
+        var (stug, bunker) = (Battle.enemyList.Single(), Spawn(Gun(), At(220, 100)));
+        bunker.Node.Forward = Vector3.Right;
+        stug.flankTarget = bunker;
+
+        for (var turn = 0; turn < 20; turn++)
+        {
+            Host.Run(1.5f);
+            stug.vehHelper!.staticTurn(bunker);
+        }
+
+        Assert.True(MathF.Abs(stug.Node.Position.Z - bunker.Node.Position.Z) > 30);
+    }
+
+    [Fact]
     public void A_tank_called_away_while_it_flanks_takes_up_its_role_again_and_a_flank_does_not_end_its_final_push()
     {
         Card(Tank("tank", 4, Armor));

@@ -28,7 +28,7 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
         root.AddChild(ForEachFlag("DFPs", DefencePoints));
         root.AddChild(Group("SDs", [Points("1", GunLine(advance: 26, spread: 17), facing: Flag(1))]));
         root.AddChild(Group("SDHs", [Points("1", GunLine(advance: 15, spread: 27), facing: Flag(1))]));
-        root.AddChild(Group("RPs", Legs.Select(leg => Points(NameOf(leg), RallyPoints(leg), facing: frontRoutes[leg].At(45)))));
+        root.AddChild(Group("RPs", Legs.SelectMany(RallyPoints)));
         root.AddChild(Group("FRs", Legs.Select(leg => Route(leg, frontRoutes[leg]))));
         root.AddChild(Group("PRs", Legs.Select(leg => Route(leg, Pincer(leg)))));
         if (battle.SummoningPoints.Length > 0)
@@ -112,10 +112,20 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
         select going.OpenGroundNear(Vector2.Clamp(frontRoutes[(0, k)].At(advance, side * spread), home.Min, home.Max));
 
     /// <summary>
-    /// Units appear at those of the commander's side. At the others they wait, near enough to keep the flag they took.
+    /// Units appear at those of the commander's side. At the others they wait, near enough to keep the flag they took. Unlike
+    /// a route they serve one direction only, so the way between two flags has them at both ends.
     /// </summary>
-    private IEnumerable<Vector2> RallyPoints((int From, int To) leg) =>
-        new[] { -1, 0, 1 }.Select(lane => going.OpenGroundNear(frontRoutes[leg].At(leg.From == 0 ? 0 : 12, lane * 11)));
+    private IEnumerable<Node> RallyPoints((int From, int To) leg)
+    {
+        const float fromFlag = 12, outlook = 45, spacing = 11;
+        var way = frontRoutes[leg];
+        return leg.From == 0
+            ? [Abreast(leg, 0, outlook)]
+            : [Abreast(leg, fromFlag, outlook), Abreast((leg.To, leg.From), way.Length - fromFlag, way.Length - outlook)];
+
+        Node Abreast((int, int) ends, float along, float towards) => Points(
+            NameOf(ends), new[] { -1, 0, 1 }.Select(lane => going.OpenGroundNear(way.At(along, lane * spacing))), way.At(towards));
+    }
 
     private Course Pincer((int From, int To) leg)
     {

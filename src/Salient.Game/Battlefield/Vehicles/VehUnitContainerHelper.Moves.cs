@@ -81,7 +81,12 @@ public sealed partial class VehUnitContainerHelper
     }
 
     /// <summary>Turns the hull to where a target is now.</summary>
-    public void staticTurn(UnitContainer target) => startSpecMove(turnToTarget(target));
+    public void staticTurn(UnitContainer target)
+    {
+        // A turn holds up the drive, and nothing may halt a sniper: an assault gun would never get round a flank.
+        if (!isDriving || uc.aiHelper?.aiRole != AIPrimitives.AIRole.Snipe)
+            startSpecMove(turnToTarget(target));
+    }
 
     /// <summary>The player's order to face a point.</summary>
     public void changeFacing(Vector3 position)

@@ -29,7 +29,7 @@ public sealed class AIInfHelper : AIUnitHelper
     protected override void beginAdvance(Action onArrival)
     {
         if (isDismounting && wpList.Count > 1)
-            wpList.RemoveRange(0, GlobalManager.findClosest(Node.Position, wpList[..^1]));
+            wpList.RemoveRange(0, Math.Min(GlobalManager.findClosest(Node.Position, wpList), wpList.Count - 2));
         transitToNextWp(onArrival);
     }
 
