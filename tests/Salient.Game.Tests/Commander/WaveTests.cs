@@ -111,6 +111,7 @@ public sealed class WaveTests : CommanderFixture
         Card(Tank("stug", 4, Armor));
         Brief(Wave(0, Package(Armor)));
         Commander.startGame();
+        Host.Run(3);
         var (stug, bunker) = (Battle.enemyList.Single(), Spawn(Gun(), At(220, 100)));
         bunker.Node.Forward = Vector3.Right;
         stug.flankTarget = bunker;

@@ -124,7 +124,8 @@ internal sealed class Markers(Battle battle, Landscape land, Going going)
             : [Abreast(leg, fromFlag, outlook), Abreast((leg.To, leg.From), way.Length - fromFlag, way.Length - outlook)];
 
         Node Abreast((int, int) ends, float along, float towards) => Points(
-            NameOf(ends), new[] { -1, 0, 1 }.Select(lane => going.OpenGroundNear(way.At(along, lane * spacing))), way.At(towards));
+            NameOf(ends), new[] { -spacing, 0, spacing }.Select(side => going.OpenGroundNear(way.At(along, side))),
+            facing: way.At(towards));
     }
 
     private Course Pincer((int From, int To) leg)
