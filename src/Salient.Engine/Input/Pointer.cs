@@ -19,6 +19,9 @@ public sealed class Pointer
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The player did not let go: the press was taken from him, as when the window loses the focus.</summary>
+    public bool IsInterrupted { get; internal set; }
+
     internal long Id { get; }
 
     internal Node? Pressed { get; set; }

@@ -37,7 +37,7 @@ internal sealed class PointerRouter
     {
         if (Find(id) is { } earlier)
         {
-            Release(id, earlier.Position, mayClick: false);
+            Release(id, earlier.Position, isInterrupted: true);
             Touches.Listed.Remove(earlier);
         }
 
@@ -47,6 +47,7 @@ internal sealed class PointerRouter
 
         var hit = Canvas.Pick(position);
         (pointer.IsDown, pointer.IsDragging, pointer.PressPosition, pointer.Delta) = (true, false, position, default);
+        pointer.IsInterrupted = false;
         (pointer.Pressed, pointer.Dragged) = (Climb<IPressHandler>(hit), Climb<IDragHandler>(hit));
         if (Keyboard.Focus?.Node != pointer.Pressed)
             Keyboard.Focus = null;
@@ -75,15 +76,15 @@ internal sealed class PointerRouter
         Send<IDragHandler, Pointer>(pointer.Dragged, pointer, static (handler, pointer) => handler.OnDrag(pointer));
     }
 
-    public void Release(long id, Vector2 position, bool mayClick = true)
+    public void Release(long id, Vector2 position, bool isInterrupted = false)
     {
         Move(id, position);
         if (Find(id) is not { IsDown: true } pointer)
             return;
 
-        pointer.IsDown = false;
+        (pointer.IsDown, pointer.IsInterrupted) = (false, isInterrupted);
         var takenAsDrag = pointer is { IsDragging: true, Dragged: not null } && pointer.Dragged != pointer.Pressed;
-        var clicks = mayClick && !takenAsDrag && Climb<IPressHandler>(Canvas.Pick(position)) == pointer.Pressed;
+        var clicks = !isInterrupted && !takenAsDrag && Climb<IPressHandler>(Canvas.Pick(position)) == pointer.Pressed;
 
         Send<IPressHandler, Pointer>(pointer.Pressed, pointer, static (handler, pointer) => handler.OnRelease(pointer));
         if (clicks)
@@ -96,7 +97,7 @@ internal sealed class PointerRouter
     public void ReleaseAll()
     {
         foreach (var touch in Touches.Listed)
-            Release(touch.Id, touch.Position, mayClick: false);
+            Release(touch.Id, touch.Position, isInterrupted: true);
     }
 
     public void TurnWheel(Vector2 notches)

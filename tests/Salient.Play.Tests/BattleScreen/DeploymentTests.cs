@@ -114,6 +114,23 @@ public sealed class DeploymentTests
         Assert.True(player.Hub.commandPanel.isVisible);
     }
 
+    [Fact]
+    public void A_card_in_hand_goes_back_to_the_strip_when_the_window_loses_the_focus()
+    {
+        using var player = AtTheField();
+        var (card, spot, funds) = (player.Card("PzIVH")!.Node, player.Show(Field), player.Points);
+        var place = card.Box.ScreenPosition;
+
+        player.Hand.Press(player.Hand.Aim(card));
+        player.Hand.MoveTo(spot, seconds: 0.3f);
+        player.Host.ReleaseAll();
+        player.Hand.Release();
+        Assert.Equal((0, funds, place), (player.Battle.friendlyList.Count, player.Points, card.Box.ScreenPosition));
+
+        player.Hand.Drag(card, spot);
+        Assert.Single(player.Battle.friendlyList);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]

@@ -56,6 +56,20 @@ public sealed class SortieTests : IDisposable
     }
 
     [Fact]
+    public void A_sortie_over_its_target_stays_at_home_when_the_window_loses_the_focus()
+    {
+        var sortie = player.BuySortie("Ju87")!;
+        var spot = player.Show(target.Node.Position);
+        player.Hand.Press(player.Hand.Aim(sortie.Node));
+        player.Hand.MoveTo(spot, seconds: 0.3f);
+        player.Host.ReleaseAll();
+        player.Hand.Release();
+
+        Assert.Empty(player.Battle.friendlyPlanes);
+        Assert.NotNull(player.Fly(sortie, target.Node.Position));
+    }
+
+    [Fact]
     public void Without_a_target_or_an_entry_point_nothing_flies_and_the_sortie_stays_ready()
     {
         var sortie = player.BuySortie("Ju87")!;

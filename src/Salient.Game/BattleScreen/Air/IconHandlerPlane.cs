@@ -95,7 +95,7 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
     public void OnDragEnd(Pointer pointer)
     {
         // A fighter may have been scrambled out of the player's hand.
-        var mayFly = canDrag && !inCoolDown() && !_uim.planePanel.Contains(pointer.Position);
+        var mayFly = canDrag && !pointer.IsInterrupted && !inCoolDown() && !_uim.planePanel.Contains(pointer.Position);
         onCancel();
         if (mayFly && findMission(pointer.Position) is var (entry, prey) && spawnPlane(entry, prey) is { } plane)
             _uim.commander.usePlane(plane, retaliate: true);

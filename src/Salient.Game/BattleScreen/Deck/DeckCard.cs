@@ -73,6 +73,12 @@ public abstract class DeckCard : Widget, IPressHandler, IDragHandler
 
     public void OnRelease(Pointer pointer)
     {
+        if (pointer.IsInterrupted)
+        {
+            onCancel();
+            return;
+        }
+
         // A slow hand takes such small steps that a whole drag would pass for a tap, but a tap never leaves the strip.
         var inStrip = _uim.inStrip(pointer.Position);
         if (inStrip && fingerTravelDist < TapTravel && _uim.getCurState() == UIManager.uiState.newUnitDeploy)

@@ -49,7 +49,9 @@ public sealed partial class commandUI : IPressHandler, IWheelHandler
         if (!pointerIsDown)
             _mapScroll?.letGo();
         _mapScroll?.commandUIToggle(false);
-        if (hasPinched)
+        if (pointer.IsInterrupted)
+            dropDrag();
+        if (hasPinched || pointer.IsInterrupted)
             return;
 
         if (sc.hitUnder(pointer.Position, MapRay.groundLayersWithTerrain) is { } hit)
