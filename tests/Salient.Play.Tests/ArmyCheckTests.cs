@@ -4,8 +4,8 @@ namespace Salient.Play.Tests;
 
 public sealed class ArmyCheckTests
 {
-    private const string Tanks = "stats/32-soviet-tanks.json", Weapons = "armament/22-soviet.json", Rounds =
-        "projectile/22-soviet.json";
+    private const string Tanks = "stats/32-soviet-tanks.json", Squads = "stats/11-soviet-infantry.json";
+    private const string Weapons = "armament/22-soviet.json", Rounds = "projectile/22-soviet.json";
 
     private static readonly (string File, string Key, string Field, Action<Tables> Break)[] Faults =
     [
@@ -22,6 +22,10 @@ public sealed class ArmyCheckTests
         (Tanks, "Kv1_85", "addOns.prefabs", tables => AddOn(tables, "Kv1_85").prefabs![0].prefabName = "Kv1_86"),
         (Tanks, "Kv1_addArmor", "addOns.prefabs", tables => AddOn(tables, "Kv1_addArmor").prefabs![0].path = "turret"),
         (Tanks, "Kv1_turretDP", "addOns.addArmamentSel", tables => AddOn(tables, "Kv1_turretDP").prefabs = null),
+        (Tanks, "Kv1", "pus.consume", tables => tables.Stats["Kv1"].pus!.consume!["Gold"] = 1),
+        (Squads, "Strelki", "_infS.spriteSet", tables => tables.Stats["Strelki"]._infS!.spriteSet![0] = "undrawn"),
+        (Squads, "Opolchenie", "_infS.deadSprite", tables => tables.Stats["Opolchenie"]._infS!.deadSprite![0] = "undrawn"),
+        (Weapons, "D10", "aaRange", tables => tables.Armaments["D10"].aaRange = 100),
         (Weapons, "K61", "projectile", tables => tables.Armaments["K61"].projectile[UnitContainer.AntiAirSlot] = ""),
         (Weapons, "D10", "spAmmoMaxStorage", tables => tables.Armaments["D10"].spAmmoMaxStorage = 3),
         (Weapons, "D10", "fireSound", tables => tables.Armaments["D10"].fireSound = "gun100"),
@@ -45,6 +49,20 @@ public sealed class ArmyCheckTests
             Assert.Contains(problems, problem => problem.Replace('\\', '/')
                 .StartsWith($"{fault.File}: \"{fault.Key}\", {fault.Field}:", StringComparison.Ordinal));
         });
+    }
+
+    [Fact]
+    public void A_battlefield_is_refused_for_a_building_without_a_record_and_a_round_that_it_cannot_fire()
+    {
+        var tables = new ContentProject(Repository.Root).Tables;
+        var scene = new Node("field");
+        scene.Add(new ProjectileProcessor { proj_prefabs = [new(Constants.projTracer), new(Constants.projTracerSmall)] });
+        scene.Add(new BuildingInfo { buildingType = BuildingInfo.BuildingType.Trench });
+        tables.Buildings.Remove("Trench");
+
+        var problems = SceneCheck.BattlefieldFaults(scene, tables).ToList();
+        Assert.Contains(problems, problem => problem.Contains("building.json: there is no \"Trench\""));
+        Assert.Contains(problems, problem => problem.Contains("\"OF350\", prefabName:"));
     }
 
     private static UnitStats.addOnSetup AddOn(Tables tables, string key) => tables.Stats[key].addOns!;

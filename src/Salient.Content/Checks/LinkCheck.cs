@@ -19,7 +19,7 @@ internal static class LinkCheck
             var within = OpenedFirst.Contains(pack.Key) ? builtIn : shared;
             foreach (var asset in pack)
                 foreach (var link in asset.Links.Where(link => !own.Contains(link) && !within.Contains(link)))
-                    yield return $"{pack.Key.File}: \"{asset.Entry}\" refers to \"{link}\", which is in no pack that is open then.";
+                    yield return $"{pack.Key.File}: \"{asset.Entry}\" refers to \"{link}\", which is in no open pack.";
         }
 
         HashSet<string> Entries(Pack[] some) => [.. some.SelectMany(pack => packs[pack]).Select(asset => asset.Entry)];

@@ -11,6 +11,7 @@ public sealed class RecordCheck : IContentCheck
         KeyFaults(key, record)
             .Concat(record.isAddOn() ? AddOnFaults(record, tables) : MainUnitFaults(record))
             .Concat(SlotFaults(record, tables))
+            .Concat(ResourceFaults(record, tables))
             .Concat(ChainFaults(record, "pus.techTreeParent", next => next.pus?.techTreeParent, tables))
             .Concat(ChainFaults(record, "addOns.requiredAddOnKey", PositiveRequirement, tables)));
 
@@ -76,6 +77,11 @@ public sealed class RecordCheck : IContentCheck
                 yield return $"{field}: \"{slot.selKey}\" has no special round to carry";
         }
     }
+
+    private static IEnumerable<string> ResourceFaults(Stats record, Tables tables) =>
+        from cost in record.pus?.consume ?? []
+        where !tables.NewPlayer.resources.ContainsKey(cost.Key)
+        select $"pus.consume: the player has no resource \"{cost.Key}\"";
 
     /// <summary>Follows a field from record to record. A fault further along is reported by the record that has it.</summary>
     private static IEnumerable<string> ChainFaults(Stats start, string field, Func<Stats, string?> next, Tables tables)

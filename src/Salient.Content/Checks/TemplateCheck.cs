@@ -50,7 +50,8 @@ public sealed class TemplateCheck : IContentCheck
         string[] wrecks = record._vehS?.deadParticle is [_, ..] wreck ? [wreck, $"{wreck}_sp"] : [];
         var paints = record.addOns?.subsOriginalMatMod?.SelectMany(rule => rule.Split('@').Skip(1)) ?? [];
         var parts = record.addOns?.prefabs?.Select(part => part.prefabName) ?? [];
-        var sheets = record._infS?.spriteSet?.Where(tables.Config.anim.ContainsKey).Select(set => $"{set}_run") ?? [];
+        var sheets = record._infS?.spriteSet?.Where(set => set != "").SelectMany(set => PicturesOf(set, tables.Config)) ?? [];
+        var shadow = record._unitType == UnitType.Plane && !record.isAddOn() ? $"{record.key}_shadow" : null;
 
         return
         [
@@ -58,8 +59,27 @@ public sealed class TemplateCheck : IContentCheck
             .. Missing<Node>("_vehS.deadParticle", abNames.deadPrefabs, wrecks),
             .. Missing<Node>("_planeS.deadParticle", abNames.deadPrefabs, record._planeS?.deadParticle),
             .. Missing<Texture>("_infS.spriteSet", abNames.sprites, sheets),
+            .. Missing<Texture>("_infS.deadSprite", abNames.sprites, record._infS?.deadSprite ?? []),
+            .. Missing<Texture>("key", abNames.sprites, shadow),
             .. Missing<Material>("addOns.subsOriginalMatMod", abNames.sprites, paints),
             .. Missing<Node>("addOns.prefabs", abNames.sprites, parts),
+        ];
+    }
+
+    /// <summary>The single pictures of an older set, or else the sheets on which its animation record has frames.</summary>
+    private static IEnumerable<string?> PicturesOf(string set, GameConfig.GameConfigData config)
+    {
+        if (!config.anim.TryGetValue(set, out var frames))
+            return Enumerable.Range(1, NormalInfantryBrain.PictureCount).Select(number => $"{set}-{number}");
+
+        string[] deaths = frames.dead is [_, ..] death ? [$"{death}die1", $"{death}die2"] : [];
+        return
+        [
+            $"{set}_run",
+            frames.standReloadEndIdx > 0 ? $"{set}_stand_reload" : null,
+            frames.crouchReloadEndIdx > 0 ? $"{set}_crouch_reload" : null,
+            frames.proneReloadEndIdx > 0 ? $"{set}_prone_reload" : null,
+            .. deaths,
         ];
     }
 
@@ -96,6 +116,10 @@ public sealed class TemplateCheck : IContentCheck
             yield return "speed: its template has no navigation agent";
         if (isOnGround && main.hasSubType(SubUnitType.Transport) && template.Find(Constants.unloadPath)?.Get<UnloadInf>() is null)
             yield return $"_subType: a transport's template needs \"{Constants.unloadPath}\"";
+
+        foreach (var crewman in template.GetAllBelow<imgRecoilHelper>())
+            if (crewman.isNewAnim && !GlobalManager.gameConfig.anim.ContainsKey(crewman.newAnim))
+                yield return $"key: its crew plays \"{crewman.newAnim}\", which has no animation record";
 
         var paints = template.GetAllBelow<winterCamo>().SelectMany(camo => new[] { camo.mat, camo.winterMat });
         foreach (var fault in Missing<Material>("key", abNames.sprites, paints))

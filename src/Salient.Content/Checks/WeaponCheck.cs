@@ -37,6 +37,9 @@ public sealed class WeaponCheck : IContentCheck
         foreach (var target in targets.Where(target => !CanEngage(weapon, target, isAirborne)))
             yield return $"projectile: the slot for {target} targets is empty";
 
+        // On an anti-air unit, any weapon with a reach against planes takes them on, whatever its target types.
+        if (weapon.aaRange > 0 && !isAirborne && !CanEngage(weapon, UnitType.Plane, isAirborne))
+            yield return "aaRange: the slot for Plane targets is empty";
         if (weapon.spAmmoMaxStorage > 0 && !HasRound(weapon, SpecialSlot))
             yield return "spAmmoMaxStorage: there is no special round, so it must be written as 0";
         if (Math.Max(weapon.range, weapon.aaRange) <= 0)

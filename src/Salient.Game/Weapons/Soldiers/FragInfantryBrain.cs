@@ -36,14 +36,12 @@ public sealed class FragInfantryBrain : UnitBrain
     private IEnumerator<Wait> mainLoop()
     {
         armament.target = keptTarget(range) ?? targetSeeker.getNormalTarget(uc, indexInUC, report: false);
-        if (armament.target is { } target)
-        {
-            yield return Wait.For(lookTarget(target));
-        }
-        else
-        {
-            Node.Forward = uc.Node.Forward;
-            yield return Wait.Seconds(IdleTime);
-        }
+        yield return armament.target is { } target ? Wait.For(lookTarget(target)) : normalPosSimp(IdleTime);
+    }
+
+    private Wait normalPosSimp(float duration)
+    {
+        Node.Forward = uc.Node.Forward;
+        return Wait.Seconds(duration);
     }
 }

@@ -41,26 +41,30 @@ public sealed partial class NormalInfantryBrain
         var isLimited = rotationLimit > 0;
         var angle = isLimited ? Dice.Int(Math.Min(rotationLimit, LeastLimitedSweep), rotationLimit) : Dice.Int(40, 90);
 
-        stepAlong(fromFrame: 0);
+        animate(co_lobbyMoveAnim());
         while (localYaw * sweepSide < angle)
         {
             turn(Clock.Delta * sweepSide * turnRate);
             yield return Wait.Frame;
         }
 
-        stepAlong(fromFrame: Math.Max(curAniIdx, frames?.runStage2Idx ?? 0));
+        animate(co_lobbyMoveAnimEnd());
         sweepSide = -sweepSide;
         yield return isLimited ? pause(4, 8) : longPause();
     }
 
-    /// <summary>Plays the running sequence once, from a frame to its end.</summary>
-    private void stepAlong(int fromFrame)
+    /// <summary>The running sequence, once. A set of single pictures has none.</summary>
+    private IEnumerator<Wait> co_lobbyMoveAnim()
     {
-        if (frames is not { runEndIdx: > 0 })
-            return;
+        curAniIdx = 0;
+        return strideUntil(frames?.runEndIdx ?? 0);
+    }
 
-        curAniIdx = fromFrame;
-        animate(strideUntil(frames.runEndIdx));
+    /// <summary>Skips to the frames in which he comes to a stop.</summary>
+    private IEnumerator<Wait> co_lobbyMoveAnimEnd()
+    {
+        curAniIdx = Math.Max(curAniIdx, frames?.runStage2Idx ?? 0);
+        return strideUntil(frames?.runEndIdx ?? 0);
     }
 
     private IEnumerator<Wait> runOnTheSpot()

@@ -3,7 +3,8 @@ namespace Salient.Game;
 // How a soldier is drawn: from sprite sheets if his set has an animation record, else from ten single pictures.
 public sealed partial class NormalInfantryBrain
 {
-    private const int PictureCount = 10;
+    public const int PictureCount = 10;
+
     private const int FirstRunningPicture = 2;
     private const int RunningPictures = 3;
 
@@ -88,9 +89,5 @@ public sealed partial class NormalInfantryBrain
     }
 
     /// <summary>Each man sets off a moment after the next, so that a squad does not run in step.</summary>
-    private Wait breakIntoRun()
-    {
-        faceSquadHeading();
-        return Wait.Seconds(Dice.Float(0, animInterval));
-    }
+    private Wait breakIntoRun() => normalPosSimp(Dice.Float(0, animInterval));
 }

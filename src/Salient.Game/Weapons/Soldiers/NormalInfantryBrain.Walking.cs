@@ -53,9 +53,11 @@ public sealed partial class NormalInfantryBrain
         ih?.inSpecMove = false;
     }
 
-    private void faceSquadHeading()
+    /// <summary>Faces the squad's way, unless he holds a post or the squad is busy, and pauses.</summary>
+    private Wait normalPosSimp(float duration)
     {
         if (uc.inBuilding is null && ih is { inSpecMove: false })
             Node.Forward = uc.Node.Forward;
+        return Wait.Seconds(duration);
     }
 }

@@ -146,8 +146,7 @@ public sealed partial class NormalInfantryBrain : UnitBrain
         else
         {
             stopFireSoundNParticle();
-            faceSquadHeading();
-            yield return Wait.Seconds(IdleTime);
+            yield return normalPosSimp(IdleTime);
         }
     }
 
