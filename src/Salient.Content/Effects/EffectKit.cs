@@ -55,6 +55,10 @@ internal static class EffectKit
         return part;
     }
 
+    /// <summary>Marks a part that the effect can do without on a slow machine.</summary>
+    public static Node AtHighQuality(this Node part) =>
+        part.Add(new SettingsLimiter { requiredSettingsLvl = SettingsManager.highQuality }).Node;
+
     /// <summary>Comes quickly, then thins out slowly.</summary>
     public static Color[] Thinning(Color color, float alpha) =>
         [.. ((float[])[0.25f, 1, 0.85f, 0.6f, 0.35f, 0.15f, 0]).Select(share => color with { A = share * alpha })];

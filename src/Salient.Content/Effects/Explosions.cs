@@ -29,7 +29,7 @@ internal static class Explosions
         Scorch(size * 0.9f, lingers * 1.5f),
         Cloud(Dust, size * 1.25f, 4, lingers, alpha: 0.6f),
         Cloud(Color.Hex(0x4F473E), size * 0.8f, 3, lingers * 0.8f).Raised(0.3f),
-        Clods(size * 0.85f, 4 + (int)(size / 2)),
+        Clods(size * 0.85f, 4 + (int)(size / 2)).AtHighQuality(),
         Fireball(size * 0.75f, 3 + (int)(size / 4)),
         Flash(size * 1.4f));
 }
