@@ -69,6 +69,20 @@ public class AudioTests : GameFixture
     }
 
     [Fact]
+    public void A_burst_is_silent_for_as_long_as_the_battle_is_paused()
+    {
+        audio.scheduleFire("mg", Clip("mg"), 5, Unit(), AudioLevel._3);
+        Host.Step();
+        Clock.Scale = 0;
+        Host.Step();
+        Assert.Empty(Playing);
+
+        Clock.Scale = 1;
+        Host.Step();
+        Assert.Single(Playing);
+    }
+
+    [Fact]
     public void A_loop_that_leaves_the_screen_fades_and_stops()
     {
         var gunner = Unit();

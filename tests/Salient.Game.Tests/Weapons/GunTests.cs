@@ -151,6 +151,53 @@ public sealed class GunTests : ArmedFixture
     }
 
     [Fact]
+    public void Flak_raises_its_barrel_for_a_plane_and_lowers_it_for_a_tank()
+    {
+        weapon.targetType = [UnitType.Vehicle, UnitType.Plane];
+        var record = Tank("flak", 0, SubUnitType.AntiAir);
+        var mount = Arm<LightTankBrain>(record, weapon);
+        mount.useBarrelParent = true;
+        var barrel = mount.Node.Children[0];
+        barrel.SetParent(mount.Node.AddChild(Constants.barrelRot).AddChild(Constants.barrelParent));
+        mount.Node.AddChild(Constants.normalPos);
+        mount.Node.AddChild(Constants.elevatedPos).LocalAngles = new(-60, 0, 0);
+        var rotator = Spawn(record, Centre).turrets[0]!.Node.At(Constants.barrelRot);
+        Target(Tank(), Centre + At(0, 30));
+
+        var plane = Target(Plane(), Centre + new Vector3(0, 45, -10));
+        Fight(2.2f);
+        Assert.Equal(30, rotator.Forward.AngleTo(Vector3.Up), 1f);
+
+        plane.dead();
+        Fight(3);
+        Assert.Equal(90, rotator.Forward.AngleTo(Vector3.Up), 1f);
+    }
+
+    [Theory]
+    [InlineData(false, null, "rest fire rest fire rest")]
+    [InlineData(true, null, "rest fire rest reload")]
+    [InlineData(true, "cont_burst", "rest fire rest fire reload")]
+    public void The_crew_flinches_at_each_shot_and_is_seen_reloading_a_light_gun(bool isLight, string? sound, string opening)
+    {
+        (weapon.magSize, weapon.fireSound) = (2, sound);
+        var record = Gun();
+        UnitBrain brain = isLight ? Arm<LightTankBrain>(record, weapon) : Arm<NormalTankBrain>(record, weapon);
+        var crewman = brain.Node.AddChild("crewman").Add(new MeshRenderer { SharedMaterial = new Material() }).Node;
+        var poses = crewman.Add<imgRecoilHelper>();
+        (poses.tex, poses.substituteTex, poses.reloadTex) = (Picture("rest"), Picture("fire"), Picture("reload"));
+        Target(Gun("target"), Centre + At(0, 40));
+        var look = Spawn(record, Centre).Node.GetBelow<imgRecoilHelper>()!.Node.Need<Renderer>().OwnMaterial;
+
+        var film = new List<string>();
+        for (var end = Clock.Time + 3; Clock.Time < end; Host.Step())
+            if (look.MainTexture!.Name != film.LastOrDefault())
+                film.Add(look.MainTexture.Name);
+        Assert.Equal(opening, string.Join(' ', film));
+
+        static Texture Picture(string name) => new() { Name = name };
+    }
+
+    [Fact]
     public void No_muzzle_flash_stays_lit_when_barrels_fire_in_quick_turns()
     {
         (weapon.shiftTime, weapon.magSize) = (0.2f, 4);

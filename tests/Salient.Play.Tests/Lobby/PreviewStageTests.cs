@@ -21,6 +21,19 @@ public sealed class PreviewStageTests : UnitPagesFixture
         Assert.Null(sweeper.Node.Get<UnitBrain>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_squads_drill_is_heard_only_while_the_preview_is_enlarged(bool isEnlarged)
+    {
+        var isHeard = false;
+        AudioManager.instance.fireAS.Started += _ => isHeard = true;
+        Lobby.loadActualUnit("Grenadier");
+        miniView.isShown = isEnlarged;
+
+        Assert.Equal(isEnlarged, Game.Host.RunUntil(() => isHeard, 90));
+    }
+
     [Fact]
     public void The_stage_holds_one_unit_and_keeps_its_season_for_the_next()
     {

@@ -140,7 +140,8 @@ public sealed partial class StaticsContainer : Component
         GlobalManager.GameplayManager = Node;
         deadParticle = 0;
         Node.Get<TargetSeeker>()?.init();
-        AudioManager.instance.sc = this;
+        // The preview stage has no zoom to listen by, and would count as too far away to hear.
+        AudioManager.instance.sc = SceneManage.inLobby ? null : this;
         findTerrain();
 
         if (Node.Get<rangeHelper>() is null)

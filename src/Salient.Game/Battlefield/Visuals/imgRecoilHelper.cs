@@ -25,35 +25,45 @@ public sealed class imgRecoilHelper : Component
     private int reloadEndIdx;
     private int standShiftEndIdx;
     private Routine? co;
+    private bool isReloading;
 
     /// <summary>Shows one shot, or shot after shot until <see cref="stopRecoil"/> while the fire is continuous.</summary>
     public void playRecoil(float interval, bool fireSoundIsContinuous)
     {
+        isReloading = false;
         var canSwap = infMat?.MainTexture is not null && substituteTex is not null && co is not { IsRunning: true };
         if (isNewAnim || canSwap)
             Restart(ref co, recoil(interval, fireSoundIsContinuous));
     }
 
+    /// <summary>A gun falls silent as soon as it is empty, which must not cut its reload short.</summary>
     public void stopRecoil()
     {
+        if (isReloading)
+            return;
+
         co?.Stop();
         showRest();
     }
 
     public void playReload()
     {
+        isReloading = isNewAnim || (reloadTex is not null && tex is not null);
         if (isNewAnim)
+        {
             Restart(ref co, playFrames(0, reloadEndIdx));
-        else if (reloadTex is not null && tex is not null)
+        }
+        else if (isReloading)
+        {
+            co?.Stop();
             infMat?.MainTexture = reloadTex;
+        }
     }
 
     public void releaseReload()
     {
-        if (isNewAnim)
-            stopRecoil();
-        else if (reloadTex is not null)
-            showRest();
+        isReloading = false;
+        stopRecoil();
     }
 
     protected override void OnStart()

@@ -20,9 +20,11 @@ public sealed partial class AudioManager
                 bank.enqueue(loop);
         }
 
+        // Frozen time never ends a loop, so a burst would rattle on for as long as the battle is paused.
+        var budget = Clock.Scale > 0 ? bank.budget : 0;
         for (var i = 0; i < bank.heard.Count; i++)
         {
-            if (i < bank.budget)
+            if (i < budget)
                 sound(bank, bank.heard[i]);
             else
                 bank.heard[i].aSrc?.Stop();

@@ -29,7 +29,7 @@ public sealed partial class AudioManager : Component
 
     public bool isInit { get; private set; }
 
-    /// <summary>The stereo position of a sound at that screen x; the middle of the screen is the middle between the ears.</summary>
+    /// <summary>The stereo position of a sound at that screen x; the middle of the screen is between the ears.</summary>
     public static float panAt(float screenX) => (screenX - Screen.Width / 2f) / (Screen.Width * PanWidth);
 
     public void init() => isInit = true;

@@ -47,7 +47,10 @@ public sealed partial class ProjectileProcessor
         if (shot._pj.HE < LeastRicochetHE)
             yield break;
 
-        if (isBounce && isNoticed(shot, out var pan))
+        var noticed = isNoticed(shot, out var pan);
+        if (noticed && !shot.isMiss)
+            am.playApImpactSound(pan, sc.camPercent, isPen: !isBounce);
+        if (noticed && isBounce)
         {
             var projectile = shot.Node;
             var swerve = Dice.Between(40, 89);
