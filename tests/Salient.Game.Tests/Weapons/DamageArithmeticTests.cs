@@ -61,7 +61,7 @@ public sealed class DamageArithmeticTests
     [InlineData(82, 30, 700, 140, 209)]
     [InlineData(82, 30, 400, 200, 239)]
     [InlineData(500, 30, 400, 400, 400)]
-    public void A_penetration_hurts_by_its_overmatch_within_the_limits_of_its_class(int ap, int he, int hp, int least, int most) =>
+    public void A_penetration_hurts_by_its_overmatch_within_its_class_limits(int ap, int he, int hp, int least, int most) =>
         AssertSpans(least, most, () => apPenEffect(ap, he, armor: 80, hp, distancePercent: 0, isMiss: false));
 
     [Fact]
