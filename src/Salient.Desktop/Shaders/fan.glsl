@@ -26,10 +26,10 @@ const vec4 Sky = vec4(0.45, 0.72, 1, 1);
 
 void main()
 {
-    // Each range is a wash that deepens outward, with a crisp rim. The view shows only beyond the fire.
+    // Each range is a wash that deepens outward, with a crisp rim. Well within the fire, the view has only its rim.
     vec2 within = clamp(vInside, 0, 1);
     vec2 rim = clamp(2.8 - vInside, 0, 1) * 0.7;
     vec2 strength = within * (rim + 0.05 + 0.12 * vReach);
-    pixel = Brass * strength.x + Sky * strength.y * (1 - within.x);
+    pixel = Brass * strength.x + Sky * max(strength.y * (1 - within.x), within.y * rim.y * clamp(vInside.x - 3, 0, 1));
 }
 #endif

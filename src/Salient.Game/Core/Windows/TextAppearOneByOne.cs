@@ -42,7 +42,10 @@ public sealed class TextAppearOneByOne : Component
     {
         while (currentIndex < fullText.Length)
         {
-            label.Text = fullText[..++currentIndex];
+            // A slow frame owes several letters, or a lesson would move on before its prompt is out.
+            var owed = letterDelay > 0 ? Math.Max(1, (int)(Clock.Delta / letterDelay)) : 1;
+            currentIndex = Math.Min(currentIndex + owed, fullText.Length);
+            label.Text = fullText[..currentIndex];
             yield return Wait.Seconds(letterDelay);
         }
     }

@@ -5,8 +5,9 @@ public sealed partial class tutorialRules
     private IEnumerator<Wait> planeTutorial()
     {
         IconHandlerPlane attacker = null!;
+        var (range, openingSize) = (new Vector3(119, 100, 78.5f), sc.mainCam.Size);
 
-        view.CutTo(new Vector3(119, 100, 78.5f));
+        view.CutTo(range);
         yield return begin(damageCap: 0);
         GlobalManager.destroyAllChild(_uim.mainScrollContent);
         yield return Wait.For(
@@ -26,6 +27,7 @@ public sealed partial class tutorialRules
 
         yield return Wait.For(promptPlaneSpawnAndWait("Bf110_Wgr21AG",
             "Move Bf-110/Wgr.21 to top right plane panel, this is an anti-ground plane.", sortie => attacker = sortie));
+        view.CutTo(range, openingSize);
         say("Use Bf-110 to destroy the Su-76 tank.");
         yield return Wait.For(waitStrike(attacker, spawnEnemy("Su76", new Vector3(120.2f, 4.9f, 56.4f))));
         say("Congratulations, plane training completed");
