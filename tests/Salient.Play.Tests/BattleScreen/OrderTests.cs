@@ -101,6 +101,29 @@ public sealed class OrderTests : OrderFixture
     }
 
     [Fact]
+    public void An_unarmed_lorry_in_the_selection_does_not_keep_the_others_from_firing_at_a_point()
+    {
+        var (lorry, tank) = (Spawn("Blitz"), Spawn("PzIVH", 0, 12));
+        Assert.True(Player.Select(lorry, tank));
+        Player.FireAt(Field(20, 10));
+        Assert.InRange(Vector2.Distance(tank.fireAtPos.XZ, Field(20, 10).XZ), 0, 0.5f);
+    }
+
+    [Fact]
+    public void A_vehicles_sheet_shows_what_is_left_of_its_health_and_its_skirts()
+    {
+        var tank = SpawnSelected("PzIVH_skirt");
+        var (health, skirts) = (tank._stats.HP, tank._stats._vehS!);
+        (tank.curHP, tank.curSideSkirt) = (health / 2, 1);
+        Player.Use(Orders.infoTg);
+
+        var rows = Orders.unitInfoUIW.Node.Children.Single().At(mainUIManager.sheetRowsPath).Children;
+        Assert.Equal(0.5f, rows[1].Need<Image>().FillAmount, precision: 2);
+        Assert.Contains($"Hull:1/{skirts.chasisSkirt} Turret:{tank.curTurretSkirt}/{skirts.turretSkirt}",
+            rows.Select(row => row.Find("value")?.Need<Label>().Text));
+    }
+
+    [Fact]
     public void An_attack_drag_picks_the_enemy_under_it_and_nothing_over_empty_ground()
     {
         var tank = SpawnSelected("PzIVH");

@@ -10,6 +10,9 @@ public sealed class Overlays : IContentSet
     private const float BadgeWidth = 30, BadgeHeight = 21;
     private const int BadgePixels = 96;
 
+    /// <summary>The ticks stand on the diagonals, clear of the health bar above and the name below.</summary>
+    private const string RingTick = "M81.5 12.9l5.6 5.6L79 21Z";
+
     private static readonly Kit Ui = Kit.Battle;
     private static readonly Color Outline = Palette.Ink with { A = 0.85f };
 
@@ -44,8 +47,8 @@ public sealed class Overlays : IContentSet
                 .In(Outline with { A = 0.3f }).Line(Circle(50, 50, 44), 3.2f)
                 .In(Palette.Text).Line(Circle(50, 50, 44), 1.5f)),
             Ring("selectRingFront", new Sketch(100, 100)
-                .In(Outline).Line("M46 1.5h8L50 9Z", 1.6f, around: 4)
-                .In(Palette.Brass).Fill("M46 1.5h8L50 9Z", around: 4)),
+                .In(Outline).Line(RingTick, 1.6f, around: 4)
+                .In(Palette.Brass).Fill(RingTick, around: 4)),
         ];
         foreach (var template in templates)
             output.Add(Pack.Ui, template.Passive());

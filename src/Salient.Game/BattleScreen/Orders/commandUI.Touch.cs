@@ -157,7 +157,11 @@ public sealed partial class commandUI : IPressHandler, IWheelHandler
     private void orderFireAt(Vector3 point)
     {
         foreach (var unit in vehicles)
-            (unit.fireAtPos, unit.preferredTarget, unit.arm[0].target) = (point, null, null);
+        {
+            (unit.fireAtPos, unit.preferredTarget) = (point, null);
+            unit.arm.FirstOrDefault()?.target = null;
+        }
+
         show(autoTargetBtn, true);
         fireTg.IsOn = false;
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Salient.Game;
 
 /// <summary>Shows how far the lead selected unit sees and shoots, as a ring of fans that walls and hills cut short.</summary>
@@ -7,6 +9,7 @@ public sealed class rangeHelper : Component
     private const string _ViewStr = "_View", _FireStr = "_Fire", _View_FireStr = "_View_Fire";
     private const string _NextViewStr = "_NextView", _NextFireStr = "_NextFire";
     private const int PureAntiAir = 2;
+    private const int SeesAsFarAsItShoots = -1;
 
     private Node? parentTrans;
     private List<MeshRenderer> fans = [];
@@ -20,6 +23,17 @@ public sealed class rangeHelper : Component
 
     private float realMaxRange => MathF.Max(turretRange, viewRange);
 
+    [MemberNotNull(nameof(parentTrans))]
+    public void init()
+    {
+        if (parentTrans is not null)
+            return;
+
+        parentTrans = Library.BuiltIn<Node>("RangePrefab")!.Clone(Node);
+        parentTrans.Active = false;
+        fans = [.. parentTrans.Children.Select(direction => direction.Children[0].Need<MeshRenderer>())];
+    }
+
     public void show(UnitContainer unit)
     {
         uc = unit;
@@ -30,7 +44,7 @@ public sealed class rangeHelper : Component
             return;
         }
 
-        parentTrans ??= makeFans();
+        init();
         parentTrans.Active = true;
         parentTrans.Scale = new Vector3(realMaxRange);
         follow(parentTrans, unit);
@@ -53,13 +67,6 @@ public sealed class rangeHelper : Component
     private static void follow(Node ring, UnitContainer unit) =>
         (ring.Position, ring.Rotation) = (unit.Node.Position, unit.Node.Rotation);
 
-    private Node makeFans()
-    {
-        var ring = Library.BuiltIn<Node>("RangePrefab")!.Clone(Node);
-        fans = [.. ring.Children.Select(direction => direction.Children[0].Need<MeshRenderer>())];
-        return ring;
-    }
-
     private void measure(UnitContainer unit)
     {
         var body = unit.Node.Need<BoxCollider>();
@@ -75,7 +82,7 @@ public sealed class rangeHelper : Component
             isRaycast &= !brain.isArty;
         }
 
-        viewRange = unit._stats.viewRange == -1 ? turretRange : unit._stats.viewRange / Constants.rangeMod;
+        viewRange = unit._stats.viewRange == SeesAsFarAsItShoots ? turretRange : unit._stats.viewRange / Constants.rangeMod;
     }
 
     private IEnumerator<Wait> refresh(UnitContainer unit)
