@@ -43,4 +43,25 @@ public sealed class LobbyLookTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void Every_shipped_name_fits_a_card_in_a_slot_whole()
+    {
+        using var game = ShippedGame.InLobby();
+        new LobbyPlayer(game).Click("deckBtn", "modBtn");
+        var label = Hand.Find("deckSlots").GetBelow<deckUpperUnit>()!.Node.At<Label>("Icon/unitPrefab/Text");
+        var keys = GlobalManager.stats.Keys.Concat(PlayerStats.data.unitVariants.Values.SelectMany(owned => owned.Keys));
+
+        var misfits = keys.Distinct().Select(key => new CardUnit(key).Variant.displayName).Where(DoesNotFit).Distinct().ToList();
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+
+        // A word that is too long for a line would be broken and not cut, so each is also tried alone.
+        bool DoesNotFit(string name) => IsCut(name, wraps: true) || name.Split(' ', '-').Any(word => IsCut(word, wraps: false));
+
+        bool IsCut(string text, bool wraps)
+        {
+            (label.Text, label.Wraps) = (text, wraps);
+            return label.IsCutShort;
+        }
+    }
 }

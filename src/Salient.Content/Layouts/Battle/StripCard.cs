@@ -8,7 +8,7 @@ internal static class StripCard
 
     private const float Rim = 3;
     private const float NameHeight = 44;
-    private const float SmallestName = 16;
+    private const float SmallestTransportName = 17;
     private const float FigureHeight = 32;
 
     private static readonly Kit Ui = Kit.Battle;
@@ -24,7 +24,7 @@ internal static class StripCard
         };
 
         var name = Ui.Label("Text", "", 19).Bold().Shadowed().Verbatim().Aligned(Anchor.Bottom)
-            .Set<Label>(label => (label.Wraps, label.LineSpacing, label.MinSize) = (true, 0.88f, SmallestName));
+            .Set<Label>(label => (label.Wraps, label.LineSpacing) = (true, 0.88f));
 
         // The emblem shows on a card that has no picture to cover it.
         return Ui.Group("unitPrefab",
@@ -47,7 +47,7 @@ internal static class StripCard
         .Holding(
             Ui.Icon("sign", Icon.Vehicle, 20).Tinted(Palette.Brass).Pinned(Anchor.Left, 3),
             Ui.Label("text", "", Ui.Tiny).Verbatim().Stretched(new Insets(26, 0, 0, 0))
-                .Set<Label>(label => label.MinSize = SmallestName));
+                .Set<Label>(label => label.MinSize = SmallestTransportName));
 
     /// <summary>The stage from which the card is of use.</summary>
     public static Node StageSign() => Ui.Panel("stageSign", Skin.Red,

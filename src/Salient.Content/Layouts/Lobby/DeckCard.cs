@@ -6,8 +6,9 @@ internal static class DeckCard
     public const float Size = 220;
 
     private const float Rim = 4;
-    private const float NameHeight = 56;
+    private const float NameHeight = 60;
     private const float FigureHeight = 40;
+    private const float SmallestName = 22;
 
     private static readonly Kit Ui = Kit.Lobby;
     private static readonly Color Shade = Palette.Ink with { A = 0.78f };
@@ -18,8 +19,8 @@ internal static class DeckCard
             Ui.Image("Img", fit: ImageFit.Cover),
             Ui.Swatch("figurePlate", Shade with { A = 0.5f }).Docked(Edge.Top, FigureHeight),
             Ui.Swatch("namePlate", Shade).Docked(Edge.Bottom, NameHeight),
-            Ui.Label("Text", size: 26).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
-                .Set<Label>(name => (name.Wraps, name.MinSize, name.LineSpacing) = (true, 18, 0.9f)),
+            Ui.Label("Text", size: 26).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(1, 0))
+                .Set<Label>(name => (name.Wraps, name.MinSize, name.LineSpacing) = (true, SmallestName, 0.9f)),
             Figure("priceText", Anchor.TopLeft, 10).Tinted(Palette.Brass),
             Figure("quanText", Anchor.TopRight, -10));
         var copies = Ui.Label("deckMultiplyText", size: Ui.Small).Bold().Shadowed().Tinted(Palette.Green).Sized(44, FigureHeight)
@@ -35,9 +36,9 @@ internal static class DeckCard
 
     public static Node Transport() => Ui.Group("transportTextAnchor",
             Ui.Swatch("plate", Color.Hex(0x2C4356, 0.94f)).Holding(
-                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(38, 0, 0, 0))
-                    .Set<Label>(name => name.MinSize = 20),
-                Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 5)))
+                Ui.Label("text", size: Ui.Tiny).Verbatim().Stretched(new Insets(34, 0, 0, 0))
+                    .Set<Label>(name => name.MinSize = SmallestName),
+                Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 3)))
         .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
 
     public static Node StageSign() =>

@@ -9,13 +9,10 @@ public sealed class PreviewStudio : Component
     private const float FloorStretch = 0.7f;
     private const float AerialHeight = 3.3f;
 
-    private static readonly Color Earth = Color.Hex(0xB0A98C);
-
     // Soldiers are flat pictures and planes are posed, so both are seen from straight above.
     private static readonly Shot Squad = new(Angles: new(90, 0, 0), Lift: 0, Floor: Color.Hex(0x8E9468));
     private static readonly Shot Flight = new(Angles: new(90, 0, 0), Lift: 0, Floor: Color.Hex(0x86A2B8));
-    private static readonly Shot Model = new(Angles: new(27, 174, 0), Lift: 0.17f, Earth);
-    private static readonly Shot ModelWithFlatCrew = new(Angles: new(58, 174, 0), Lift: 0.2f, Earth);
+    private static readonly Shot Model = new(Angles: new(27, 174, 0), Lift: 0.17f, Floor: Color.Hex(0xB0A98C));
 
     [Authored] public Camera camera = null!;
 
@@ -26,13 +23,7 @@ public sealed class PreviewStudio : Component
     /// <param name="viewSize">Half the height of the view.</param>
     public void Frame(Node unit, UnitType type, float viewSize)
     {
-        var shot = type switch
-        {
-            UnitType.Infantry => Squad,
-            UnitType.Plane => Flight,
-            _ => unit.GetBelow<imgRecoilHelper>() is null ? Model : ModelWithFlatCrew,
-        };
-
+        var shot = type switch { UnitType.Infantry => Squad, UnitType.Plane => Flight, _ => Model };
         if (type == UnitType.Vehicle)
             unit.LocalScale = new Vector3(viewSize / Reach(unit));
         camera.Size = viewSize;

@@ -9,7 +9,8 @@ public sealed class Tiles : IContentSet
     public const float Height = 200;
 
     private const float Rim = 5;
-    private const float NameHeight = 60;
+    private const float NameHeight = 64;
+    private const float SmallestName = 26;
     private const float FigureWidth = 66;
     private const float FigureHeight = 38;
 
@@ -36,7 +37,7 @@ public sealed class Tiles : IContentSet
             Ui.Image("lock").Sized(96).Tinted(Color.Clear).Pinned(Anchor.Center, 0, NameHeight / 2),
             Ui.Swatch("namePlate", Backing).Docked(Edge.Bottom, NameHeight),
             Ui.Label("Text", "", 27).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
-                .Set<Label>(label => (label.MinSize, label.LineSpacing) = (22, 0.95f)),
+                .Set<Label>(label => (label.MinSize, label.LineSpacing) = (SmallestName, 0.92f)),
             Ui.Swatch("priceTab", Backing).Sized(FigureWidth, FigureHeight).Pinned(Anchor.TopLeft),
             Figure("priceText", 30).Centered().Tinted(Palette.Brass).Pinned(Anchor.TopLeft),
             Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -8),

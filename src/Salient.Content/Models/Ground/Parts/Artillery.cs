@@ -37,7 +37,7 @@ internal static class Artillery
         const double elevation = 55;
         return new Weapon(Carriage.Mortar(basePlate, length, elevation).At(0, 0, -0.4), Trunnion: (0, 0.08, -0.4), None,
             Barrel.Smoothbore(calibre, length))
-            .Raised(elevation).Manned(crew.Kneeling.Turned(yaw: 70).At(-0.85, 0, 0.1))
+            .Raised(elevation).Manned(crew.Kneeling.Turned(yaw: 35).At(-0.7, 0, -0.95))
             .WorkedBy(CrewRole.Loader, crew.Standing, (0.9, 0, 0), yaw: -90);
     }
 
