@@ -83,6 +83,16 @@ public sealed class WorkshopTests : UnitPagesFixture
     }
 
     [Fact]
+    public void A_double_click_answers_a_dialog_once()
+    {
+        Click("resBtn", "Fw190/Toggle", "nextBtn");
+        var button = Game.Hand.Aim(Hand.Find("goBtn"));
+        Game.Hand.Click(button);
+        Game.Hand.Click(button);
+        Assert.Single(Hand.FindAll("resInfoPanel"));
+    }
+
+    [Fact]
     public void The_eighth_add_on_is_refused()
     {
         string[] keys = [.. Enumerable.Range(1, 8).Select(number => $"{BareUnit}_{number}")];

@@ -10,8 +10,9 @@ public sealed partial class deckPanel
     /// <summary>The catalogue's content, with the toggle group of its cards.</summary>
     [Authored] public Node upgradeTrans = null!;
 
-    /// <summary>By record key, how many of the deck's cards count against that record's allowance.</summary>
-    private readonly Dictionary<string, int> deckAmountStats = [];
+    /// <summary>How many more cards of each main unit and add-on the deck may take.</summary>
+    public readonly Dictionary<string, int> deckAmountStats = [];
+
     private readonly List<deckUnitLabel> cards = [];
 
     /// <summary>The keys of the transports that the player owns for the deck's side and year.</summary>
@@ -36,14 +37,13 @@ public sealed partial class deckPanel
         checkAnchorTextAndActivationPoint();
     }
 
-    /// <summary>How many more cards of a main unit or an add-on the deck may take.</summary>
-    public int copiesLeft(string key) => GlobalManager.stats[key].pus!.cardNum - deckAmountStats.GetValueOrDefault(key);
-
-    public void countCopies(IEnumerable<string> keys, int change)
+    /// <summary>A row goes with the last of its cards.</summary>
+    public void refreshAmounts()
     {
-        foreach (var key in keys)
-            deckAmountStats[key] = deckAmountStats.GetValueOrDefault(key) + change;
-        refreshAmounts();
+        foreach (var card in cards)
+            card.refreshAmount();
+        foreach (var row in cards.GroupBy(card => card.row))
+            row.Key.Active = row.Any(card => card.Node.Active);
     }
 
     private static bool isBuiltByNow(string variantKey) =>
@@ -124,13 +124,5 @@ public sealed partial class deckPanel
         foreach (var (slot, entry) in (deck.info.GetValueOrDefault(curDeckType) ?? []).Take(upperAnchors.Count).Index())
             if (cards.Find(card => card.entry == entry) is { } match)
                 place(match, slot);
-    }
-
-    private void refreshAmounts()
-    {
-        foreach (var card in cards)
-            card.refreshAmount();
-        foreach (var row in cards.GroupBy(card => card.row))
-            row.Key.Active = row.Any(card => card.Node.Active);
     }
 }

@@ -6,6 +6,7 @@ namespace Salient.Game;
 public sealed class deckUnitLabel : Component
 {
     private deckPanel dp = null!;
+    private int curAmount;
 
     /// <summary>The card as a deck stores it.</summary>
     public string entry { get; private set; } = "";
@@ -23,6 +24,8 @@ public sealed class deckUnitLabel : Component
 
     public bool isHeavy => unit.Stats.hasSubType(SubUnitType.HeavyArmor);
 
+    private IEnumerable<string> countedKeys => unit.CountedKeys.Concat(transport?.CountedKeys ?? []);
+
     public void loadUnitInfo(CardEntry card, deckPanel editor, Node catalogueRow)
     {
         (entry, dp, row) = (card.ToString(), editor, catalogueRow);
@@ -36,6 +39,7 @@ public sealed class deckUnitLabel : Component
         }
 
         universalLoad(Node);
+        setVariantModsAmount();
     }
 
     /// <summary>Dresses a clone of the card's layout as this card.</summary>
@@ -52,42 +56,36 @@ public sealed class deckUnitLabel : Component
     }
 
     /// <summary>Uses one copy of everything that the card is made of, or gives it back.</summary>
-    public void setAmount(bool release) =>
-        dp.countCopies([.. unit.CountedKeys, .. transport?.CountedKeys ?? []], release ? -1 : 1);
+    public void setAmount(bool release)
+    {
+        setDeckAmountStats(release ? 1 : -1);
+        dp.refreshAmounts();
+    }
 
     /// <summary>Shows how many more copies the deck may take, and hides the card when there are none.</summary>
     public void refreshAmount()
     {
-        var left = unit.CountedKeys.Min(dp.copiesLeft);
-        if (transport != null)
-            left = Math.Min(left, dp.copiesLeft(transport.Key));
-        Node.At<Label>("Icon/deckMultiplyText").Text = $"x{left}";
-        Node.Active = left > 0;
+        setCurAmount();
+        Node.Active = curAmount > 0;
     }
-}
 
-/// <summary>A variant on a card, with its own merged record as it is in the current year.</summary>
-public sealed class CardUnit
-{
-    public CardUnit(string variantKey)
+    private void setVariantModsAmount()
     {
-        Key = variantKey;
-        MainKey = PlayerStats.GetUnitVariantByName(variantKey, out var variant);
-        Variant = variant;
-        Stats = PlayerStats.constructUnitVariantStat(variantKey);
-        CountedKeys = [MainKey, .. variant.mods];
+        foreach (var key in countedKeys)
+            dp.deckAmountStats.TryAdd(key, GlobalManager.stats[key].pus!.cardNum);
     }
 
-    public string Key { get; }
+    private void setDeckAmountStats(int step)
+    {
+        foreach (var key in countedKeys)
+            dp.deckAmountStats[key] += step;
+    }
 
-    public string MainKey { get; }
-
-    public PlayerStats.UnitVariant Variant { get; }
-
-    public Stats Stats { get; }
-
-    /// <summary>The records whose allowances the card counts against.</summary>
-    public List<string> CountedKeys { get; }
-
-    public int Price => GlobalManager.getUnitPrice(MainKey, Variant.mods);
+    private void setCurAmount()
+    {
+        curAmount = unit.CountedKeys.Min(key => dp.deckAmountStats[key]);
+        if (transport != null)
+            curAmount = Math.Min(curAmount, dp.deckAmountStats[transport.Key]);
+        Node.At<Label>("Icon/deckMultiplyText").Text = $"x{curAmount}";
+    }
 }

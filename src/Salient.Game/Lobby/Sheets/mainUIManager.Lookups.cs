@@ -70,11 +70,13 @@ public sealed partial class mainUIManager
         {
             var label = UiAssets.Clone("resSnippet", grid).At<Label>("Text");
             label.Box.Size = rowSize;
-            label.Text = $"{resource.Replace('_', ' ')} x{amount}";
-            if (customWidth > WidestRowWithoutStock)
-                label.Text += $"  |  Total:{PlayerStats.data.resources.GetValueOrDefault(resource)}";
+            label.Text = resourceLine(resource, amount, showsStock: customWidth > WidestRowWithoutStock);
         }
     }
+
+    private static string resourceLine(string resource, int amount, bool showsStock) =>
+        $"{resource.Replace('_', ' ').TrimStart()} x{amount}"
+        + (showsStock ? $"  |  Total:{pd.resources.GetValueOrDefault(resource)}" : "");
 
     private static Sprite? optionalSprite(string? name) => ABManager.LoadBundleAsset<Sprite>(ABManager.abNames.ui, name);
 }

@@ -100,6 +100,7 @@ public sealed partial class mainUIManager
     {
         var bar = row.Need<Image>();
         (bar.Sprite, bar.Color, bar.FillAmount) = (UiAssets.Sprite("hpBar"), LiveHealthColor, (float)health / fullHealth);
+        row.At<Label>("title").Color = Color.White;
         row.At<Label>("value").Text = outOf(health, fullHealth);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class mainUIManager
         {
             var label = cloneLayout("resSnippetNoRes", dialog.At("Panel/resConsumeContainer")).At<Label>("Text");
             label.Box.Size = ShortageRowSize;
-            label.Text = $"{resource.Replace('_', ' ')} x{missing}  |  Total:{pd.resources.GetValueOrDefault(resource)}";
+            label.Text = resourceLine(resource, missing, showsStock: true);
         }
 
         showOnce(dialog);
@@ -52,11 +52,23 @@ public sealed partial class mainUIManager
         Action? backAct = null, string backBtnText = "Back", string panelGoName = "dialogPanel")
     {
         var dialog = cloneLayout(panelGoName, Node);
-        dialog.Need<dialogUI>().load(contentText, goAct, goBtnText, titleText, backAct, backBtnText);
+        var isAnswered = false;
+        dialog.Need<dialogUI>().load(
+            contentText, () => answer(goAct), goBtnText, titleText, backAct is null ? null : () => answer(backAct), backBtnText);
         if (destroyOnHide)
             showOnce(dialog);
         else
             dialog.Need<UIWindow>().Show();
+
+        // The dialog is still there while it fades, and would take the second half of a double click.
+        void answer(Action action)
+        {
+            if (isAnswered)
+                return;
+
+            isAnswered = true;
+            action();
+        }
     }
 
     /// <summary>Switches the lobby's pointer input off at once, or on again in the next frame.</summary>

@@ -38,13 +38,13 @@ public sealed partial class mainUIManager : Component
     /// <summary>Clones a layout of the "ui" bundle, under the layout's own name.</summary>
     public static Node cloneLayout(string name, Node parent)
     {
-        var clone = ABManager.NeedAsset<Node>(ABManager.abNames.ui, name).Clone(parent);
+        var clone = UiAssets.Clone(name, parent);
         clone.Name = name;
         return clone;
     }
 
     public static Sprite flagOf(int country) =>
-        ABManager.NeedAsset<Sprite>(ABManager.abNames.ui, country == germany ? Constants.countryFlag0 : Constants.countryFlag1);
+        UiAssets.Sprite(country == germany ? Constants.countryFlag0 : Constants.countryFlag1);
 
     /// <summary>Makes a tab run an action whenever it is switched on.</summary>
     public static void bindTab(Toggle tab, Action onSelect) => tab.Changed.Set(on =>

@@ -61,8 +61,7 @@ public sealed class miniView : Widget
         viewBackBtn.Show();
         bg.Show();
         viewOriginPos ??= frame.Offset;
-        var corner = Box.Rect.Min + Box.Size * frame.AnchorMin;
-        resize(largeSize, Box.Rect.Center + largePos - corner);
+        Restart(ref miniViewCo, co_enlargeView());
         isShown = true;
     }
 
@@ -70,18 +69,26 @@ public sealed class miniView : Widget
     {
         viewBackBtn.Hide();
         bg.Hide();
-        resize(restingSize, viewOriginPos ?? frame.Offset);
+        Restart(ref miniViewCo, co_diminishView());
         isShown = false;
     }
 
-    private void resize(float size, Vector2 offset)
+    private IEnumerator<Wait> co_enlargeView()
+    {
+        var corner = Box.Rect.Min + Box.Size * frame.AnchorMin;
+        return resize(largeSize, Box.Rect.Center + largePos - corner);
+    }
+
+    private IEnumerator<Wait> co_diminishView() => resize(restingSize, viewOriginPos ?? frame.Offset);
+
+    private IEnumerator<Wait> resize(float size, Vector2 offset)
     {
         var (startSize, startOffset) = (frame.Height, frame.Offset);
         var seconds = MathF.Abs(size - startSize) / (largeSize - restingSize) * FullResizeSeconds;
-        Restart(ref miniViewCo, Blend.Over(seconds, share =>
+        return Blend.Over(seconds, share =>
         {
             frame.Size = new Vector2(float.Lerp(startSize, size, share));
             frame.Offset = Vector2.Lerp(startOffset, offset, share);
-        }));
+        });
     }
 }

@@ -15,14 +15,13 @@ public sealed class AddOnChoice
     public bool Allows(string key)
     {
         var candidate = GlobalManager.stats[key];
-        var chosen = keys.ConvertAll(each => GlobalManager.stats[each].addOns!);
-        var usedSlots = chosen.SelectMany(addOn => addOn.addArmamentSel ?? []).Select(weapon => weapon.armKey).ToList();
+        var (usedSlots, required, isTurretBlocked) = getAddOnArmKeysAndRequires();
         var slot = GlobalManager.firstAddedSlot(candidate)?.armKey;
 
         var isRuledOut = keys.Contains(key)
-            || chosen.Any(addOn => addOn.requiredAddOnKey == GlobalManager.negativeRequirement + key)
+            || required.Contains(GlobalManager.negativeRequirement + key)
             || (slot is [_, ..] && usedSlots.Contains(slot))
-            || (slot == TurretMg && chosen.Any(addOn => addOn.noTurretMount))
+            || (slot == TurretMg && isTurretBlocked)
             || (candidate.addOns!.noTurretMount && usedSlots.Contains(TurretMg));
         return !isRuledOut && MeetsRequirements(key);
     }
@@ -39,6 +38,15 @@ public sealed class AddOnChoice
 
     /// <summary>The chosen records, in the order in which they are merged.</summary>
     public List<Stats> Records(string mainKey) => GlobalManager.addOnsInTableOrder(mainKey, keys);
+
+    private (List<string?> UsedSlots, List<string?> Required, bool IsTurretBlocked) getAddOnArmKeysAndRequires()
+    {
+        var chosen = keys.ConvertAll(key => GlobalManager.stats[key].addOns!);
+        return (
+            [.. chosen.SelectMany(addOn => addOn.addArmamentSel ?? []).Select(weapon => weapon.armKey)],
+            [.. chosen.Select(addOn => addOn.requiredAddOnKey)],
+            chosen.Exists(addOn => addOn.noTurretMount));
+    }
 
     private bool MeetsRequirements(string key) => GlobalManager.findRequiredAddOns(key)!.TrueForAll(required =>
         required[0] == GlobalManager.negativeRequirement ? !keys.Contains(required[1..]) : keys.Contains(required));

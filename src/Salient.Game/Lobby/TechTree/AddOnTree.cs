@@ -22,22 +22,22 @@ public sealed class AddOnTree(
     private readonly ScrollView upgrades = panel.At<ScrollView>("upgrades");
 
     /// <summary>The main unit's add-ons, in the table's order.</summary>
-    public static List<string> AddOnsOf(string mainKey) =>
+    public static List<string> addOnsOf(string mainKey) =>
         [.. GlobalManager.stats.Values.Where(record => record.addOns?.mainStatsKey == mainKey).Select(record => record.key)];
 
-    public void Build(string mainKey)
+    public void build(string mainKey)
     {
         GlobalManager.destroyAllChild(upgrades.Content.Node);
         foreach (var key in childrenOf(mainKey))
         {
-            PlaceBranch(key, NewRow(indent: 0));
-            GatherIntoBlock([.. tempPanel.Children]);
+            processPanel(key, newRow(indent: 0));
+            transferUpgradeTrans([.. tempPanel.Children]);
         }
 
         upgrades.Node.At("none").Active = upgrades.Content.Node.Children.Count == 0;
     }
 
-    private void PlaceBranch(string key, Node row)
+    private void processPanel(string key, Node row)
     {
         var column = row.Children.Count;
         var tile = addTile(key, row);
@@ -50,24 +50,25 @@ public sealed class AddOnTree(
         {
             if (child != children[0])
             {
-                Indent(mainUIManager.cloneLayout(ArrowRow, tempPanel), column);
-                row = NewRow(column);
+                indented(mainUIManager.cloneLayout(ArrowRow, tempPanel), column);
+                row = newRow(column);
             }
 
-            PlaceBranch(child, row);
+            processPanel(child, row);
         }
     }
 
-    private Node NewRow(int indent) => Indent(mainUIManager.cloneLayout("techTreeSingleUnitPanelChild", tempPanel), indent);
+    private Node newRow(int indent) => indented(mainUIManager.cloneLayout("techTreeSingleUnitPanelChild", tempPanel), indent);
 
-    private static Node Indent(Node row, int cells)
+    private static Node indented(Node row, int cells)
     {
         for (var cell = 0; cell < cells; cell++)
             mainUIManager.cloneLayout("blankPanel", row).SiblingIndex = 0;
         return row;
     }
 
-    private void GatherIntoBlock(List<Node> rows)
+    /// <summary>Gathers the rows of one branch into a block.</summary>
+    private void transferUpgradeTrans(List<Node> rows)
     {
         var block = mainUIManager.cloneLayout("techTreeSingleUnitGrid", upgrades.Content.Node).Need<ScrollView>();
         var size = Vector2.Zero;
@@ -81,6 +82,11 @@ public sealed class AddOnTree(
                 : RowHeight;
         }
 
+        fixGrid(block, size);
+    }
+
+    private void fixGrid(ScrollView block, Vector2 size)
+    {
         (block.Content.Size, block.Box.Height) = (size, size.Y);
         block.HorizontalPosition = 1;
         block.Enabled = size.X > block.Box.Width;

@@ -22,6 +22,7 @@ public sealed class resPanel : Component
 
     private readonly AddOnChoice choice = new();
     private readonly List<techTreeUnitLabel> loadedPrefabs = [];
+    private Stats curStats = null!;
 
     public IReadOnlyList<string> addonList => choice.Keys;
 
@@ -30,8 +31,6 @@ public sealed class resPanel : Component
     private static techTreeUnitPanel unitPanel => lobby.resAnchor.At<techTreeUnitPanel>(techTreeUnitPanel.workshopLayout);
 
     private Stats mainStats => GlobalManager.stats[mainKey];
-
-    private Stats curStats => merged(mainStats, choice.Records(mainKey));
 
     private bool isPlane => mainStats._unitType == UnitType.Plane;
 
@@ -45,9 +44,13 @@ public sealed class resPanel : Component
         Node.At<Button>("backBtn").Clicked.Set(leave);
         Node.At<Button>("saveBtn").Clicked.Set(loadSaveDialog);
         techTreeUnitPanel.addPreview(Node, mainStats);
+        loadUnits();
+    }
 
-        var statsList = AddOnTree.AddOnsOf(mainKey);
-        new AddOnTree(Node, key => GlobalManager.findChildStats(key, statsList).Where(suitsUsage), addTile).Build(mainKey);
+    public void loadUnits()
+    {
+        var statsList = AddOnTree.addOnsOf(mainKey);
+        new AddOnTree(Node, key => GlobalManager.findChildStats(key, statsList).Where(suitsUsage), addTile).build(mainKey);
         updateRes();
     }
 
@@ -82,11 +85,10 @@ public sealed class resPanel : Component
         }
 
         fillSlots();
-
-        var record = curStats;
-        Node.At<Label>("Title").Text = $"Unit Price: {GlobalManager.getUnitPrice(mainKey, addonList)}";
+        refreshCurStats();
+        checkActivationPoint();
+        loadDetailInfo();
         Node.At<Button>("saveBtn").Usable = addonList.Count > 0;
-        lobby.showSheet(Node.At("next"), record.shortName(), record, mainStats, upgrades: choice.Records(mainKey));
         lobby.loadResLabels(Node.At("resConsumeContainer"), mainKey, addonList, customWidth: ResourceRowWidth);
         lobby.loadActualUnit(mainKey, addonList);
     }
@@ -109,6 +111,14 @@ public sealed class resPanel : Component
         tile.toggle.Usable = on;
         tile.toggle.SetSilently(false);
     }
+
+    private void refreshCurStats() => curStats = merged(mainStats, choice.Records(mainKey));
+
+    private void checkActivationPoint() =>
+        Node.At<Label>("Title").Text = $"Unit Price: {GlobalManager.getUnitPrice(mainKey, addonList)}";
+
+    private void loadDetailInfo() =>
+        lobby.showSheet(Node.At("next"), curStats.shortName(), curStats, mainStats, upgrades: choice.Records(mainKey));
 
     /// <summary>Of a plane's first add-ons, those with a weapon are offered only for that weapon's role.</summary>
     private bool suitsUsage(string key) => !isPlane

@@ -5,7 +5,6 @@ namespace Salient.Game;
 /// <summary>The tile of a unit, an add-on or a saved variant. How it is loaded decides what a click on it does.</summary>
 public sealed class techTreeUnitLabel : Component
 {
-    public const string facePath = "Icon/unitPrefab";
     public const string resConsumePath = "resSingleUnitPanel/resConsumeContainer";
 
     private const int WideResourceRows = 550;
@@ -20,17 +19,17 @@ public sealed class techTreeUnitLabel : Component
 
     public Toggle toggle => Node.At<Toggle>(Constants.Toggle);
 
-    public Node face => Node.At(facePath);
+    public Node face => Node.At("Icon/unitPrefab");
 
     public int price => GlobalManager.getUnitPrice(mainStatsKey, addKeys);
 
     private static mainUIManager lobby => GlobalManager._mainUIManager;
 
     /// <summary>A tile of the tech tree's overview, which opens its unit's panel.</summary>
-    public void loadBaseUnitInfo() => loadOverviewTile(isTechtree: true);
+    public void loadBaseUnitInfo() => loadOverviewTile(loadTechTreeSingleUnitPanel);
 
     /// <summary>A tile of the workshop's overview, which opens its unit's panel.</summary>
-    public void loadResUnitInfo() => loadOverviewTile(isTechtree: false);
+    public void loadResUnitInfo() => loadOverviewTile(loadResSingleUnitPanel);
 
     /// <summary>A saved variant.</summary>
     public void loadVariantUnitInfo(string uName, PlayerStats.UnitVariant variant, Action onClick)
@@ -44,7 +43,11 @@ public sealed class techTreeUnitLabel : Component
         });
     }
 
-    /// <summary>A main unit or an add-on in a tree.</summary>
+    /// <summary>A main unit in a tree: the page's own, a successor or a dug-in turret.</summary>
+    /// <inheritdoc cref="loadUnitInfo"/>
+    public void loadUpgradableUnitInfo(string uName, Action onClick, Node? resTrans) => loadUnitInfo(uName, onClick, resTrans);
+
+    /// <summary>An add-on in a tree.</summary>
     /// <param name="resTrans">Where its resources are listed; by default on the workshop's unit panel.</param>
     public void loadUnitInfo(string uName, Action onClick, Node? resTrans = null)
     {
@@ -88,6 +91,10 @@ public sealed class techTreeUnitLabel : Component
 
     public void activateArrow(bool on) => Node.At("arrow").Active = on;
 
+    private static void loadTechTreeSingleUnitPanel(string key) => techTreeUnitPanel.open(key, isTechtree: true);
+
+    private static void loadResSingleUnitPanel(string key) => techTreeUnitPanel.open(key, isTechtree: false);
+
     private void dress(Sprite? picture, string name)
     {
         CardFace.dress(face, picture, name);
@@ -96,7 +103,7 @@ public sealed class techTreeUnitLabel : Component
         face.At<Label>("Text").Wraps = name.Contains(' ');
     }
 
-    private void loadOverviewTile(bool isTechtree)
+    private void loadOverviewTile(Action<string> openPanel)
     {
         if (!universalLoad())
             return;
@@ -104,7 +111,7 @@ public sealed class techTreeUnitLabel : Component
         // The panel opens with its main unit selected, which puts that on the stage and lists its resources.
         mainUIManager.bindTab(toggle, () =>
         {
-            techTreeUnitPanel.open(unit, isTechtree);
+            openPanel(unit);
             toggle.IsOn = false;
         });
     }

@@ -49,14 +49,16 @@ public sealed class techTreeUnitPanel : Component
         window.Show();
 
         Node.At<Label>("Title").Text = mainUIManager.findDispName(mainUnitName);
-        basicTile.loadUnitInfo(mainUnitName, () => loadDetailInfo(mainUnitName, isNextMain: false), wideResourceList);
+        basicTile.loadUpgradableUnitInfo(mainUnitName, () => loadDetailInfo(mainUnitName, isNextMain: false), wideResourceList);
         basicTile.toggle.Group = tiles;
-        new AddOnTree(Node, derivativesOf, addTile).Build(mainUnitName);
+        new AddOnTree(Node, derivativesOf, addTile).build(mainUnitName);
         if (!isTechtree)
             loadPlayerVariants();
         addPreview(Node, GlobalManager.stats[mainUnitName]);
         reselect();
     }
+
+    public void loadTechTreeSingleUnitPanel(string mainKey) => open(mainKey, _isTechtree);
 
     /// <summary>Lists the saved variants. The one with the given key is selected and brought into view.</summary>
     public void loadPlayerVariants(string? selectedKey = null)
@@ -88,7 +90,7 @@ public sealed class techTreeUnitPanel : Component
         lobby.showSheet(Node.At("next"), GlobalManager.stats[uName].fullName(), merged(main, addOns), main, upgrades: addOns);
 
         if (isNextMain)
-            offer("Go To", () => open(uName, _isTechtree));
+            offer("Go To", () => loadTechTreeSingleUnitPanel(uName));
         else if (_isTechtree)
             goNextMainBtn.Hide();
         else
@@ -135,9 +137,15 @@ public sealed class techTreeUnitPanel : Component
 
     private techTreeUnitLabel addTile(string key, Node row)
     {
-        var isSuccessor = !isOwnAddOn(key) && !isDugInTurret(key);
         var tile = mainUIManager.cloneLayout(isOwnAddOn(key) ? "TechTreeUnitSub" : LargeTile, row).Need<techTreeUnitLabel>();
-        tile.loadUnitInfo(key, () => loadDetailInfo(key, isSuccessor), wideResourceList);
+        if (isOwnAddOn(key))
+        {
+            tile.loadUnitInfo(key, () => loadDetailInfo(key, isNextMain: false), wideResourceList);
+            return tile;
+        }
+
+        var isSuccessor = !isDugInTurret(key);
+        tile.loadUpgradableUnitInfo(key, () => loadDetailInfo(key, isSuccessor), wideResourceList);
         if (isSuccessor)
             tile.Node.LocalScale = new Vector3(SuccessorScale);
         return tile;
