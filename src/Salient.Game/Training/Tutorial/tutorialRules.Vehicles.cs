@@ -4,7 +4,6 @@ public sealed partial class tutorialRules
 {
     /// <summary>The squared length above which a unit's point to fire at is set.</summary>
     private const float AimIsSet = 0.1f;
-    private const float BatteredHealth = 0.35f;
 
     private static readonly Vector3 DuelPlace = new(241.1f, 4.3f, 118.62f);
 
@@ -35,14 +34,6 @@ public sealed partial class tutorialRules
         say("Congratulations, vehicle training completed.");
     }
 
-    /// <summary>The KV-1 would take a minute or more over a sound tank, with the player only looking on.</summary>
-    private UnitContainer spawnBattered(string key, Vector3 place)
-    {
-        var enemy = spawnEnemy(key, place);
-        enemy.curHP = Maths.Round(BatteredHealth * enemy.curHP);
-        return enemy;
-    }
-
     private IEnumerator<Wait> teachFacing(UnitContainer tank)
     {
         // Away from where the enemy will appear, so that the tank has a turn to make.
@@ -53,7 +44,7 @@ public sealed partial class tutorialRules
         yield return Wait.Seconds(2);
         yield return Wait.For(waitUcSelection(tank, SelectPrompt));
 
-        var enemy = spawnBattered("PzIVH", DuelPlace);
+        var enemy = spawnEnemy("PzIVH", DuelPlace);
         say("Enemy spotted, click 'Auto Facing' to allow the tank to face enemy automatically.");
         yield return Wait.For(waitOrder(tank, cmd.autoFacingBtn, () => tank.isAutoFacing, LessonMark.On(enemy.Node)));
         yield return waitFight(tank, enemy);
@@ -62,7 +53,7 @@ public sealed partial class tutorialRules
     private IEnumerator<Wait> teachSpecialAmmo(UnitContainer tank)
     {
         yield return Wait.For(waitUcSelection(tank, SelectPrompt));
-        var enemy = spawnBattered("StugIIIG", new Vector3(236.9f, 4, 118.6f));
+        var enemy = spawnEnemy("StugIIIG", new Vector3(236.9f, 4, 118.6f));
         say("Some tanks have limited amount of special ammo, they have higher penetration but lower damage. "
             + "Select it to deal with tougher enemy.");
         yield return Wait.For(waitOrder(tank, cmd.spAmmoTg, () => tank.useSPAmmo || tank.spAmmoLeft == 0));

@@ -58,7 +58,7 @@ public sealed partial class tutorialRules : Component
     /// <summary>Puts a unit on the map without a card. An aircraft needs a target and a way in, or nothing is spawned.</summary>
     public UnitContainer? spawnUnit(string spawnName, Vector3 spawnPos, bool isEnemy)
     {
-        var (main, addOns, _) = VariantKey.Parse(spawnName);
+        GlobalManager.deconstructVariantName(spawnName, out var main, out var addOns, out _);
         var commander = isEnemy ? aiHub : null;
         if (main._unitType != UnitType.Plane)
             return sc.genUnit(main, addOns, isEnemy, spawnPos, aiHub: commander).Need<UnitContainer>();
@@ -66,7 +66,7 @@ public sealed partial class tutorialRules : Component
         if (sc.sideList(!isEnemy, isPlane: false) is not [_, ..] targets)
             return null;
 
-        var target = Dice.Pick(targets);
+        var target = targets[GlobalManager.getRandomIndexInList(targets)];
         if ((isEnemy ? aiHub.AIW.ASs[RaiderMarker] : sc.actualPlaneSpawns.ElementAtOrDefault(entryNear(target))) is not { } entry)
             return null;
 
