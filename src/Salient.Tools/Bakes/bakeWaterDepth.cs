@@ -18,10 +18,10 @@ public sealed class bakeWaterDepth : Component
     public bool calibrate;
     public bool startBake;
 
+    private bool isWorking;
+
     /// <summary>A calibration or a bake is asked for or under way.</summary>
     public bool isBusy => calibrate || startBake || isWorking;
-
-    private bool isWorking { get; set; }
 
     private Camera camera => Node.Need<Camera>();
 
@@ -51,7 +51,7 @@ public sealed class bakeWaterDepth : Component
         camera.Size = Node.Parent!.LocalScale.X / 2;
         yield return Wait.Frame;
 
-        if (Physics.Ray(Node.Position, -Vector3.Up, RayLength, StaticsContainer.terrainLayer, out var ground))
+        if (Physics.Ray(Node.Position, Vector3.Down, RayLength, StaticsContainer.terrainLayer, out var ground))
             camera.Far = ground.Distance + DepthBeyondGround;
         else
             Log.Info("Farclip raycast failed!");
@@ -93,7 +93,7 @@ public sealed class bakeWaterDepth : Component
         {
             var across = new Vector2(index % side + 0.5f, side - index / side - 0.5f) * 2 / side - Vector2.One;
             var origin = Node.Position + (across * camera.Size).AtHeight(0);
-            var depth = Physics.Ray(origin, -Vector3.Up, camera.Far, StaticsContainer.terrainLayer, out var ground)
+            var depth = Physics.Ray(origin, Vector3.Down, camera.Far, StaticsContainer.terrainLayer, out var ground)
                 ? ground.Distance / camera.Far
                 : 1;
             BitConverter.TryWriteBytes(pixels.AsSpan(4 * index), Color.White.Shaded(depth).Pack());

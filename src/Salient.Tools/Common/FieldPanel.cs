@@ -1,5 +1,4 @@
 using System.Reflection;
-using Salient.Content;
 using Salient.Content.Layouts;
 
 namespace Salient.Tools;

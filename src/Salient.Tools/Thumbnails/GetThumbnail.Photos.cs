@@ -1,5 +1,4 @@
 using Salient.Content;
-using static Salient.Game.UnitStats;
 
 namespace Salient.Tools;
 
@@ -12,6 +11,10 @@ public sealed partial class GetThumbnail
     private const float FacingWest = -90;
     private const float ShadowRadius = 12.3f;
     private const float SettleSeconds = 1, PassSeconds = 0.1f, ShadowSeconds = 0.5f;
+    private const float ViewPerRadius = 1.2f;
+
+    /// <summary>By the number of men, from one. A larger squad keeps the stage's view.</summary>
+    private static readonly float[] SquadViewSizes = [2.7f, 2.7f, 3.6f, 3.6f, 4.3f];
 
     private static readonly Color Sky = Color.Hex(0x59636B);
 
@@ -24,6 +27,8 @@ public sealed partial class GetThumbnail
 
     private static Grading postProcessing => World.Find("PostProcessingVolume")!.Need<Grading>();
 
+    private static float stageViewSize => lobby.actualUnitAnchor!.Parent!.At<Camera>("Camera").Size;
+
     public IEnumerator<Wait> takePhoto(string uName, bool isAddon)
     {
         var file = fileOf(uName);
@@ -32,10 +37,10 @@ public sealed partial class GetThumbnail
         yield return Wait.Seconds(SettleSeconds);
 
         sitter = new Sitter(unit, camera);
-        if (orthoSizeOverride > 0)
-            sitter.FrameByCollider(orthoSizeOverride);
-        else
+        if (fitToOutline && orthoSizeOverride <= 0)
             sitter.FillTheView(rtAlpha);
+        else
+            camera.Size = viewSizeOf(unit, isAddon);
 
         (postProcessing.Enabled, postProcessing.Tint) = (true, Color.White.Shaded(sitter.Exposure));
         if (delayCapture)
@@ -63,7 +68,7 @@ public sealed partial class GetThumbnail
         yield return Wait.Seconds(ShadowSeconds);
 
         sitter = new Sitter(plane, camera);
-        sitter.ShowAsSilhouette(lobby.actualUnitAnchor!.Parent!.At<Camera>("Camera").Size);
+        sitter.ShowAsSilhouette(stageViewSize);
         render(rt, Color.Clear);
         OutputFile.Write(file, develop(rt).ToPng(keepsAlpha: true));
     }
@@ -93,6 +98,18 @@ public sealed partial class GetThumbnail
 
     private static Snapshot develop(RenderTexture render) =>
         Snapshot.Of(render).Rescaled(render.Width / Oversampling, render.Height / Oversampling);
+
+    private float viewSizeOf(Node unit, bool isAddon)
+    {
+        if (!isAddon && unit.GetAllBelow<NormalInfantryBrain>().Count is > 0 and var men)
+            return men <= SquadViewSizes.Length ? SquadViewSizes[men - 1] : stageViewSize;
+
+        return unit.Get<BoxCollider>() is { } box
+            ? box.Size.Z * factorOr(1)
+            : unit.Need<SphereCollider>().Radius * factorOr(ViewPerRadius);
+
+        float factorOr(float usual) => orthoSizeOverride > 0 ? orthoSizeOverride : usual;
+    }
 
     private IEnumerator<Wait> waitForTheAuthor()
     {

@@ -18,6 +18,8 @@ public sealed partial class GetThumbnail : Component
 
     [Exposed("Photographs only this key, whether or not it has a picture.")] public string singleUnitOverride = "";
     [Exposed("1: winter dress. -1: winter for one add-on in four. Otherwise summer.")] public int isWinterOverride = -1;
+    [Exposed("Each unit fills its picture. With false, its collider or its number of men sizes the view.")]
+    public bool fitToOutline = true;
     [Exposed("Above 0, the view is this many times the unit's collider, and is not fitted to its outline.")]
     public float orthoSizeOverride;
     [Exposed("Opens a window, in which each photo waits for delayStartCapture.")] public bool delayCapture;

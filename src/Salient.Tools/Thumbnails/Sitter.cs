@@ -62,9 +62,6 @@ public sealed class Sitter
         camera.Node.Position += new Vector3(aim, 0).RotatedBy(camera.Node.Rotation);
     }
 
-    public void FrameByCollider(float factor) =>
-        camera.Size = factor * (unit.Get<BoxCollider>()?.Size.Z ?? unit.Need<SphereCollider>().Radius);
-
     /// <summary>From straight above, north up, without what light shines through: propellers and exhaust flames.</summary>
     public void ShowAsSilhouette(float viewSize)
     {
