@@ -19,14 +19,6 @@ public sealed class Photographer : IDisposable
     /// <summary>What the window would show now.</summary>
     public Photo Take() => Photo.Of(Display.Draw());
 
-    /// <summary>One camera's view with smooth edges, without the screen's interface.</summary>
-    public Photo Take(Camera camera, int width, int height)
-    {
-        var target = new RenderTexture { Width = width, Height = height, Samples = 4 };
-        GraphicsBackend.Required.Render(camera, target);
-        return Photo.Of(target);
-    }
-
     public void Dispose() => Display.Dispose();
 }
 

@@ -35,10 +35,6 @@ public sealed class Camera : Component
         return (inView.XY / Extent + Vector2.One) * PixelSize / 2;
     }
 
-    /// <summary>The point in the camera's own plane that a pixel shows.</summary>
-    public Vector3 ScreenToWorld(Vector2 pixel) =>
-        Node.Position + new Vector3((2 * pixel / PixelSize - Vector2.One) * Extent, 0).RotatedBy(Node.Rotation);
-
     public bool Sees(Bounds bounds)
     {
         var inView = bounds.Transformed(View);

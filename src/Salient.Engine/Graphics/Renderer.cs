@@ -25,7 +25,6 @@ public abstract class Renderer : Component
                 SharedMaterial = ownCopy = SharedMaterial?.Copy() ?? new Material();
             return ownCopy;
         }
-        set => SharedMaterial = ownCopy = value;
     }
 
     /// <summary>Counts up as renderers are shown. Of two at the same depth, the later one is drawn on top.</summary>

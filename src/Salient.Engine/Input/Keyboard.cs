@@ -3,7 +3,7 @@ namespace Salient.Engine;
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Space, Enter, Escape, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, Shift, Control,
+    Enter, Escape, Backspace, Delete, Left, Right, Home, End,
 }
 
 public static class Keyboard
@@ -15,8 +15,6 @@ public static class Keyboard
     public static bool WantsText => Focus is not null;
 
     internal static TextField? Focus { get; set; }
-
-    public static bool IsDown(Key key) => Held.Contains(key);
 
     /// <summary>The key went down in this frame, even if it is up again already.</summary>
     public static bool WentDown(Key key) => Fresh.Contains(key);

@@ -33,22 +33,14 @@ public sealed partial class ParticleEmitter : Renderer
     private bool IsEmitting => IsPlaying && (Style.Loops || now <= cycleStart + Duration);
 
     /// <summary>Starts the effect, with the active emitters below it. A loop that is already running just goes on.</summary>
-    public void Play(bool withChildren = true)
+    public void Play() => Visit(Node, static emitter =>
     {
-        if (withChildren)
-            Visit(Node, static emitter => emitter.Play(withChildren: false));
-        else if (IsWorking && !(IsPlaying && Style.Loops))
-            Begin();
-    }
+        if (emitter.IsWorking && !(emitter.IsPlaying && emitter.Style.Loops))
+            emitter.Begin();
+    });
 
     /// <summary>Ends the emission, with that of the emitters below it. Particles under way live out their lives.</summary>
-    public void Stop(bool withChildren = true)
-    {
-        if (withChildren)
-            Visit(Node, static emitter => emitter.IsPlaying = false);
-        else
-            IsPlaying = false;
-    }
+    public void Stop() => Visit(Node, static emitter => emitter.IsPlaying = false);
 
     protected override void OnEnable()
     {

@@ -1,13 +1,11 @@
 namespace Salient.Engine;
 
-/// <summary>A sphere in its node's own space; it grows with the node's largest scale.</summary>
+/// <summary>A sphere about its node, which grows with the node's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    [Authored] public Vector3 Center { get; init; }
-
     [Authored] public float Radius { get; init; } = 0.5f;
 
-    public override Bounds WorldBounds => new(Node.ToWorld(Center), new Vector3(2 * WorldRadius));
+    public override Bounds WorldBounds => new(Node.Position, new Vector3(2 * WorldRadius));
 
     private float WorldRadius
     {
@@ -20,7 +18,7 @@ public sealed class SphereCollider : Collider
 
     internal override float? Intersect(Vector3 origin, Vector3 direction, float length)
     {
-        var (toCenter, radius) = (Node.ToWorld(Center) - origin, WorldRadius);
+        var (toCenter, radius) = (Node.Position - origin, WorldRadius);
         var closest = Vector3.Dot(toCenter, direction);
         var halfChordSquared = radius * radius - (toCenter - closest * direction).LengthSquared();
         if (halfChordSquared < 0)
@@ -30,5 +28,5 @@ public sealed class SphereCollider : Collider
         return entry > 0 && entry <= length ? entry : null;
     }
 
-    internal override bool Touches(Vector3 center, float radius) => Vector3.Distance(center, Node.ToWorld(Center)) <= radius + WorldRadius;
+    internal override bool Touches(Vector3 center, float radius) => Vector3.Distance(center, Node.Position) <= radius + WorldRadius;
 }

@@ -10,13 +10,12 @@ public sealed partial class Node
     /// </summary>
     public Node Clone(Node? parent = null) => Launch(Copy(), parent);
 
-    /// <summary>Clones to a place in the world, which the creation hooks already see.</summary>
-    public Node Clone(Vector3 position, Quaternion rotation, Node? parent = null)
+    /// <summary>Clones as a root at a place in the world, which the creation hooks already see.</summary>
+    public Node Clone(Vector3 position, Quaternion rotation)
     {
         var copy = Copy();
-        copy.LocalPosition = parent?.ToLocal(position) ?? position;
-        copy.LocalRotation = parent is null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
-        return Launch(copy, parent);
+        (copy.LocalPosition, copy.LocalRotation) = (position, rotation);
+        return Launch(copy, null);
     }
 
     /// <summary>A dormant copy under the same name.</summary>

@@ -12,12 +12,9 @@ public sealed class SceneLoad
 
     internal SceneLoad(string name, bool allowActivation)
     {
-        Name = name;
         AllowActivation = allowActivation;
         reading = Task.Run(() => Read(name));
     }
-
-    public string Name { get; }
 
     public bool AllowActivation { get; set; }
 

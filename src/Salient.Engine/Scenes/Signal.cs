@@ -39,8 +39,6 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 {
     [Authored] private List<Binding>? bindings;
 
-    public bool HasAudience => bindings is not null || Listeners is not null;
-
     protected TListener? Listeners { get; private set; }
 
     protected abstract Type? ValueType { get; }
@@ -57,8 +55,6 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 
     /// <summary>Replaces all listeners by one.</summary>
     public void Set(TListener listener) => Listeners = listener;
-
-    public void Forget(TListener listener) => Listeners = (TListener?)Delegate.Remove(Listeners, listener);
 
     /// <summary>Removes the listeners; the bindings stay.</summary>
     public void Clear() => Listeners = null;

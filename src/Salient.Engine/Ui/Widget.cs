@@ -17,11 +17,7 @@ public sealed class Fade : Widget
 {
     [Authored] public float Alpha { get; set; } = 1;
 
-    [Authored] public bool CatchesPointer { get; set; } = true;
-
     internal override void Affect(ref Pen pen) => pen.Alpha *= Alpha;
-
-    internal override bool LetsThrough(Vector2 pixel) => CatchesPointer;
 }
 
 /// <summary>Cuts a subtree off at this node's rectangle, for the eye and for the pointer.</summary>

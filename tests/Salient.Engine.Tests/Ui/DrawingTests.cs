@@ -22,7 +22,6 @@ public sealed class DrawingTests : UiFixture
 
     [Theory]
     [InlineData(Fill.Rightwards, 0.3f)]
-    [InlineData(Fill.Upwards, 0.5f)]
     [InlineData(Fill.Clockwise, 0.625f)]
     public void A_filled_image_covers_its_share(Fill fill, float amount)
     {

@@ -41,8 +41,8 @@ public sealed partial class Kit
     }
 
     /// <summary>A square button with the child "Icon".</summary>
-    public Node IconButton(string name, Icon icon, Tone tone = Tone.Plain) =>
-        Operated(name, new Button(), ButtonSkins[tone], FaceTints, Emblem(icon, InkOn(tone))).Sized(ControlHeight);
+    public Node IconButton(string name, Icon icon) =>
+        Operated(name, new Button(), ButtonSkins[Tone.Plain], FaceTints, Emblem(icon, Palette.Text)).Sized(ControlHeight);
 
     /// <summary>A button with "Icon" above a small "Label", as in a row of orders.</summary>
     public Node ToolButton(string name, string caption, Icon icon, Tone tone = Tone.Plain) =>
@@ -50,9 +50,9 @@ public sealed partial class Kit
 
     public Node ToolToggle(string name, string caption, Icon icon) => Tool(name, new Toggle(), caption, icon, Tone.Plain);
 
-    /// <summary>A button that stays down, with the same children.</summary>
-    public Node Toggle(string name, string caption, Icon? icon = null) =>
-        Operated(name, new Toggle(), ButtonSkins[Tone.Plain], FaceTints, Captioned(caption, icon, Palette.Text));
+    /// <summary>A button that stays down, with the child "Text".</summary>
+    public Node Toggle(string name, string caption) =>
+        Operated(name, new Toggle(), ButtonSkins[Tone.Plain], FaceTints, Captioned(caption, icon: null, Palette.Text));
 
     /// <summary>A toggle with a brass underline, and a button's children. Tabs go in a row that is made exclusive.</summary>
     public Node Tab(string name, string caption, Icon? icon = null) =>

@@ -74,10 +74,7 @@ public static class Styling
         public Node SwitchedOn() => node.Set<Toggle>(toggle => toggle.IsOn = true);
 
         /// <summary>Stores a call of a public method, which survives the clearing of the button's listeners.</summary>
-        public Node OnClick(Component target, string method, object? argument = null) =>
-            node.Set<Button>(button => button.Clicked.Bind(target, method, argument));
-
-        public Node OnChange(Component target, string method, object? argument = null) =>
-            node.Set<Toggle>(toggle => toggle.Changed.Bind(target, method, argument));
+        public Node OnClick(Component target, string method) =>
+            node.Set<Button>(button => button.Clicked.Bind(target, method));
     }
 }

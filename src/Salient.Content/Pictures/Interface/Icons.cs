@@ -10,16 +10,13 @@ internal static class Icons
         [Icon.Back] = Draw().Line("M20 12H4.5M11 5l-7 7l7 7", 2.6f),
         [Icon.Next] = Draw().Line("M4 12h15.5M13 5l7 7l-7 7", 2.6f),
         [Icon.Left] = Chevron(),
-        [Icon.Up] = Chevron().Turned(90),
         [Icon.Right] = Chevron().Turned(180),
-        [Icon.Down] = Chevron().Turned(270),
         [Icon.Plus] = Draw().Line("M12 4.5v15M4.5 12h15", 3),
         [Icon.Minus] = Draw().Line("M4.5 12h15", 3),
         [Icon.Check] = Draw().Line("M4.5 12.5l5 5.5l10-12", 3.2f),
         [Icon.Play] = Draw().Fill("M7 3.5L21 12L7 20.5Z"),
         [Icon.Pause] = Draw().Fill("M5.5 4h4.6v16H5.5ZM13.9 4h4.6v16h-4.6Z"),
         [Icon.Stop] = Draw().Fill("M5 5h14v14H5Z"),
-        [Icon.Menu] = Draw().Line("M4 6h16M4 12h16M4 18h16", 2.6f),
         [Icon.Gear] = Draw().Fill(Circle(12, 12, 7.6)).Fill("M10.2 1.6h3.6l.9 4H9.3Z", around: 8)
             .Erasing().Fill(Circle(12, 12, 3.4)),
         [Icon.Restart] = Draw().Line("M5.6 7.2A8 8 0 1 1 4.3 14.2", 2.6f).Fill("M2.4 2.8L10.4 9.6L2.4 10.6Z"),
@@ -28,18 +25,11 @@ internal static class Icons
             .Erasing().Line("M10 11.5v7M14 11.5v7", 1.5f),
         [Icon.Pencil] = Draw().Fill("M9.4 3.6h5.2v15L12 24l-2.6-5.4ZM9.4 0h5.2v2.4H9.4Z")
             .Erasing().Line("M9 18h6", 1).Turned(45),
-        [Icon.Save] = Draw().Fill("M3 3h14.5L21 6.5V21H3Z").Erasing().Fill("M6.5 5h9v4.5h-9Z").Fill(Circle(12, 15.2, 3)),
         [Icon.Info] = Draw().Fill(Circle(12, 12, 10.5)).Erasing().Fill(Circle(12, 7, 1.6)).Line("M12 11.2v6.2", 2.7f),
         [Icon.Warning] = Draw().Fill("M12 2L23 21H1Z").Erasing().Line("M12 9v5").Fill(Circle(12, 17.8, 1.4)),
-        [Icon.Forbid] = Draw().Line(Circle(12, 12, 9.3) + "M5.5 5.5l13 13"),
         [Icon.Lock] = Draw().Line("M7.6 11V7.4a4.4 4.4 0 0 1 8.8 0V11").Fill("M4.5 10.5h15V22h-15Z")
             .Erasing().Line("M12 14.5V18"),
-        [Icon.Eye] = Draw().Line("M2 12Q12 -.5 22 12Q12 24.5 2 12Z", 2).Fill(Circle(12, 12, 3.4)),
         [Icon.Expand] = Draw().Line("M3.5 9V3.5H9M4 4l5 5", 2.2f, around: 4),
-        [Icon.Clock] = Draw().Line(Circle(12, 12, 9.3) + "M12 6.5V12l4 2.6", 2.2f),
-        [Icon.Music] = Draw().Line("M9 18V5.5L20 3v13", 2).Line("M9 7.5l11-2.5", 2)
-            .Fill(Circle(6.6, 18, 3.4) + Circle(17.6, 16, 3.4)),
-        [Icon.Speaker] = Draw().Fill("M2 8.5h4.5L12 3.5v17l-5.5-5H2Z").Line("M15.2 8.5q2.6 3.5 0 7M18.4 5.2q5.4 6.8 0 13.6", 2),
         [Icon.Video] = Draw().Line("M2.5 5h19v14h-19Z", 2).Fill("M9.5 8l7 4l-7 4Z"),
         [Icon.Disc] = Draw().Fill(Circle(12, 12, 11.5)),
         [Icon.Ring] = Draw().Line(Circle(12, 12, 10.5), 2),
@@ -65,9 +55,6 @@ internal static class Icons
         [Icon.Shield] = Draw().Fill("M12 1.5q4 2.7 9 3v7q0 7.5-9 11q-9-3.5-9-11v-7q5-.3 9-3Z"),
         [Icon.Casualty] = Draw().Line("M12 3v17M6.5 8.5h11", 3).Fill("M3 22.5q9-8 18 0Z"),
         [Icon.Crate] = Draw().Line("M3.5 4.5h17v15h-17Z", 2.2f).Line("M4 5l16 14M20 5L4 19", 1.8f),
-        [Icon.Fuel] = Draw().Fill("M4.5 7l4-4.5h11V22h-15Z").Line("M3.4 4.6l2.2-2.4", 2)
-            .Erasing().Line("M11 5.3h6M8.5 10.5l7 8M15.5 10.5l-7 8", 1.6f),
-        [Icon.Ingot] = Draw().Fill("M8.5 5h7l2 6.4h-11ZM3 12.6h6.6l1.9 6.4H1ZM14.4 12.6H21l2 6.4H12.5Z"),
         [Icon.Brush] = Draw().Fill("M10.6 0h2.8l1 12H9.6ZM9.4 13.2h5.2Q17 19 12 24Q7 19 9.4 13.2Z").Turned(45),
         [Icon.Hand] = Draw().Line("M10 3v12M13.4 10v5M16.6 11v4M19.6 12.4V16M4.6 13.6L9 19", 3)
             .Fill("M8.5 13h12.6v4l-2 6H10l-2-4Z"),
@@ -89,7 +76,6 @@ internal static class Icons
         [Icon.Bomb] = Draw().Fill("M12 23c-6-3-5-11-1.5-15L7.5 6V1L12 4l4.5-3v5l-3 2c3.5 4 4.5 12-1.5 15Z")
             .Erasing().Line("M7 17h10", 1),
         [Icon.Shell] = Draw().Fill("M12 1q3.6 3.5 3.6 8.5H8.4Q8.4 4.5 12 1ZM8.4 10.6h7.2l.6 9.6H7.8ZM7 21.2h10V23H7Z"),
-        [Icon.Burst] = Draw().Fill(Star(12, 12, 11.5, points: 9, waist: 0.52)),
         [Icon.Crosshair] = Draw().Line(Circle(12, 12, 7.6), 1.9f).Line("M12 1.5v6", 1.9f, around: 4).Fill(Circle(12, 12, 1.5)),
         [Icon.AutoTarget] = Draw().Line("M3 8V3h5", 2.2f, around: 4).Line(Circle(12, 12, 4.6), 1.9f).Fill(Circle(12, 12, 1.5)),
         [Icon.Move] = Draw().Fill("M12 .8l4 4.8H8Z", around: 4).Line("M12 5v14M5 12h14", 2.2f),

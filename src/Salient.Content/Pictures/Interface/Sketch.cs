@@ -9,6 +9,9 @@ namespace Salient.Content;
 /// </summary>
 public sealed class Sketch(float width = 24, float height = 24)
 {
+    private const int StarPoints = 5;
+    private const double StarWaist = 0.4;
+
     private readonly List<Action<SKCanvas>> strokes = [];
     private Color color = Color.White;
     private Color? lowerColor;
@@ -17,10 +20,10 @@ public sealed class Sketch(float width = 24, float height = 24)
     public static string Circle(double x, double y, double radius) =>
         Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0Z");
 
-    public static string Star(double x, double y, double radius, int points = 5, double waist = 0.4) =>
-        "M" + string.Join("L", Enumerable.Range(0, 2 * points).Select(corner =>
+    public static string Star(double x, double y, double radius) =>
+        "M" + string.Join("L", Enumerable.Range(0, 2 * StarPoints).Select(corner =>
         {
-            var (reach, angle) = (corner % 2 == 0 ? radius : radius * waist, corner * Math.PI / points);
+            var (reach, angle) = (corner % 2 == 0 ? radius : radius * StarWaist, corner * Math.PI / StarPoints);
             return Invariant($"{x + reach * Math.Sin(angle):0.###} {y - reach * Math.Cos(angle):0.###}");
         })) + "Z";
 

@@ -20,9 +20,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public Box Viewport => Content.Node.Parent!.Box;
 
-    /// <summary>Of the content, in canvas units per second.</summary>
-    public Vector2 Velocity => swipe.Velocity;
-
     /// <summary>0 shows the left end, 1 the right.</summary>
     public float HorizontalPosition { get => PositionAlong(Axis.Horizontal); set => ScrollTo(Axis.Horizontal, value); }
 

@@ -4,7 +4,7 @@ namespace Salient.Engine;
 public enum ImageFit { Stretch, Inside, Cover }
 
 /// <summary>The way in which a partly filled picture grows. A clockwise one starts at twelve o'clock.</summary>
-public enum Fill { Rightwards, Upwards, Clockwise }
+public enum Fill { Rightwards, Clockwise }
 
 /// <summary>Shows a sprite, or plain colour without one. It catches the pointer unless told otherwise.</summary>
 public sealed class Image : Visual
@@ -42,9 +42,8 @@ public sealed class Image : Visual
             return;
         }
 
-        var shown = Fill == Fill.Upwards ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1);
-        area = pen.Snap(area with { Width = area.Width * shown.X, Height = area.Height * shown.Y });
-        uv = new Rect(uv.X, uv.Max.Y - uv.Height * shown.Y, uv.Width * shown.X, uv.Height * shown.Y);
+        area = pen.Snap(area with { Width = area.Width * FillAmount });
+        uv = uv with { Width = uv.Width * FillAmount };
         if (sprite is not null && sprite.Border != default)
             PaintSlices(pen, sprite, area);
         else

@@ -1,18 +1,14 @@
 namespace Salient.Engine;
 
-/// <summary>Puts the children into equal cells, row by row from the top left.</summary>
+/// <summary>Puts the children into equal cells, row by row from the top left, with as many in a row as fit.</summary>
 public sealed class GridLayout : Arranger, IMeasured
 {
     /// <summary>Keeps rounding from costing a column that fits exactly.</summary>
     private const float Tolerance = 0.01f;
 
     [Authored] private Vector2 cellSize = new(100, 100);
-    [Authored] private int columns;
 
     public Vector2 CellSize { get => cellSize; set => Change(ref cellSize, value); }
-
-    /// <summary>With none, as many as fit the width.</summary>
-    public int Columns { get => columns; set => Change(ref columns, value); }
 
     [Authored] public Vector2 Spacing { get; set; }
 
@@ -27,8 +23,7 @@ public sealed class GridLayout : Arranger, IMeasured
 
     private Vector2 Pitch => cellSize + Spacing;
 
-    private int CellsPerRow =>
-        columns > 0 ? columns : Math.Max(1, (int)((Box.Width - Padding.Total.X + Spacing.X + Tolerance) / Pitch.X));
+    private int CellsPerRow => Math.Max(1, (int)((Box.Width - Padding.Total.X + Spacing.X + Tolerance) / Pitch.X));
 
     internal override bool Dictates(Box child, Axis axis) => true;
 
