@@ -13,9 +13,3 @@ public sealed class SoundClip : Asset
 
     public float Seconds => (float)Frames / SampleRate;
 }
-
-/// <summary>A volume that several sources share.</summary>
-public sealed class SoundGroup : Asset
-{
-    [Authored] public float Volume { get; set; } = 1;
-}

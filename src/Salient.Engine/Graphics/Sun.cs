@@ -11,6 +11,3 @@ public static class Sun
     /// <summary>From the ground towards the sun.</summary>
     public static readonly Vector3 Direction = (-ShadowPerMetre).AtHeight(1).Normalized;
 }
-
-/// <summary>Stands in for the ground: the shadows of the meshes below this node fall on the node's own level plane.</summary>
-public sealed class ShadowCatcher : Component;

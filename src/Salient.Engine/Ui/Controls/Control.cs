@@ -2,26 +2,6 @@ namespace Salient.Engine;
 
 public enum ControlState { Normal, Hovered, Pressed, Selected, Disabled }
 
-/// <summary>How one visual answers to the state of a control. Both tables have one entry for each state.</summary>
-public sealed class Look
-{
-    [Authored] public Visual Target { get; set; } = null!;
-
-    /// <summary>Multiplied with the visual's own colour.</summary>
-    [Authored] public Color[]? Tints { get; set; }
-
-    /// <summary>Shown in place of a picture's own sprite, where there is one.</summary>
-    [Authored] public Sprite?[]? Sprites { get; set; }
-
-    internal void Show(ControlState state)
-    {
-        if (Tints is not null)
-            Target.Tint = Tints[(int)state];
-        if (Sprites is not null && Target is Image image)
-            image.Substitute = Sprites[(int)state];
-    }
-}
-
 /// <summary>Something to click. The click may land on any catching visual of its subtree.</summary>
 public abstract class Control : Widget, IPressHandler, IHoverHandler
 {
@@ -87,14 +67,4 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
         flag = value;
         RefreshLooks();
     }
-}
-
-public sealed class Button : Control
-{
-    [Authored] public Signal Clicked { get; set; } = new();
-
-    /// <summary>Does what a click does, whether or not a player could click now.</summary>
-    public void Click() => Clicked.Raise();
-
-    protected override void Act(Pointer pointer) => Click();
 }
