@@ -23,6 +23,9 @@ public sealed class rangeHelper : Component
 
     private float realMaxRange => MathF.Max(turretRange, viewRange);
 
+    /// <summary>The vehicle lesson explains the view of a tank that shoots farther than it sees.</summary>
+    private bool showsView => turretRange < viewRange || (SceneManage.inTraining && viewRange < turretRange);
+
     [MemberNotNull(nameof(parentTrans))]
     public void init()
     {
