@@ -6,6 +6,8 @@ namespace Salient.Bench;
 /// <summary>A subcommand of the benchmark program, which finds every class derived from this.</summary>
 internal abstract class Benchmark : Command
 {
+    protected const double Megabyte = 1024 * 1024;
+
     protected Benchmark(string name, string description) : base(name, description) => SetAction(Run);
 
     protected abstract void Run(ParseResult arguments);

@@ -35,12 +35,16 @@ public sealed unsafe class GameWindow : IDisposable
         speakers = new Speakers();
     }
 
+    public event Action? FrameShown;
+
     /// <summary>Plays until the window is closed or the game asks to quit.</summary>
-    public void Run()
+    public void Run() => RunUntil(() => Device.Current.QuitRequested);
+
+    public void RunUntil(Func<bool> isDone)
     {
         var clock = Stopwatch.StartNew();
         var (lastFrame, due) = (TimeSpan.Zero, TimeSpan.Zero);
-        while (!Device.Current.QuitRequested)
+        while (!isDone())
         {
             var now = clock.Elapsed;
             Step((float)(now - lastFrame).TotalSeconds);
@@ -64,6 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         renderer.DrawFrame(Surface.Window);
         SDL_GL_SwapWindow(context.Window);
+        FrameShown?.Invoke();
     }
 
     /// <summary>Shows nothing but one material over the whole window: the least that a frame can cost.</summary>

@@ -99,11 +99,12 @@ public sealed partial class Host : IDisposable
 
     public void SetPaused(bool paused) => World.Broadcast(paused ? Hook.Pause : Hook.Resume);
 
-    /// <summary>Tells the components that the game quits, then destroys them.</summary>
+    /// <summary>Tells the components that the game quits, then destroys them and closes the bundles.</summary>
     public void Dispose()
     {
         World.Broadcast(Hook.Quit);
         EmptyWorld();
+        Library.Reset(options.StreamingFolder);
     }
 
     private static void EmptyWorld()

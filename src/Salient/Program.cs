@@ -34,6 +34,9 @@ void Play()
     });
     using var window = new GameWindow(host);
     World.Enter(Library.ReadScene(EntryScene));
+    window.FrameShown += new Milestones().Look;
+    if (Environment.GetEnvironmentVariable(ControlList.Variable) is { Length: > 0 } file)
+        window.FrameShown += new ControlList(file).Look;
     window.Run();
 }
 

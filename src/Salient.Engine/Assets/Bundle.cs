@@ -4,7 +4,7 @@ using System.Text;
 namespace Salient.Engine;
 
 /// <summary>A zip archive of assets. Each is read when it is first asked for and shared from then on.</summary>
-public sealed class Bundle
+public sealed class Bundle : IDisposable
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
@@ -13,21 +13,24 @@ public sealed class Bundle
     private readonly Dictionary<(Type, string), Asset?> loaded = [];
 
     /// <param name="name">What error messages call the bundle: its file name.</param>
-    /// <param name="bytes">The archive.</param>
-    /// <exception cref="AssetException">The bytes are not a bundle.</exception>
-    public Bundle(string name, byte[] bytes)
+    /// <param name="source">The archive, which the bundle keeps open and owns.</param>
+    /// <exception cref="AssetException">It is not a bundle.</exception>
+    public Bundle(string name, Stream source)
     {
         Name = name;
         try
         {
-            archive = new ZipArchive(new MemoryStream(bytes));
+            archive = new ZipArchive(source);
             _ = archive.Entries;
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is InvalidDataException or IOException)
         {
+            source.Dispose();
             throw new AssetException($"The file \"{name}\" is damaged.", error);
         }
     }
+
+    public Bundle(string name, byte[] bytes) : this(name, new MemoryStream(bytes)) { }
 
     public string Name { get; }
 
@@ -63,6 +66,8 @@ public sealed class Bundle
     /// <summary>The asset of that class and name, or none.</summary>
     /// <exception cref="AssetException">The entry is damaged.</exception>
     public T? Load<T>(string name) where T : Asset => (T?)Load(typeof(T), name);
+
+    public void Dispose() => archive.Dispose();
 
     internal Asset? Load(Type type, string name)
     {

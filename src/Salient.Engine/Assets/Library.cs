@@ -20,7 +20,9 @@ public static class Library
         lock (Gate)
         {
             StreamingFolder = streamingFolder;
+            Mounted.ForEach(bundle => bundle.Dispose());
             Mounted.Clear();
+            builtIn?.Dispose();
             builtIn = null;
         }
     }
@@ -39,12 +41,12 @@ public static class Library
     public static T? BuiltIn<T>(string name) where T : Asset => OpenBuiltIn().Load<T>(name);
 
     /// <exception cref="AssetException">The file is missing or cannot be read.</exception>
-    public static byte[] ReadFile(string file)
+    public static Stream OpenFile(string file)
     {
         var path = Path.Combine(StreamingFolder, file);
         try
         {
-            return File.ReadAllBytes(path);
+            return File.OpenRead(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -57,7 +59,8 @@ public static class Library
     public static Node ReadScene(string sceneName)
     {
         var file = SceneFile(sceneName);
-        return new Bundle(file, ReadFile(file)).Load<Node>(sceneName) ?? throw new AssetException($"The file \"{file}\" holds no scene.");
+        using var bundle = new Bundle(file, OpenFile(file));
+        return bundle.Load<Node>(sceneName) ?? throw new AssetException($"The file \"{file}\" holds no scene.");
     }
 
     internal static Asset? Find(Type type, string name)
@@ -71,6 +74,6 @@ public static class Library
     private static Bundle OpenBuiltIn()
     {
         lock (Gate)
-            return builtIn ??= new Bundle(BuiltInFile, ReadFile(BuiltInFile));
+            return builtIn ??= new Bundle(BuiltInFile, OpenFile(BuiltInFile));
     }
 }

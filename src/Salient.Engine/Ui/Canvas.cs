@@ -50,6 +50,16 @@ public sealed class Canvas : Widget
         return null;
     }
 
+    /// <summary>Whether a press in the middle of a node would land on it or on something inside it.</summary>
+    public static bool CanHit(Node node)
+    {
+        var middle = node.Box.ScreenRect.Center;
+        var hit = Rect.Between(default, Screen.Size).Contains(middle) ? Pick(middle) : null;
+        while (hit is not null && hit != node)
+            hit = hit.Parent;
+        return hit is not null;
+    }
+
     /// <summary>Brings every canvas and every layout up to date.</summary>
     internal static void LayOutAll()
     {

@@ -10,13 +10,13 @@ public static partial class JsonHandler
 
     public static string BundleFileName(string stem) => stem + "Ab";
 
-    /// <summary>Opens the bundle file of that stem in the streaming folder.</summary>
+    /// <summary>Opens the bundle file of that stem in the streaming folder. Its assets stay on the disk until needed.</summary>
     public static Bundle decAbs(string stem)
     {
         var file = BundleFileName(stem);
         try
         {
-            return new Bundle(file, DecipherBundle(Library.ReadFile(file)));
+            return new Bundle(file, deciphered(Library.OpenFile(file)));
         }
         catch (Exception error) when (isDamage(error))
         {
@@ -39,5 +39,20 @@ public static partial class JsonHandler
 
         var head = Decrypt(Convert.ToBase64String(file[..StoredBundleHeadSize]), encT.altS);
         return [.. Convert.FromBase64String(head), .. file[StoredBundleHeadSize..]];
+    }
+
+    private static SplicedStream deciphered(Stream file)
+    {
+        try
+        {
+            var storedHead = new byte[StoredBundleHeadSize];
+            file.ReadExactly(storedHead);
+            return new SplicedStream(DecipherBundle(storedHead), file);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 }
