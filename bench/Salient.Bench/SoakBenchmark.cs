@@ -31,6 +31,7 @@ internal sealed class SoakBenchmark : Benchmark
         Report("frames", monkey.Frames);
         foreach (var (place, count) in monkey.FramesIn)
             Report($"frames_{place.ToString().ToLowerInvariant()}", count);
+        Report("frames_of_running_battle", monkey.FramesFighting);
         Report("scene_changes", monkey.SceneChanges);
         Report("kinds_of_control_pressed", monkey.KindsOfControlPressed);
         Report("units_deployed", monkey.UnitsDeployed);
@@ -74,7 +75,7 @@ internal sealed class SoakBenchmark : Benchmark
         }
 
         player.Pause();
-        player.Click("menuPanel/Panel/backBtn");
+        player.Click("menuPanel/Panel/choices/backBtn");
         game.WaitForScene(SceneManage.lobbyScene);
     }
 

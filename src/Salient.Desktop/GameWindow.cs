@@ -37,6 +37,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public event Action? FrameShown;
 
+    /// <summary>Reads the first scene and decodes its pictures on other threads, so that a window can open meanwhile.</summary>
+    public static Task<Node> ReadAhead(string sceneName) => Task.Run(() =>
+    {
+        var scene = Library.ReadScene(sceneName);
+        foreach (var picture in Texture.ShownBy(scene))
+            Pixels.Order(picture);
+        return scene;
+    });
+
     /// <summary>Plays until the window is closed or the game asks to quit.</summary>
     public void Run() => RunUntil(() => Device.Current.QuitRequested);
 

@@ -32,8 +32,9 @@ void Play()
         FaultsAreFatal = false,
         LoadsBlock = false,
     });
+    var entry = GameWindow.ReadAhead(EntryScene);
     using var window = new GameWindow(host);
-    World.Enter(Library.ReadScene(EntryScene));
+    World.Enter(entry.GetAwaiter().GetResult());
     window.FrameShown += new Milestones().Look;
     if (Environment.GetEnvironmentVariable(ControlList.Variable) is { Length: > 0 } file)
         window.FrameShown += new ControlList(file).Look;

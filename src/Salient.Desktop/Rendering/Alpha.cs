@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salient.Desktop;
 
 /// <summary>Premultiplied, filtering leaves no fringes, and covering and adding share one blend mode.</summary>
@@ -6,13 +8,13 @@ internal static class Alpha
     public static Vector4 Premultiplied(this Color color) =>
         new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
 
-    public static byte[] Premultiply(byte[] pixels)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Premultiply(Span<byte> pixels)
     {
         for (var i = 0; i < pixels.Length; i += 4)
             if (pixels[i + 3] is var alpha and < 255)
                 for (var channel = i; channel < i + 3; channel++)
                     pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
-        return pixels;
     }
 
     public static byte[] Straighten(byte[] pixels)

@@ -56,7 +56,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
             Current = null;
     }
 
-    protected override void Prepare(Texture texture) => Gpu.Prepare(texture);
+    protected override void Prepare(IEnumerable<Texture> textures) => Gpu.Prepare(textures);
 
     /// <summary>A camera clears what it draws on, so only the newest of the screen's can be seen.</summary>
     private static Camera? ScreenCamera()
@@ -116,7 +116,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         var isNewScene = shownScene != World.ActiveScene;
         shownScene = World.ActiveScene;
         if (isNewScene)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
         if (isNewScene || ++frames % FramesBetweenSweeps == 0)
             Gpu.Sweep();
     }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Salient.Desktop;
 
 /// <summary>The graphics card: what it holds of the assets, and the state that it is in.</summary>
@@ -7,7 +5,6 @@ internal sealed class Gpu
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
-    private readonly ConditionalWeakTable<Texture, byte[]> decoded = [];
     private readonly AssetCache<Texture, GpuTexture> pictures;
     private readonly GpuTexture white;
     private readonly GpuTexture?[] bound = new GpuTexture?[3];
@@ -23,6 +20,7 @@ internal sealed class Gpu
         Meshes = new AssetCache<Mesh, GpuBuffers>(mesh => GpuBuffers.Of(gl, mesh));
         Targets = new AssetCache<RenderTexture, RenderTarget>(
             texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
@@ -90,12 +88,9 @@ internal sealed class Gpu
         Gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
     }
 
-    /// <summary>Decodes a picture ahead of its first use, on any thread.</summary>
-    public void Prepare(Texture texture)
-    {
-        if (texture is not RenderTexture && !pictures.Holds(texture))
-            decoded.GetValue(texture, Decode);
-    }
+    /// <summary>Decodes pictures ahead of their first use, on any thread.</summary>
+    public void Prepare(IEnumerable<Texture> textures) =>
+        Task.WhenAll(textures.Where(texture => !pictures.Holds(texture)).Select(Pixels.Order)).GetAwaiter().GetResult();
 
     public void Sweep()
     {
@@ -104,13 +99,11 @@ internal sealed class Gpu
         Targets.Sweep();
     }
 
-    private static byte[] Decode(Texture texture) => Alpha.Premultiply(texture.Decode());
-
     private GpuTexture Upload(Texture texture)
     {
-        var pixels = decoded.Remove(texture, out var ready) ? ready : Decode(texture);
+        using var pixels = Pixels.Take(texture);
         var filter = texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear;
-        return new GpuTexture(Gl, texture.Width, texture.Height, pixels, texture.Repeats, filter);
+        return new GpuTexture(Gl, texture.Width, texture.Height, pixels.Bytes, texture.Repeats, filter, pixels.HasAlpha);
     }
 
     private void Switch(EnableCap feature, bool on)

@@ -7,7 +7,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>Without pixels the texture is left to be drawn into.</summary>
     public GpuTexture(GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool repeats = false,
-        TextureMinFilter filter = TextureMinFilter.Linear)
+        TextureMinFilter filter = TextureMinFilter.Linear, bool hasAlpha = true)
     {
         this.gl = gl;
         Handle = gl.GenTexture();
@@ -16,8 +16,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.ActiveTexture(TextureUnit.Texture7);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         fixed (byte* data = pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
-                PixelType.UnsignedByte, data);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                hasAlpha ? PixelFormat.Rgba : PixelFormat.Rgb, PixelType.UnsignedByte, data);
 
         var wrap = repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);

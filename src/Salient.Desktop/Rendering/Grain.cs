@@ -9,7 +9,9 @@ internal static class Grain
     /// <summary>How many metres one tile covers.</summary>
     public const float TileSize = 12;
 
-    private const int Side = 512, Tufts = 2600, BladesInATuft = 7;
+    public const int Side = 512;
+
+    private const int Tufts = 2600, BladesInATuft = 7;
 
     /// <summary>Grains, crumbs and patches: the side of each layer's cells in texels, and its share.</summary>
     private static readonly (int Cell, float Weight)[] Layers = [(2, 0.45f), (4, 0.35f), (16, 0.2f)];
@@ -17,7 +19,7 @@ internal static class Grain
     /// <summary>From afar the grain would be finer than the pixels, so it is not even sampled.</summary>
     public static float StrengthAt(float pixelsPerMetre) => 0.42f * Maths.SmoothStep(7, 16, pixelsPerMetre);
 
-    public static GpuTexture Create(Gpu gpu)
+    public static byte[] Paint()
     {
         var chance = new Random(1);
         var noise = Enumerable.Range(0, Side * Side).Select(_ => chance.NextSingle()).ToArray();
@@ -31,7 +33,7 @@ internal static class Grain
             (pixels[i * 4], pixels[i * 4 + 1]) = ((byte)(255 * grit), (byte)(255 * Maths.Clamp01(0.25f + 0.5f * grit + grass[i])));
         }
 
-        return new GpuTexture(gpu.Gl, Side, Side, pixels, repeats: true);
+        return pixels;
     }
 
     /// <summary>Each blade takes as much light from the texels in its shadow as it adds to its own, so the mean stays put.</summary>

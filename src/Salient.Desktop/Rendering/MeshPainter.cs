@@ -14,7 +14,8 @@ internal sealed class MeshPainter(Gpu gpu, View view)
     private readonly ShaderProgram flat = new(gpu.Gl, "flat");
     private readonly ShaderProgram fan = new(gpu.Gl, "fan");
     private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");
-    private readonly GpuTexture grain = Grain.Create(gpu);
+    private readonly Task<byte[]> growingGrain = Task.Run(Grain.Paint);
+    private GpuTexture? grain;
 
     public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted];
 
@@ -45,7 +46,7 @@ internal sealed class MeshPainter(Gpu gpu, View view)
         program.Set(Uniform.Grain, new Vector4(1 / Grain.TileSize, strength, 0, 0));
         program.Set(Uniform.ToWorld, drawable.ToWorld);
         gpu.Bind(drawable.Material.MainTexture);
-        gpu.Bind(grain, unit: 1);
+        gpu.Bind(grain ??= new GpuTexture(gpu.Gl, Grain.Side, Grain.Side, growingGrain.Result, repeats: true), unit: 1);
         return program;
     }
 

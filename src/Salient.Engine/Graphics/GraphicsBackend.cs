@@ -17,6 +17,6 @@ public abstract class GraphicsBackend
     /// <summary>Red, green, blue and straight alpha, row by row from the top.</summary>
     public abstract byte[] ReadPixels(RenderTexture source);
 
-    /// <summary>Does the slow part of getting a picture ready to be drawn, on the thread that reads a scene.</summary>
-    protected internal abstract void Prepare(Texture texture);
+    /// <summary>Does the slow part of getting pictures ready to be drawn, on the thread that reads a scene.</summary>
+    protected internal abstract void Prepare(IEnumerable<Texture> textures);
 }

@@ -1,5 +1,3 @@
-using StbImageSharp;
-
 namespace Salient.Engine;
 
 /// <summary>A picture, kept as PNG or JPG until a backend wants its pixels. Its origin is the top left.</summary>
@@ -21,8 +19,18 @@ public class Texture : Asset
 
     [Authored] public int Rows { get; set; } = 1;
 
-    /// <summary>Red, green, blue and straight alpha, row by row from the top.</summary>
-    public byte[] Decode() => ImageResult.FromMemory(Encoded, ColorComponents.RedGreenBlueAlpha).Data;
+    /// <summary>The pictures that a tree will show as soon as it is in view.</summary>
+    public static IEnumerable<Texture> ShownBy(Node tree) => tree.GetAllBelow<Component>()
+        .Select(component => component switch
+        {
+            Renderer renderer => renderer.SharedMaterial?.MainTexture,
+            Image image => image.Sprite?.Texture,
+            Label => Font.Default.Atlas,
+            _ => null,
+        })
+        .OfType<Texture>()
+        .Where(texture => texture is not RenderTexture)
+        .Distinct();
 }
 
 /// <summary>A picture that a camera draws.</summary>

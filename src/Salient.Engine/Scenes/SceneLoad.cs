@@ -55,11 +55,7 @@ public sealed class SceneLoad
     {
         var tree = Library.ReadScene(name);
         if (GraphicsBackend.Current is { } backend)
-        {
-            var pictures = tree.GetAllBelow<Renderer>().Select(renderer => renderer.SharedMaterial?.MainTexture).OfType<Texture>();
-            Parallel.ForEach(pictures.Distinct(), backend.Prepare);
-        }
-
+            backend.Prepare(Texture.ShownBy(tree));
         return tree;
     }
 }

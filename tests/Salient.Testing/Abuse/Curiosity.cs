@@ -6,7 +6,7 @@ namespace Salient.Testing;
 /// </summary>
 internal sealed class Curiosity(Random chance)
 {
-    private const double ExitWhileStaying = 0.002, ExitWhileLeaving = 200;
+    private const double ExitWhileStaying = 0.002, ExitWhileLeaving = 5;
 
     private readonly Dictionary<string, int> presses = [];
     private readonly HashSet<string> exits = [];
@@ -50,6 +50,6 @@ internal sealed class Curiosity(Random chance)
 
     private double Weight(string kind, bool wantsOut) =>
         exits.Contains(kind) ? wantsOut ? ExitWhileLeaving : ExitWhileStaying
-        : kind.EndsWith("/toggle", StringComparison.Ordinal) ? 0.5
+        : wantsOut || kind.EndsWith("/toggle", StringComparison.Ordinal) ? 0.5
         : 1 / Math.Sqrt(1 + presses.GetValueOrDefault(kind));
 }

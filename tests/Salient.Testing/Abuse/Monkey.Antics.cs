@@ -49,7 +49,9 @@ public sealed partial class Monkey
 
     private void PressControl(Paw paw)
     {
-        if (curiosity.Choose(WantsOut) is not { } pixel)
+        // With nothing selected the menu is all there is to press, and the battle would be paused for most of its time.
+        var leavesBattleAlone = Hub is { commandPanel.isVisible: false } && StaticsContainer.gameStarted && Clock.Scale > 0;
+        if ((leavesBattleAlone && !WantsOut && !OneIn(10)) || curiosity.Choose(WantsOut) is not { } pixel)
             return;
 
         // A double click in one frame reaches what the first click has only begun to close.

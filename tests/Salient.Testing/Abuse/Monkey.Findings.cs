@@ -52,7 +52,7 @@ public sealed partial class Monkey
 
         Expect(Clock.Scale > 0 || isOver || isPaused, "Time stands still for no reason.");
         Expect(Clock.Scale == 0 || !(isOver || isPaused) || wasLoading, "The battle goes on behind a panel that should stop it.");
-        Expect(!isHandsOff || hub.getCurState() == UIManager.uiState.idle, "The screen waits for a finger that has gone.", grace: 0);
+        Expect(!isHandsOff || hub.getCurState() == UIManager.uiState.idle, "The screen waits for a lifted finger.", grace: 0);
         Expect(hub.dispUIPanel.curMapPoint >= 0, "The player is in debt.");
         Expect(units.Append(hub.sc.mainCam.Node).All(node => float.IsFinite(node.Position.Length())), "Something is nowhere.");
 
@@ -82,6 +82,6 @@ public sealed partial class Monkey
     {
         Errors++;
         if (complaints.Add(error))
-            Findings.Add($"Seed {game.Seed}, frame {Frames}, in \"{World.ActiveScene.Name}\": {error}");
+            Findings.Add($"Seed {game.Seed}, frame {Frames}, in \"{World.ActiveScene.Name}\" at {Screen.Size}, {Hub?.getCurState()}: {error}");
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class Monkey : IDisposable
 
     public Dictionary<Place, int> FramesIn { get; } = Enum.GetValues<Place>().ToDictionary(place => place, _ => 0);
 
+    /// <summary>Frames of battles that had been started and were not paused.</summary>
+    public int FramesFighting { get; private set; }
+
     public int SceneChanges { get; private set; } = -1;
 
     public int KindsOfControlPressed => curiosity.KindsPressed;
@@ -57,6 +60,7 @@ public sealed partial class Monkey : IDisposable
         {
             KeepItinerary();
             FramesIn[Here]++;
+            FramesFighting += Here == Place.Battle && StaticsContainer.gameStarted && Clock.Scale > 0 ? 1 : 0;
             try
             {
                 Fidget();
@@ -97,7 +101,7 @@ public sealed partial class Monkey : IDisposable
 
     private void BreakOut()
     {
-        Complain($"There is no way out: the middle of the screen is \"{Canvas.Pick(Screen.Size / 2)?.Path}\".");
+        Complain($"There is no way out. The middle of the screen is \"{Canvas.Pick(Screen.Size / 2)?.Path}\".");
         Clock.Scale = 1;
         SceneManage.instance.switchSceneDefault(SceneManage.lobbyScene);
     }
