@@ -25,6 +25,7 @@ internal sealed class SoakBenchmark : Benchmark
     private static void Abuse(int seed, int frames)
     {
         using var monkey = new Monkey(seed);
+        var firstDecks = PlayerStats.data.decks.Count;
         monkey.Play(frames);
         monkey.Findings.ForEach(Console.Error.WriteLine);
 
@@ -34,6 +35,7 @@ internal sealed class SoakBenchmark : Benchmark
         Report("frames_of_running_battle", monkey.FramesFighting);
         Report("scene_changes", monkey.SceneChanges);
         Report("kinds_of_control_pressed", monkey.KindsOfControlPressed);
+        Report("decks_saved", PlayerStats.data.decks.Count - firstDecks);
         Report("units_deployed", monkey.UnitsDeployed);
         Report("battles_finished", monkey.BattlesFinished);
         Report("errors", monkey.Errors);
@@ -81,7 +83,7 @@ internal sealed class SoakBenchmark : Benchmark
 
     private static void VisitTheWorkshop(ShippedGame game, OffscreenDisplay display)
     {
-        foreach (var control in new[] { "resBtn", "Panther/Toggle", "resPanel/backBtn" })
+        foreach (var control in new[] { "resBtn", "Panther/Toggle", "resSingleUnitPanel/backBtn", "resPanel/backBtn" })
         {
             game.Hand.Click(control);
             game.Host.Run(0.5f);

@@ -7,35 +7,49 @@ internal sealed class AssetCache<TAsset, TResource>(Func<TAsset, TResource> crea
     where TAsset : Asset
     where TResource : class, IDisposable
 {
-    private readonly ConditionalWeakTable<TAsset, TResource> resources = [];
-    private readonly List<(WeakReference Asset, TResource Resource)> owners = [];
+    private readonly ConditionalWeakTable<TAsset, Entry> byAsset = [];
+    private readonly List<Entry> entries = [];
+    private int frame;
 
-    public int Count => owners.Count;
+    public int Count => entries.Count;
 
     public TResource this[TAsset asset]
     {
         get
         {
-            if (!resources.TryGetValue(asset, out var resource))
+            if (!byAsset.TryGetValue(asset, out var entry))
             {
-                resources.Add(asset, resource = create(asset));
-                owners.Add((new WeakReference(asset), resource));
+                byAsset.Add(asset, entry = new Entry(new WeakReference<TAsset>(asset), create(asset)));
+                entries.Add(entry);
             }
 
-            return resource;
+            entry.LastUse = frame;
+            return entry.Resource;
         }
     }
 
     /// <summary>May be asked on any thread.</summary>
-    public bool Holds(TAsset asset) => resources.TryGetValue(asset, out _);
+    public bool Holds(TAsset asset) => byAsset.TryGetValue(asset, out _);
 
-    public void Sweep()
+    public void BeginFrame() => frame++;
+
+    /// <param name="idleToo">Also frees what the latest frame did not use. It is made again if it is ever needed.</param>
+    public void Sweep(bool idleToo = false)
     {
-        for (var i = owners.Count - 1; i >= 0; i--)
-            if (!owners[i].Asset.IsAlive)
-            {
-                owners[i].Resource.Dispose();
-                owners.RemoveAt(i);
-            }
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Owner.TryGetTarget(out var asset) && !(idleToo && entries[i].LastUse < frame))
+                continue;
+
+            if (asset is not null)
+                byAsset.Remove(asset);
+            entries[i].Resource.Dispose();
+            entries.RemoveAt(i);
+        }
+    }
+
+    private sealed record Entry(WeakReference<TAsset> Owner, TResource Resource)
+    {
+        public int LastUse { get; set; }
     }
 }

@@ -26,6 +26,8 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     public void DrawFrame(Surface screen)
     {
+        FreeForgottenAssets();
+        Gpu.BeginFrame();
         DrawBackdrop(ScreenCamera(), screen);
 
         screenList.Build();
@@ -34,7 +36,6 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
                 Render(Camera.All[i], target);
 
         interfaces.Draw(screenList, screen, Screen.Size);
-        FreeForgottenAssets();
     }
 
     public void Fill(Material material, Surface surface) => scene.Fill(material, surface);
@@ -112,12 +113,13 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     private void FreeForgottenAssets()
     {
-        // A map's ground is too large to wait for a collection that a frugal battle may never cause.
+        // A map's ground is too large to wait for a collection that a frugal battle may never cause. The bundles keep
+        // their assets for good, so an evening would otherwise gather every soldier's sheets on the card as well.
         var isNewScene = shownScene != World.ActiveScene;
         shownScene = World.ActiveScene;
         if (isNewScene)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
         if (isNewScene || ++frames % FramesBetweenSweeps == 0)
-            Gpu.Sweep();
+            Gpu.Sweep(idleToo: isNewScene);
     }
 }

@@ -92,10 +92,17 @@ internal sealed class Gpu
     public void Prepare(IEnumerable<Texture> textures) =>
         Task.WhenAll(textures.Where(texture => !pictures.Holds(texture)).Select(Pixels.Order)).GetAwaiter().GetResult();
 
-    public void Sweep()
+    public void BeginFrame()
     {
-        pictures.Sweep();
-        Meshes.Sweep();
+        pictures.BeginFrame();
+        Meshes.BeginFrame();
+    }
+
+    /// <summary>Idle render textures always stay, since what has been drawn into them cannot be made again.</summary>
+    public void Sweep(bool idleToo)
+    {
+        pictures.Sweep(idleToo);
+        Meshes.Sweep(idleToo);
         Targets.Sweep();
     }
 

@@ -12,6 +12,8 @@ internal sealed unsafe class Pixels : IDisposable
 
     private SDL_Surface* surface;
 
+    static Pixels() => NativeHeap.ReturnLargeBlocksPromptly();
+
     private Pixels(Texture texture)
     {
         fixed (byte* encoded = texture.Encoded)

@@ -56,6 +56,23 @@ public sealed class SortieTests : IDisposable
     }
 
     [Fact]
+    public void A_second_finger_on_a_sortie_in_hand_leaves_the_screen_free_afterwards()
+    {
+        var sortie = player.BuySortie("Ju87")!;
+        var (from, to) = (sortie.Box.ScreenRect.Center, Screen.Size / 2);
+        foreach (var finger in new long[] { 1, 2 })
+        {
+            player.Host.PressFinger(finger, from);
+            player.Host.MoveFinger(finger, to);
+        }
+
+        player.Host.ReleaseFinger(1, to);
+        player.Host.ReleaseFinger(2, to);
+        player.Host.Step();
+        Assert.Equal((UIManager.uiState.idle, 1), (player.Hub.getCurState(), sortie.Node.Need<Fade>().Alpha));
+    }
+
+    [Fact]
     public void A_sortie_over_its_target_stays_at_home_when_the_window_loses_the_focus()
     {
         var sortie = player.BuySortie("Ju87")!;

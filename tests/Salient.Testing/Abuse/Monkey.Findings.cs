@@ -33,6 +33,12 @@ public sealed partial class Monkey
             game.Logged.Where(line => line.Contains(nameof(ComponentFault))).ToList().ForEach(Complain);
         faultsSeen = Log.Faults;
         game.Logged.Clear();
+        if (Touches.Count == 0 && Hub is { commandPanel.isVisible: false } untouched)
+        {
+            Expect(untouched.getCurState() == UIManager.uiState.idle, "The screen waits for a lifted finger.");
+            Expect(untouched.deployArrow.Box.Width == 0, "An arrow has outlasted its drag.");
+        }
+
         if (Frames % FramesBetweenInspections != 0)
             return;
 
@@ -47,12 +53,10 @@ public sealed partial class Monkey
     {
         var isOver = hub.Node.Parent!.Find("endgamePanel(Clone)") is not null;
         var isPaused = hub.dispUIPanel.Node.At<UIWindow>("menuPanel").isVisible;
-        var isHandsOff = Touches.Count == 0 && !hub.commandPanel.isVisible;
         var units = hub.sc.friendlyList.Concat(hub.sc.enemyList).Where(unit => unit.Exists()).Select(unit => unit.Node);
 
         Expect(Clock.Scale > 0 || isOver || isPaused, "Time stands still for no reason.");
         Expect(Clock.Scale == 0 || !(isOver || isPaused) || wasLoading, "The battle goes on behind a panel that should stop it.");
-        Expect(!isHandsOff || hub.getCurState() == UIManager.uiState.idle, "The screen waits for a lifted finger.", grace: 0);
         Expect(hub.dispUIPanel.curMapPoint >= 0, "The player is in debt.");
         Expect(units.Append(hub.sc.mainCam.Node).All(node => float.IsFinite(node.Position.Length())), "Something is nowhere.");
 

@@ -62,6 +62,10 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
 
     public void OnDragStart(Pointer pointer)
     {
+        // A second finger is refused by the hub, which must not make the sortie forget the first.
+        if (canDrag)
+            return;
+
         canDrag = !inCoolDown() && _uim.changeState(UIManager.uiState.planeDeploy);
         if (!canDrag)
             return;
