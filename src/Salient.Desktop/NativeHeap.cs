@@ -2,26 +2,37 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
-/// <summary>The C library's allocator, which serves the picture decoder and the graphics driver.</summary>
-internal static class NativeHeap
+/// <summary>
+/// Keeps Linux's usual allocator, which serves the picture decoder and the graphics driver, from hoarding. Elsewhere these
+/// operations do nothing.
+/// </summary>
+internal static unsafe class NativeHeap
 {
     private const int TrimThreshold = -1, MappingThreshold = -3;
     private const int LargeBlock = 2 << 20, MostSpare = 8 << 20;
 
     /// <summary>
-    /// Linux's usual allocator learns from each large block that is freed to keep the next one, and does so for every thread.
-    /// A few maps decoded on different threads would leave hundreds of megabytes idle; fixed thresholds switch that off.
+    /// The allocator learns from each large block that is freed to keep the next one, and does so for every thread. A few
+    /// maps decoded on different threads would leave hundreds of megabytes idle; fixed thresholds stop the learning.
     /// </summary>
     public static void ReturnLargeBlocksPromptly()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var address))
+        if (Find("mallopt") is not { } address)
             return;
 
-        unsafe
-        {
-            var setOption = (delegate* unmanaged<int, int, int>)address;
-            setOption(MappingThreshold, LargeBlock);
-            setOption(TrimThreshold, MostSpare);
-        }
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(MappingThreshold, LargeBlock);
+        setOption(TrimThreshold, MostSpare);
     }
+
+    /// <summary>Gives the gaps between the smaller blocks back to the system.</summary>
+    public static void Trim()
+    {
+        if (Find("malloc_trim") is { } address)
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
+
+    private static nint? Find(string function) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)
+        && NativeLibrary.TryGetExport(library, function, out var address) ? address : null;
 }

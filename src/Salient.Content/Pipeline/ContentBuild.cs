@@ -83,8 +83,12 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
         foreach (var (path, bytes) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-                File.WriteAllBytes(path, bytes);
+            if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+                continue;
+
+            // A game that is running reads its bundles as it goes, and keeps the old file if this is a new one.
+            File.Delete(path);
+            File.WriteAllBytes(path, bytes);
         }
 
         var scenes = Directory.CreateDirectory(Path.Combine(streamingFolder, "scenes"));

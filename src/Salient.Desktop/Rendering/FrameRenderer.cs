@@ -12,7 +12,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     private readonly DrawList cameraList = new();
     private RenderTarget? smoothTarget;
     private Scene? shownScene;
-    private int frames;
+    private int framesOfScene;
 
     public FrameRenderer(GL gl)
     {
@@ -111,15 +111,23 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         interfaces.Draw(cameraList, surface, camera.PixelSize);
     }
 
+    /// <summary>
+    /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
+    /// card: before the first frame to make room, and before the second, when it is known what the new scene shows.
+    /// </summary>
     private void FreeForgottenAssets()
     {
-        // A map's ground is too large to wait for a collection that a frugal battle may never cause. The bundles keep
-        // their assets for good, so an evening would otherwise gather every soldier's sheets on the card as well.
-        var isNewScene = shownScene != World.ActiveScene;
+        framesOfScene = shownScene == World.ActiveScene ? framesOfScene + 1 : 0;
         shownScene = World.ActiveScene;
-        if (isNewScene)
+        if (framesOfScene == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-        if (isNewScene || ++frames % FramesBetweenSweeps == 0)
-            Gpu.Sweep(idleToo: isNewScene);
+
+        if (framesOfScene <= 1)
+        {
+            Gpu.Sweep(idleToo: true);
+            NativeHeap.Trim();
+        }
+        else if (framesOfScene % FramesBetweenSweeps == 0)
+            Gpu.Sweep(idleToo: false);
     }
 }
