@@ -7,6 +7,10 @@ namespace Salient.Bench;
 /// Whole battles by the scripted player. For each seed he fights every campaign map, and every skirmish map for both sides, on
 /// easy and on hard; and he stands idle once on every defence map, on easy.
 /// </summary>
+/// <remarks>
+/// The commander seldom waits for points, so a map's points tune the player alone. What the difficulty does change is the stock
+/// of his cards: the last wave of a campaign strategy asks for more tanks than there are, and so gets all that is left.
+/// </remarks>
 internal sealed class BalanceBenchmark : Benchmark
 {
     private const int Easy = 0, Hard = 2;
@@ -18,13 +22,14 @@ internal sealed class BalanceBenchmark : Benchmark
     private readonly Option<int> seeds = new("--seeds") { Description = "How many.", DefaultValueFactory = _ => 8 };
     private readonly Option<int> firstSeed = new("--first-seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<int> processes = new("--processes") { DefaultValueFactory = _ => Environment.ProcessorCount };
+    private readonly Option<int> fps = new("--fps") { DefaultValueFactory = _ => Match.ThriftyFrameRate };
     private readonly Option<bool> noIdle = new("--no-idle") { Description = "Leaves out the idle player." };
     private readonly Option<bool> each = new("--each") { Description = "Prints a line for every battle." };
     private readonly Option<bool> worker = new(Referee.WorkerFlag) { Hidden = true };
 
     public BalanceBenchmark() : base("balance", "Plays every map with no window, and counts wins and minutes.")
     {
-        foreach (var option in (Option[])[maps, levels, seeds, firstSeed, processes, noIdle, each, worker])
+        foreach (var option in (Option[])[maps, levels, seeds, firstSeed, processes, fps, noIdle, each, worker])
             Add(option);
     }
 
@@ -72,7 +77,10 @@ internal sealed class BalanceBenchmark : Benchmark
             {
                 // Each map has dice of its own, or one seed would draw the same enemy on all of them.
                 var year = isSkirmish ? (Year)((seed + number) % Constants.yearName.Length) : map.year;
-                var match = new Match(map.key, map.country, year, Easy, Seed: 100 * seed + number);
+                var match = new Match(map.key, map.country, year, Easy, Seed: 100 * seed + number)
+                {
+                    FrameRate = arguments.GetValue(fps),
+                };
                 matches.AddRange(
                     from country in isSkirmish ? [mainUIManager.germany, mainUIManager.ussr] : new[] { map.country }
                     from level in arguments.GetValue(levels)!

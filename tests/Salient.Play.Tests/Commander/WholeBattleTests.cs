@@ -8,9 +8,11 @@ public sealed class WholeBattleTests
     [InlineData(true)]
     public void An_easy_skirmish_is_won_by_a_player_who_fights_and_lost_by_one_who_does_not(bool isIdle)
     {
-        var outcome = new Match("villageCrossroads", mainUIManager.ussr, UnitStats.Year._Late1944, Difficulty: 0, Seed: 1, isIdle).Play();
+        var match = new Match("openSteppe", mainUIManager.ussr, UnitStats.Year._1945, Difficulty: 0, Seed: 1, isIdle);
 
-        Assert.True(outcome.Won == !isIdle, outcome.ToString());
+        var outcome = match.Play();
+
+        Assert.True(outcome.Won == !isIdle, $"{match}: {outcome}");
         Assert.InRange(outcome.Contact, 1, 120);
     }
 }

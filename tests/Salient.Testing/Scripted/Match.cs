@@ -6,12 +6,15 @@ namespace Salient.Testing;
 /// <param name="IsIdle">The player places his depots, presses start and does nothing more.</param>
 public sealed record Match(string Map, int Country, UnitStats.Year Year, int Difficulty, int Seed, bool IsIdle = false)
 {
-    /// <summary>As on a slow machine: the rules are the same at a third of the cost.</summary>
-    private const float Frame = 1f / 20;
+    /// <summary>As on a slow machine: the same rules at a third of the cost.</summary>
+    public const int ThriftyFrameRate = 20;
+
     private const float TimeLimit = 40 * 60;
 
     /// <summary>Long enough for a window to open, and for the carousel to come to rest.</summary>
     private const float LobbyPause = 0.6f;
+
+    public int FrameRate { get; init; } = ThriftyFrameRate;
 
     public Outcome Play()
     {
@@ -22,7 +25,7 @@ public sealed record Match(string Map, int Country, UnitStats.Year Year, int Dif
     /// <summary>Clicks through the lobby, which draws the enemy's deck and strategy as it does for anybody.</summary>
     public BattlePlayer Launch()
     {
-        var game = ShippedGame.InLobby(new HostOptions { Seed = Seed, Frame = Frame });
+        var game = ShippedGame.InLobby(new HostOptions { Seed = Seed, Frame = 1f / FrameRate });
         if (GlobalManager.gameConfig.campaignMap.TryGetValue(Map, out var campaign))
         {
             Click("campaignBtn", $"year{(int)campaign.year}");

@@ -52,7 +52,7 @@ public sealed partial class ScriptedPlayer
     {
         var offers = screen.Cards.Where(IsOfUse).ToLookup(ArmOf);
         var wanted = from row in Mix
-                     let share = Attacks ? row.Attacking : row.Defending
+                     let share = isAdvancing ? row.Attacking : row.Defending
                      where share > 0 && offers.Contains(row.Arm)
                      orderby (Fielded(row.Arm) + offers[row.Arm].Average(card => card._price) / 2) / share
                      select offers[row.Arm].ToArray();

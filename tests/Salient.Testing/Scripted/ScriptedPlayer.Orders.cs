@@ -14,21 +14,29 @@ public sealed partial class ScriptedPlayer
     /// <summary>How much more he likes to search towards the enemy's end of the map than sideways.</summary>
     private const float ForwardUrge = 0.9f;
 
-    private Vector3? spearhead;
-    private float lastBound;
+    /// <summary>The price of the tanks with which he dares to attack, and of those with which he gives it up.</summary>
+    private const int StrikingForce = 400, SpentForce = 200;
 
-    private bool IsAdvancing => Attacks || spearhead is not null;
+    private bool isAdvancing;
 
     /// <summary>Where the advancing force gathers.</summary>
-    private Vector3 Spearhead => spearhead ??= Flags.staticCPs[Flags.CPs.Keys.DefaultIfEmpty(1).Min()].Position;
+    private Vector3 spearhead;
+    private float lastBound;
 
     private IEnumerable<UnitContainer> Movers => army.Where(unit => unit.isMobile && ArmOf(unit) != Arm.Other);
 
     private bool Manoeuvre()
     {
-        var wavesAreSpent = screen.Hub.dispUIPanel.progress.FillAmount == 0;
-        return IsAdvancing || (wavesAreSpent && QuietSeconds > MoppingUpQuiet) ? Advance() : Reinforce();
+        var (tanks, wavesAreSpent) = (Fielded(Arm.Armour), screen.Hub.dispUIPanel.progress.FillAmount == 0);
+        if (!isAdvancing && ((Attacks && tanks >= StrikingForce) || (wavesAreSpent && QuietSeconds > MoppingUpQuiet)))
+            SetOut();
+        else if (tanks < SpentForce && enemy.Known.Sum(seen => seen.Price) > SpentForce)
+            isAdvancing = false;
+
+        return isAdvancing ? Advance() : Reinforce();
     }
+
+    private void SetOut() => (isAdvancing, spearhead, lastBound) = (true, HeldFlags.FirstOrDefault(), Clock.Time);
 
     /// <summary>Takes a tank from a quiet flag to the one that needs it most.</summary>
     private bool Reinforce()
@@ -50,24 +58,24 @@ public sealed partial class ScriptedPlayer
 
         var laggard = Movers.Where(unit => IsFree(unit) && (!postings.TryGetValue(unit, out var sent) || sent.Since < lastBound))
             .MinBy(unit => unit._stats.speed);
-        return laggard is not null && Send(laggard, OpenPost(Spearhead, ArmOf(laggard)));
+        return laggard is not null && Send(laggard, OpenPost(spearhead, ArmOf(laggard)));
     }
 
     /// <summary>He goes on when most of his tanks have come up, none is fighting and the enemy ahead is the weaker.</summary>
     private bool IsReadyForNextBound()
     {
         var (waited, tanks) = (Clock.Time - lastBound, Movers.Where(unit => ArmOf(unit) == Arm.Armour).ToList());
-        var gathered = tanks.Where(unit => Ground.Distance(unit.Node.Position, Spearhead) < GatheringReach).Sum(unit => unit.price);
+        var gathered = tanks.Where(unit => Ground.Distance(unit.Node.Position, spearhead) < GatheringReach).Sum(unit => unit.price);
         var isGathered = 2 * gathered > tanks.Sum(unit => unit.price) && !tanks.Exists(unit => unit.firstEngagedWeapon() >= 0);
         return waited > (isGathered ? OrderInterval : Patience)
-            && (gathered > enemy.StrengthNear(Spearhead, ThreatReach) || (QuietSeconds > Patience && waited > Patience));
+            && (gathered > enemy.StrengthNear(spearhead, ThreatReach) || (QuietSeconds > Patience && waited > Patience));
     }
 
     private void TakeNextBound()
     {
         var goal = Objective();
-        var next = Ground.Along(Spearhead, goal, Bound);
-        if (!enemy.IsAllowed(next) || Ground.Distance(next, Spearhead) < TakenReach)
+        var next = Ground.Along(spearhead, goal, Bound);
+        if (!enemy.IsAllowed(next) || Ground.Distance(next, spearhead) < TakenReach)
             enemy.GiveUp(goal);
         else
             spearhead = next;
@@ -80,9 +88,9 @@ public sealed partial class ScriptedPlayer
         var lostFlags = Flags.CPEs.Values.Where(_ => Flags.CPs.Count == 1).Select(flag => flag.Position);
         var goals = enemy.Known.Select(seen => seen.Place).Concat(lostFlags).ToList();
         return goals.Count > 0
-            ? goals.MinBy(place => Ground.Distance(place, Spearhead))
+            ? goals.MinBy(place => Ground.Distance(place, spearhead))
             : enemy.Unsearched.MinBy(place =>
-                Ground.Distance(place, Spearhead) + ForwardUrge * Ground.Distance(place, enemy.EnemyHome));
+                Ground.Distance(place, spearhead) + ForwardUrge * Ground.Distance(place, enemy.EnemyHome));
     }
 
     private bool IsFree(UnitContainer unit) =>

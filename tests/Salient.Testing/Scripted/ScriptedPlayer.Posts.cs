@@ -15,6 +15,9 @@ public sealed partial class ScriptedPlayer
     private readonly Dictionary<UnitContainer, Posting> postings = [];
     private readonly List<BuildingInfo> cover = [.. World.Roots.SelectMany(root => root.GetAllBelow<BuildingInfo>())];
 
+    /// <summary>From the front to the rear.</summary>
+    private IEnumerable<Vector3> HeldFlags => Flags.CPs.OrderBy(flag => flag.Key).Select(flag => flag.Value.Position);
+
     /// <summary>In metres, away from the enemy.</summary>
     private static float DepthOf(Arm arm) => arm switch
     {
@@ -28,14 +31,14 @@ public sealed partial class ScriptedPlayer
 
     private Vector3 PostFor(Arm arm, bool mayTakeCover)
     {
-        if (IsAdvancing)
-            return OpenPost(Spearhead, arm);
+        if (isAdvancing)
+            return OpenPost(spearhead, arm);
 
         var flag = NeediestFlag();
         return (mayTakeCover ? CoverNear(flag, arm) : null) ?? OpenPost(flag, arm);
     }
 
-    private Vector3 NeediestFlag() => Flags.CPs.Values.Select(flag => flag.Position)
+    private Vector3 NeediestFlag() => HeldFlags
         .Select((flag, rank) => (Place: flag,
             Need: (FlagWeights[rank] * TokenForce + 2 * enemy.StrengthNear(flag, ThreatReach))
             / (TokenForce + StrengthNear(flag, FlagGround))))

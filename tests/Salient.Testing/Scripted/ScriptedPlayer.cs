@@ -59,7 +59,10 @@ public sealed partial class ScriptedPlayer(BattlePlayer screen, int seed)
         screen.CloseBriefing();
         screen.Zoom(0);
         if (Attacks)
+        {
+            SetOut();
             return;
+        }
 
         foreach (var flag in Flags.CPs.Values)
             screen.Deploy(FobBrain.DepotKey, OpenPost(flag.Position, Arm.Other));
