@@ -38,7 +38,7 @@ public sealed record Match(string Map, int Country, UnitStats.Year Year, int Dif
 
         var name = (campaign ?? GlobalManager.gameConfig.skirmishMap[Map]).mapName;
         while (MiddleMap().At<Label>("Name").Text != name)
-            Click(Hand.Find("nextBtn").Need<Button>().Usable ? "nextBtn" : throw new ArgumentException($"{name} is not offered."));
+            Click(Hand.Find("nextBtn").Need<Button>().Usable ? "nextBtn" : throw new ArgumentException($"No map {name}."));
         game.Hand.Click(MiddleMap().At("battleBtn"));
         game.Host.Run(LobbyPause);
         Click($"d{Difficulty + 1}Btn", "goBtn");

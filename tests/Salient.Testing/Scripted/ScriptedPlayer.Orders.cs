@@ -65,7 +65,8 @@ public sealed partial class ScriptedPlayer
     private bool IsReadyForNextBound()
     {
         var (waited, tanks) = (Clock.Time - lastBound, Movers.Where(unit => ArmOf(unit) == Arm.Armour).ToList());
-        var gathered = tanks.Where(unit => Ground.Distance(unit.Node.Position, spearhead) < GatheringReach).Sum(unit => unit.price);
+        var gathered = tanks.Where(unit => Ground.Distance(unit.Node.Position, spearhead) < GatheringReach)
+            .Sum(unit => unit.price);
         var isGathered = 2 * gathered > tanks.Sum(unit => unit.price) && !tanks.Exists(unit => unit.firstEngagedWeapon() >= 0);
         return waited > (isGathered ? OrderInterval : Patience)
             && (gathered > enemy.StrengthNear(spearhead, ThreatReach) || (QuietSeconds > Patience && waited > Patience));
@@ -82,7 +83,7 @@ public sealed partial class ScriptedPlayer
         lastBound = Clock.Time;
     }
 
-    /// <summary>The nearest enemy that he knows of, or a lost flag that he needs back, or else ground that he has not seen.</summary>
+    /// <summary>The nearest known enemy or flag that he needs back, or else ground that he has not seen.</summary>
     private Vector3 Objective()
     {
         var lostFlags = Flags.CPEs.Values.Where(_ => Flags.CPs.Count == 1).Select(flag => flag.Position);
