@@ -12,7 +12,7 @@ internal static class Exhausts
         new Node("runStartParticle").With(Cloud(Fumes.Shaded(0.6f), 2.4f, 4, life: 1.8f, alpha: 0.6f)),
         new Node("runParticle").With(Stream("fumes", SmokeLook, Fumes, alpha: 0.3f, size: 0.9f, life: 1.2f, count: 6)),
         new Node("jetExhaust").With(Stream("fumes", SmokeLook, Ash, alpha: 0.25f, size: 1, life: 0.5f, count: 20, playsAtOnce: true)),
-        KickedUp("SandSwirlsEffect", Dust),
+        KickedUp("SandSwirlsEffect", Dust.Shaded(1.15f)),
         KickedUp("SandSwirlsEffectWin", Mist),
         Stream("_usedGeyser01", LowCloudLook, Mist, alpha: 0.55f, size: 2, life: 2.2f, count: 20),
         Emitter("infFlamesParticle", FlameLook, new()
@@ -24,8 +24,8 @@ internal static class Exhausts
 
     // The game turns the rate of both emitters far up; the cap on particles is what keeps a column of tanks cheap.
     private static Node KickedUp(string name, Color color) =>
-        Stream(name, LowCloudLook, color, alpha: 0.3f, size: 2.4f, life: 2.2f, count: 7)
-            .With(Stream("grit", LowCloudLook, color.Shaded(0.9f), alpha: 0.3f, size: 1.3f, life: 1, count: 4));
+        Stream(name, LowCloudLook, color, alpha: 0.6f, size: 3, life: 2.6f, count: 9)
+            .With(Stream("grit", LowCloudLook, color.Shaded(0.75f), alpha: 0.5f, size: 1.3f, life: 1, count: 4));
 
     private static Node Stream(string name, Material look, Color color, float alpha, float size, float life, int count, bool playsAtOnce = false) =>
         Emitter(name, look, new()
