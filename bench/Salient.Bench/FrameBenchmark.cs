@@ -14,12 +14,17 @@ internal sealed class FrameBenchmark()
     private const int Units = 60;
     private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20;
 
+    /// <summary>The view's height, and how far south of the fight it is centred so that the strip hides nobody, in metres.</summary>
+    private const float Span = 100, StripAllowance = 11;
+
     protected override void Run(ParseResult arguments)
     {
         using var player = BattlePlayer.Launch(options: new HostOptions { Width = 1280, Height = 720 });
         using var window = new GameWindow(player.Host, waitsForRefresh: false);
         player.CloseBriefing();
-        var fight = new Firefight(new FieldTrial(player.Game), Units) { IsKeptAtStrength = true, Stepper = window.Step };
+        var field = new FieldTrial(player.Game);
+        var fight = new Firefight(field, Units) { IsKeptAtStrength = true, Stepper = window.Step };
+        field.LookAt(Firefight.Centre - StripAllowance * Vector3.Forward, Span);
         var ground = Terrain.Current!.Node.Need<MeshRenderer>().SharedMaterial!.MainTexture;
         var bare = new Material("bare", Shaders.Terrain) { MainTexture = ground }.Set("_Grain", 0);
 
