@@ -35,7 +35,16 @@ public sealed record Plate(Color Top, Color Bottom, Color Edge = default)
             canvas.Scale(Density);
             Paint(canvas, new SKRect(Halo.Reach, Halo.Reach, side - Halo.Reach, side - Halo.Reach));
         });
-        return new Sprite { Name = name, Texture = bitmap.ToPng(name), Density = Density, Border = border, Bleed = Halo.Reach };
+        var rim = (border - Halo.Reach) / (side - 2 * Halo.Reach);
+        return new Sprite
+        {
+            Name = name,
+            Texture = bitmap.ToPng(name),
+            Density = Density,
+            Border = border,
+            Bleed = Halo.Reach,
+            Middle = [Color.Lerp(Top, Bottom, rim), Color.Lerp(Bottom, Top, rim)],
+        };
     }
 
     private static SKPaint Brush(Color color) => new() { Color = color.ToSkia(), IsAntialias = true };

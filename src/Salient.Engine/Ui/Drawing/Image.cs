@@ -67,10 +67,14 @@ public sealed class Image : Visual
         ReadOnlySpan<float> ys = [area.Y, area.Y + border.Bottom * squeeze.Y, area.Max.Y - border.Top * squeeze.Y, area.Max.Y];
         ReadOnlySpan<float> us = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
         ReadOnlySpan<float> vs = [1, 1 - border.Bottom / size.Y, border.Top / size.Y, 0];
+        if (sprite.Middle is [var top, var foot])
+            pen.Gradient(Rect.Between(new(xs[1], ys[1]), new(xs[2], ys[2])), top * pen.Color, foot * pen.Color);
+
         for (var row = 0; row < 3; row++)
             for (var column = 0; column < 3; column++)
-                pen.Quad(sprite.Texture, Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1])),
-                    Rect.Between(new(us[column], vs[row + 1]), new(us[column + 1], vs[row])), pen.Color);
+                if ((row, column) != (1, 1) || sprite.Middle is [])
+                    pen.Quad(sprite.Texture, Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1])),
+                        Rect.Between(new(us[column], vs[row + 1]), new(us[column + 1], vs[row])), pen.Color);
     }
 
     /// <summary>Where a hand that has made a share of a turn meets the edge, as shares of the rectangle.</summary>

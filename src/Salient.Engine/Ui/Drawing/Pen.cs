@@ -41,13 +41,14 @@ internal struct Pen(DrawList list, Rect clip)
     /// <summary>Draws a part of a texture, given from its top left, over a rectangle.</summary>
     public readonly void Quad(Texture? texture, Rect area, Rect uv, Color color, float sharpness = 0)
     {
-        if (area.IsEmpty || area.Transformed(toScreen).Overlap(Clip).IsEmpty)
-            return;
-
         var packed = color.Pack();
-        list.Add(texture, Clip,
-            Corner(area, uv, Anchor.BottomLeft, packed, sharpness), Corner(area, uv, Anchor.BottomRight, packed, sharpness),
-            Corner(area, uv, Anchor.TopRight, packed, sharpness), Corner(area, uv, Anchor.TopLeft, packed, sharpness));
+        Quad(texture, area, uv, packed, packed, sharpness);
+    }
+
+    public readonly void Gradient(Rect area, Color top, Color foot)
+    {
+        if (top.A > 0 || foot.A > 0)
+            Quad(null, area, Visual.WholeTexture, top.Pack(), foot.Pack(), 0);
     }
 
     /// <summary>Draws the triangle between a texture's centre and two points, given as shares of the rectangle.</summary>
@@ -56,6 +57,16 @@ internal struct Pen(DrawList list, Rect clip)
         var (uv, packed) = (Visual.WholeTexture, Color.Pack());
         var center = Corner(area, uv, Anchor.Center, packed, 0);
         list.Add(texture, Clip, center, Corner(area, uv, from, packed, 0), Corner(area, uv, to, packed, 0), center);
+    }
+
+    private readonly void Quad(Texture? texture, Rect area, Rect uv, uint top, uint foot, float sharpness)
+    {
+        if (area.IsEmpty || area.Transformed(toScreen).Overlap(Clip).IsEmpty)
+            return;
+
+        list.Add(texture, Clip,
+            Corner(area, uv, Anchor.BottomLeft, foot, sharpness), Corner(area, uv, Anchor.BottomRight, foot, sharpness),
+            Corner(area, uv, Anchor.TopRight, top, sharpness), Corner(area, uv, Anchor.TopLeft, top, sharpness));
     }
 
     private readonly UiVertex Corner(Rect area, Rect uv, Vector2 share, uint color, float sharpness) => new(

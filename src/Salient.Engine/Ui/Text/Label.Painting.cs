@@ -39,12 +39,23 @@ public sealed partial class Label
             {
                 var (letter, glyph, advance) = lines.Glyphs[i];
                 var color = (asShadow ? Shadow : letter.Color) is { } own ? own with { A = own.A * pen.Color.A } : pen.Color;
-                var quad = Rect.Between(at + glyph.Bounds.Min * letter.Size, at + glyph.Bounds.Max * letter.Size);
 
                 // Below 1 the empty corners of a quad would show.
-                pen.Quad(lines.Font.Atlas, quad, glyph.Uv, color, MathF.Max(sharpness * letter.Size, 1));
+                PaintGlyph(pen, lines.Font, glyph, at, letter.Size, color, MathF.Max(sharpness * letter.Size, 1));
                 at.X += advance;
             }
         }
+    }
+
+    /// <summary>The sharper the edge, the more of the field around a letter is empty. That margin is cut off.</summary>
+    private static void PaintGlyph(in Pen pen, Font font, in Glyph glyph, Vector2 at, float size, Color color, float sharpness)
+    {
+        if (glyph.Bounds.IsEmpty)
+            return;
+
+        var margin = new Vector2(font.Range * (1 - 1 / sharpness) / 2);
+        var uvMargin = margin * glyph.Uv.Size / glyph.Bounds.Size;
+        var quad = Rect.Between(at + (glyph.Bounds.Min + margin) * size, at + (glyph.Bounds.Max - margin) * size);
+        pen.Quad(font.Atlas, quad, Rect.Between(glyph.Uv.Min + uvMargin, glyph.Uv.Max - uvMargin), color, sharpness);
     }
 }
