@@ -12,8 +12,8 @@ internal sealed class DrawQueue(View view)
     /// <summary>Closer than this, in pixels per metre, the full mesh is worth its triangles.</summary>
     private const float StandInLimit = 45;
 
-    /// <summary>The same for the overhead stand-in against the distant one. A shadow shows less, and changes over later.</summary>
-    private const float DistantLimit = 9, DistantShadowLimit = 18;
+    /// <summary>The same for the overhead stand-in against the distant one.</summary>
+    private const float DistantLimit = 9;
 
     private const float StraightDown = 0.99f;
 
@@ -84,20 +84,18 @@ internal sealed class DrawQueue(View view)
     private void AddMesh(MeshRenderer renderer, Mesh mesh, Material material, Terrain? ground)
     {
         var (node, bounds) = (renderer.Node, mesh.Bounds);
-        var caster = mesh;
         if (view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
-            (mesh, caster) = (StandIn(mesh, DistantLimit), StandIn(mesh, DistantShadowLimit));
+            mesh = StandIn(mesh);
         if (mesh.Indices.Length == 0)
             return;
 
         if (renderer.CastsShadow && ShadowOf(node, ground) is { } flattened && View.Shows(bounds, flattened * view.ToClip))
-            Add(new Drawable(Technique.Shadow, material, caster, flattened));
+            Add(new Drawable(Technique.Shadow, material, mesh.Caster ?? mesh, flattened));
         if (View.Shows(bounds, node.Matrix * view.ToClip) && material.GetFloat("_Alpha", 1) > 0)
             AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
     }
 
-    private Mesh StandIn(Mesh mesh, float distantLimit) =>
-        (view.PixelsPerMetre < distantLimit ? mesh.Distant : null) ?? mesh.Overhead ?? mesh;
+    private Mesh StandIn(Mesh mesh) => (view.PixelsPerMetre < DistantLimit ? mesh.Distant : null) ?? mesh.Overhead ?? mesh;
 
     // Opaque things go from near to far, so that what they hide is never shaded; the others from far to near.
     private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)

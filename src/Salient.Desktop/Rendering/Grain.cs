@@ -17,7 +17,7 @@ internal static class Grain
     private static readonly (int Cell, float Weight)[] Layers = [(2, 0.45f), (4, 0.35f), (16, 0.2f)];
 
     /// <summary>From afar the grain would be finer than the pixels, so it is not even sampled.</summary>
-    public static float StrengthAt(float pixelsPerMetre) => 0.42f * Maths.SmoothStep(7, 16, pixelsPerMetre);
+    public static float StrengthAt(float pixelsPerMetre) => 0.42f * Maths.SmoothStep(8, 15, pixelsPerMetre);
 
     public static byte[] Paint()
     {

@@ -6,6 +6,9 @@ internal sealed class MeshPainter(Gpu gpu, View view)
     /// <summary>Painted faces are modelled at four fifths of white, which leaves room for lighter edges.</summary>
     private const float PaintGain = 1.25f;
 
+    /// <summary>Only a map's merged scenery is so wide, in metres.</summary>
+    private const float SceneryWidth = 100;
+
     private readonly ShaderProgram ground = new(gpu.Gl, "ground");
     private readonly ShaderProgram grainyGround = new(gpu.Gl, "ground", "GRAIN");
     private readonly ShaderProgram solid = new(gpu.Gl, "lit");
@@ -16,6 +19,7 @@ internal sealed class MeshPainter(Gpu gpu, View view)
     private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");
     private readonly Task<byte[]> growingGrain = Task.Run(Grain.Paint);
     private GpuTexture? grain;
+    private readonly TriangleCuller culler = new();
 
     public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted];
 
@@ -34,8 +38,12 @@ internal sealed class MeshPainter(Gpu gpu, View view)
 
         var isMirrored = drawable.Technique.Finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
         gpu.Gl.FrontFace(isMirrored == view.Surface.IsFlipped ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
-        program.Set(Uniform.ToClip, drawable.ToWorld * view.ToClip);
-        gpu.Meshes[drawable.Mesh!].Draw();
+        var (mesh, toClip) = (drawable.Mesh!, drawable.ToWorld * view.ToClip);
+        program.Set(Uniform.ToClip, toClip);
+        var buffers = gpu.Meshes[mesh];
+        if (gpu.IsSoftware && mesh.Bounds.Size.X > SceneryWidth)
+            buffers.SetIndices(culler.Cull(mesh, toClip));
+        buffers.Draw();
     }
 
     private ShaderProgram UseGround(in Drawable drawable)

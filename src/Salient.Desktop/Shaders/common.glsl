@@ -1,14 +1,15 @@
 // Every program begins with this. Colours leave the programs, and textures enter them, with premultiplied alpha.
+// Every camera is orthographic, so nothing needs correcting for perspective.
 
 #ifdef VERTEX
-#define varying out
+#define varying noperspective out
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec2 aUv;
 layout(location = 3) in vec4 aColor;
 uniform mat4 uToClip;
 #else
-#define varying in
+#define varying noperspective in
 out vec4 pixel;
 uniform sampler2D uPicture;
 uniform sampler2D uSecondPicture;

@@ -15,8 +15,11 @@ public sealed class Mesh : Asset
     /// <summary>A lighter stand-in, drawn instead by a camera that looks straight down the mesh's y axis from afar.</summary>
     [Authored] public Mesh? Overhead { get; set; }
 
-    /// <summary>A stand-in that is lighter still, for when a metre is only a few pixels, and for shadows.</summary>
+    /// <summary>A stand-in that is lighter still, for when a metre is only a few pixels.</summary>
     [Authored] public Mesh? Distant { get; set; }
+
+    /// <summary>Fewer faces that throw about the same shadow. Without it the mesh throws its own.</summary>
+    [Authored] public Mesh? Caster { get; set; }
 
     public Bounds Bounds => bounds ??= Measure();
 

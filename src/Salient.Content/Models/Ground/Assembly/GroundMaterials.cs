@@ -46,9 +46,13 @@ public sealed class GroundMaterials : IContentSet
         new() { Mesh = Asset.Link<Mesh>(mesh), SharedMaterial = Asset.Link<Material>(material) };
 
     /// <summary>A level picture of side 1 whose top is forward.</summary>
-    private static Shape Square =>
-        Shape.Sheet(Outline.Rectangle(1, 1)).With(corner =>
-            corner with { Uv = new Vector2(0.5f + corner.Position.X, 0.5f - corner.Position.Z) });
+    private static Shape Square => Pictured(Shape.Sheet(Outline.Rectangle(1, 1)));
+
+    /// <summary>Only the parts of that square in which the frame's picture has anything to show.</summary>
+    private static Shape BracketCorners => Pictured(Shape.Sheet(Outline.Rectangle(0.19, 0.19)).At(0.315, 0, 0.315).Around(4));
+
+    private static Shape Pictured(Shape sheet) =>
+        sheet.With(corner => corner with { Uv = new Vector2(0.5f + corner.Position.X, 0.5f - corner.Position.Z) });
 
     private static void AddMaterials(ContentOutput output)
     {
@@ -60,7 +64,7 @@ public sealed class GroundMaterials : IContentSet
         output.Add(Pack.Sprites, new Material(Flash, Shaders.AdditiveSprite) { MainTexture = Flame() }.Set("_Alpha", 0));
         output.Add(Pack.Sprites, Square.At(0, 0, 0.45).ToMesh(Flash));
         output.Add(Pack.Sprites, new Material(Frame, Shaders.Decal) { MainTexture = Brackets() });
-        output.Add(Pack.Sprites, Square.Turned(pitch: -90).ToMesh(Frame));
+        output.Add(Pack.Sprites, BracketCorners.Turned(pitch: -90).ToMesh(Frame));
         output.Add(Pack.Sprites, new Material(Gauge, Shaders.Sprite));
 
         var patch = Square.ToMesh();

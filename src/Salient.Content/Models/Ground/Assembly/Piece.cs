@@ -28,12 +28,14 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
         {
             var light = new Occlusion(Shape + Neighbours);
             close = Finished(Shape, light, bevel: 0.03, leastArea: 0.04, cell: 0.4);
-            far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > -0.3f);
+            far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > 0.02f);
             distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: 1.6);
         }
 
         var mesh = close.ToMesh(Name);
-        (mesh.Overhead, mesh.Distant) = (far.ToMesh(), distant.ToMesh());
+        (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
+        mesh.Overhead.Caster = fromAbove.ShadowCaster(leastArea: 0.012).ToMesh();
+        mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: 0.08).ToMesh();
         return mesh;
     }
 
@@ -41,8 +43,7 @@ internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
     private static bool ShowsFromAbove(Face face) =>
         !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
 
-    private static bool ShowsFromAfar(Face face) =>
-        face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.025f : face.Normal.Y > -0.3f && face.Area > 0.5f;
+    private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > 0.025f;
 
     private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
 
