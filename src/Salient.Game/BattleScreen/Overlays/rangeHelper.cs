@@ -97,7 +97,7 @@ public sealed class rangeHelper : Component
             {
                 var reach = reachAlong(unit.Node.Position, fan.Node.Parent!.Forward);
                 var (view, fire) = (MathF.Min(reach, viewRange) / realMaxRange, MathF.Min(reach, turretRange) / realMaxRange);
-                fan.OwnMaterial.Set(_View_FireStr, turretRange != viewRange ? 1 : 0).Set(_ViewStr, view).Set(_FireStr, fire);
+                fan.OwnMaterial.Set(_View_FireStr, showsView ? 1 : 0).Set(_ViewStr, view).Set(_FireStr, fire);
                 previous.OwnMaterial.Set(_NextViewStr, view).Set(_NextFireStr, fire);
                 previous = fan;
             }
