@@ -18,16 +18,15 @@ public sealed partial class ParticleEmitter
         if (Style.FollowsEmitter)
             (position, velocity) = (Node.ToWorld(position), Vector3.TransformNormal(velocity, Node.Matrix));
 
-        var fall = Vector3.Down * Style.Gravity * age;
         var (sizeFrom, sizeTo, sizeBlend) = KeysAround(Style.SizeOverLife, lived);
         var (colorFrom, colorTo, colorBlend) = KeysAround(Style.ColorOverLife, lived);
         return new ParticleLook(
-            position + (Style.Wind + fall / 2) * age,
-            velocity + Style.Wind + fall,
+            position + Style.Wind * age,
+            velocity + Style.Wind,
             particle.Size * Maths.Lerp(sizeFrom, sizeTo, sizeBlend),
             particle.Angle + particle.Spin * age,
             Color.Lerp(colorFrom, colorTo, colorBlend).Shaded(particle.Brightness),
-            Style.AnimatesSheet ? lived : particle.Pick);
+            particle.Frame);
     }
 
     private static (T From, T To, float Blend) KeysAround<T>(T[] keys, float lived)

@@ -82,9 +82,6 @@ public sealed class ParticleStyle : Asset
     /// <summary>Colours evenly spaced from birth to death.</summary>
     [Authored] public Color[] ColorOverLife { get; set; } = [Color.White, Color.White with { A = 0 }];
 
-    /// <summary>Downward acceleration; smoke has a negative one.</summary>
-    [Authored] public float Gravity { get; set; }
-
     /// <summary>How fast the speed at birth dies away: a particle coasts speed / drag metres in all.</summary>
     [Authored] public float Drag { get; set; }
 
@@ -93,7 +90,4 @@ public sealed class ParticleStyle : Asset
 
     /// <summary>Above 0 the picture's top points along the flight, lengthened by this many seconds of it.</summary>
     [Authored] public float Stretch { get; set; }
-
-    /// <summary>A sprite sheet runs through its frames over a life; otherwise each particle keeps one at random.</summary>
-    [Authored] public bool AnimatesSheet { get; set; }
 }

@@ -1,8 +1,5 @@
 namespace Salient.Engine;
 
-/// <summary>Which measure of the reference size the screen always shows; with <see cref="Whole"/>, at least both.</summary>
-public enum CanvasFit { Whole, Width, Height }
-
 /// <summary>
 /// The root of an interface. It covers the screen and scales its subtree so that a node's world position is its pixel.
 /// Children are drawn in order, each over its parent and its elder siblings.
@@ -12,16 +9,13 @@ public sealed class Canvas : Widget
     private static readonly List<Canvas> Working = [];
 
     [Authored] private Vector2 reference = new(1920, 1080);
-    [Authored] private CanvasFit fit;
     [Authored] private Camera? camera;
 
     /// <summary>The working canvases, from the back to the front.</summary>
     public static IReadOnlyList<Canvas> All => Working;
 
-    /// <summary>The size, in canvas units, that the layouts were drawn for.</summary>
+    /// <summary>The size, in canvas units, that the layouts were drawn for. The screen shows at least all of it.</summary>
     public Vector2 Reference { get => reference; set => Change(ref reference, value); }
-
-    public CanvasFit Fit { get => fit; set => Change(ref fit, value); }
 
     /// <summary>With a camera, the canvas is drawn into that camera's view alone, and takes no input.</summary>
     public Camera? Camera { get => camera; set => Change(ref camera, value); }
@@ -33,12 +27,7 @@ public sealed class Canvas : Widget
 
     public Vector2 PixelSize => camera?.PixelSize ?? Screen.Size;
 
-    public float PixelsPerUnit => fit switch
-    {
-        CanvasFit.Width => PixelSize.X / reference.X,
-        CanvasFit.Height => PixelSize.Y / reference.Y,
-        _ => MathF.Min(PixelSize.X / reference.X, PixelSize.Y / reference.Y),
-    };
+    public float PixelsPerUnit => MathF.Min(PixelSize.X / reference.X, PixelSize.Y / reference.Y);
 
     /// <summary>The node of the topmost visual that catches the pointer at a pixel.</summary>
     public static Node? Pick(Vector2 pixel)

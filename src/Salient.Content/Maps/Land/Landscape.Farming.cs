@@ -15,12 +15,6 @@ internal sealed partial class Landscape
         return this;
     }
 
-    public Landscape Hedge(params Spot[] through)
-    {
-        Hedges.Add(Course.Winding(Spot.Points(through), 0));
-        return this;
-    }
-
     /// <summary>A row of tall trees, as along a road or against the steppe wind.</summary>
     public Landscape Avenue(Species species, params Spot[] through)
     {

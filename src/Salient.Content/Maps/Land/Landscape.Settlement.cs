@@ -71,17 +71,17 @@ internal sealed partial class Landscape
     public Landscape Farm(Spot centre, float facing, Architecture style = Architecture.Cottage) =>
         Farmstead(new Plot(centre, 22, 29, facing), style);
 
-    public Landscape Square(Spot centre, float width, float depth, float facing = 0)
+    public Landscape Square(Spot centre, float width, float depth)
     {
-        Pavements.Add(new Plot(centre, width, depth, facing));
+        Pavements.Add(new Plot(centre, width, depth, 0));
         ToAnything.Add(Pavements[^1]);
         return this;
     }
 
     /// <summary>Bare, trodden earth.</summary>
-    public Landscape Yard(Spot centre, float width, float depth, float facing = 0)
+    public Landscape Yard(Spot centre, float width, float depth)
     {
-        Yards.Add(new Plot(centre, width, depth, facing));
+        Yards.Add(new Plot(centre, width, depth, 0));
         ToAnything.Add(Yards[^1]);
         return this;
     }

@@ -85,12 +85,12 @@ internal sealed class Easel : IDisposable
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Loaded(colour, opacity));
     }
 
-    public void Fill(IEnumerable<Vector2> corners, Vector3 colour, float opacity = 1)
+    public void Fill(IEnumerable<Vector2> corners, Vector3 colour)
     {
         using var builder = new SKPathBuilder();
         builder.AddPoly([.. corners.Select(corner => new SKPoint(corner.X, corner.Y))]);
         using var path = builder.Detach();
-        Canvas.DrawPath(path, Loaded(colour, opacity));
+        Canvas.DrawPath(path, Loaded(colour, opacity: 1));
     }
 
     public void Erase(IEnumerable<Vector2> corners)

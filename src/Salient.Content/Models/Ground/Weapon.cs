@@ -51,8 +51,6 @@ internal sealed record Weapon(Shape Mount, Point Trunnion, Shape Cradle, Barrel 
 
     public Weapon With(Barrel barrel) => this with { Barrel = barrel };
 
-    public Weapon With(Barrel barrel, Shape cradle) => this with { Barrel = barrel, Cradle = cradle };
-
     public Weapon Limited(int arc) => this with { Arc = arc };
 
     public Weapon Raised(double elevation) => this with { Elevation = elevation };

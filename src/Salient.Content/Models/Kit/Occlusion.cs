@@ -8,41 +8,44 @@ public sealed class Occlusion
     private const int RayCount = 48;
     private const int Steps = 14;
 
+    /// <summary>The grid's spacing in metres.</summary>
+    private const float CellSize = 0.05f;
+
+    /// <summary>The brightness where no light gets in.</summary>
+    private const float Darkest = 0.3f;
+
     private static readonly Vector3[] Rays = [.. Enumerable.Range(0, RayCount).Select(SpreadOverSphere)];
 
-    private readonly float cell;
     private readonly Vector3 origin;
     private readonly int width, height, length;
     private readonly BitArray solid;
 
     /// <param name="blockers">Everything that keeps light out.</param>
-    /// <param name="cell">The grid's spacing in metres; rays reach about fifteen cells.</param>
-    public Occlusion(Shape blockers, double cell = 0.05)
+    public Occlusion(Shape blockers)
     {
-        this.cell = (float)cell;
         var (min, max) = blockers.Bounds;
-        var size = (max - min) / this.cell + new Vector3(2);
-        (origin, width, height, length) = (min - new Vector3(this.cell / 2), (int)size.X, (int)size.Y, (int)size.Z);
+        var size = (max - min) / CellSize + new Vector3(2);
+        (origin, width, height, length) = (min - new Vector3(CellSize / 2), (int)size.X, (int)size.Y, (int)size.Z);
         solid = new BitArray(width * height * length);
         foreach (var (a, b, c) in blockers.Faces.SelectMany(face => face.Triangles()))
             Fill(a.Position, b.Position, c.Position);
     }
 
-    /// <summary>Darkens the creases and hollows of a shape, down to <paramref name="darkest"/> where no light gets in.</summary>
-    public Shape Shade(Shape shape, double darkest = 0.3)
+    /// <summary>Darkens the creases and hollows of a shape.</summary>
+    public Shape Shade(Shape shape)
     {
         Dictionary<(Vector3, Vector3), float> known = [];
         return shape.Shaded(corner =>
         {
             if (!known.TryGetValue((corner.Position, corner.Normal), out var light))
-                known[(corner.Position, corner.Normal)] = light = float.Lerp((float)darkest, 1, Openness(corner));
+                known[(corner.Position, corner.Normal)] = light = float.Lerp(Darkest, 1, Openness(corner));
             return light;
         });
     }
 
     private float Openness(Corner corner)
     {
-        var start = corner.Position + corner.Normal * cell * 1.3f;
+        var start = corner.Position + corner.Normal * CellSize * 1.3f;
         var (open, all) = (0f, 0f);
         foreach (var ray in Rays)
         {
@@ -51,7 +54,7 @@ public sealed class Occlusion
                 continue;
 
             var step = 1;
-            while (step <= Steps && !IsSolid(start + ray * cell * step))
+            while (step <= Steps && !IsSolid(start + ray * CellSize * step))
                 step++;
 
             var reach = (step - 1f) / Steps;
@@ -75,13 +78,13 @@ public sealed class Occlusion
         }
     }
 
-    private int Samples(Vector3 edge) => (int)(edge.Length() / cell * 1.6f) + 1;
+    private int Samples(Vector3 edge) => (int)(edge.Length() / CellSize * 1.6f) + 1;
 
     private bool IsSolid(Vector3 place) => IndexOf(place) is >= 0 and var index && solid[index];
 
     private int IndexOf(Vector3 place)
     {
-        var at = (place - origin) / cell;
+        var at = (place - origin) / CellSize;
         var inside = at.X >= 0 && at.Y >= 0 && at.Z >= 0 && at.X < width && at.Y < height && at.Z < length;
         return inside ? ((int)at.Z * height + (int)at.Y) * width + (int)at.X : -1;
     }

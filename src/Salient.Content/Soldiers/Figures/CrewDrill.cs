@@ -1,6 +1,6 @@
 namespace Salient.Content.Soldiers;
 
-public enum CrewRole { Gunner, Loader, Spotter }
+public enum CrewRole { Gunner, Loader }
 
 /// <summary>What one man of a gun's crew does: he waits, he braces for the shot, and he serves the gun.</summary>
 internal sealed record CrewDrill(Firearm Holds, Pose Waiting, Pose AtTheShot, Pose Serving)
@@ -17,12 +17,7 @@ internal sealed record CrewDrill(Firearm Holds, Pose Waiting, Pose AtTheShot, Po
         LeftFoot = new(-0.27f, 0.06f, -0.12f), RightFoot = new(0.26f, 0.06f, -0.68f),
     };
 
-    public static CrewDrill Of(CrewRole role) => role switch
-    {
-        CrewRole.Gunner => Gunner(),
-        CrewRole.Loader => Loader(),
-        _ => Spotter(),
-    };
+    public static CrewDrill Of(CrewRole role) => role == CrewRole.Gunner ? Gunner() : Loader();
 
     private static CrewDrill Gunner()
     {
@@ -39,14 +34,5 @@ internal sealed record CrewDrill(Firearm Holds, Pose Waiting, Pose AtTheShot, Po
         var ramming = Braced with { Hips = new(0, 0.72f, -0.24f), Trunk = new(38, 8, 0), Butt = new(0.04f, 0.9f, 0.32f) };
         var shell = Firearm.Shell;
         return new(shell, ready.Holding(shell), turnedAway.Holding(shell), ramming.Holding(shell));
-    }
-
-    private static CrewDrill Spotter()
-    {
-        var watching = (Kneeling with { Trunk = new(10, 0, 0), Head = default, Butt = new(0, 1.12f, -0.06f) })
-            .Holding(Firearm.Binoculars);
-        return new(Firearm.Binoculars, watching,
-            AtTheShot: watching with { RightHand = new(0.3f, 0.98f, 0.36f) },
-            Serving: watching with { RightHand = new(0.46f, 1.4f, -0.26f) });
     }
 }

@@ -71,13 +71,6 @@ internal sealed partial record Firearm
         Grip = new(0.03f, -0.02f, 0.04f), Fore = new(-0.03f, -0.03f, 0.38f),
     };
 
-    public static Firearm Binoculars { get; } = new(0.17f, 0, glasses => glasses
-        .Rod(Gunmetal, new(-0.04f, 0, 0), new(-0.048f, 0, 0.17f), 0.028f, 0.038f)
-        .Rod(Gunmetal, new(0.04f, 0, 0), new(0.048f, 0, 0.17f), 0.028f, 0.038f))
-    {
-        Grip = new(0.1f, -0.02f, 0.06f), Fore = new(-0.1f, -0.02f, 0.06f),
-    };
-
     private static Vector3 Z(float ahead) => new(0, 0, ahead);
 
     private static Firearm Short(float length, Action<Sculpture> body) => new(length, 0.3f, body) { Fore = ShortFore };

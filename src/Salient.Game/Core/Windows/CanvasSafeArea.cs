@@ -22,7 +22,6 @@ public sealed class CanvasSafeArea : Component
 
         SafeAreaRect.AnchorMin = Screen.SafeArea.Min / Screen.Size;
         SafeAreaRect.AnchorMax = Screen.SafeArea.Max / Screen.Size;
-        Node.Need<Canvas>().Fit = CanvasFit.Whole;
         if (StaticsContainer.current is not { } battle)
             return;
 
