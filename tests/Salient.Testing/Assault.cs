@@ -18,14 +18,13 @@ public sealed class Assault : IDisposable
 
     private readonly Dictionary<UnitContainer, (Vector3 Place, float Time)> lastUnderWay = [];
 
-    /// <param name="strategy">By default the seed picks one of the map's.</param>
     /// <param name="deck">By default the map's own, or else the Soviet one of the year that the seed picks.</param>
-    public Assault(string mapKey, int seed, string? strategy = null, string? deck = null)
+    public Assault(string mapKey, int seed, string? deck = null)
     {
         Game = ShippedGame.InLobby(new HostOptions { Seed = seed });
         var isCampaign = GlobalManager.gameConfig.campaignMap.TryGetValue(mapKey, out var map);
         map ??= GlobalManager.gameConfig.skirmishMap[mapKey];
-        strategy ??= map.strategy![seed % map.strategy.Count];
+        var strategy = map.strategy![seed % map.strategy.Count];
         var year = isCampaign ? map.year : (UnitStats.Year)(seed % Constants.yearName.Length);
         deck ??= isCampaign ? BuiltInDecks.EnemyOn(map) : BuiltInDecks.DefaultEnemy(country: 1, year);
         Name = $"{mapKey}, {strategy}, seed {seed}";
@@ -82,9 +81,9 @@ public sealed class Assault : IDisposable
     }
 
     /// <summary>Runs until the battle is decided or the time is up, and calls back once a second.</summary>
-    public void Play(Action? everySecond = null, float seconds = LongestBattle)
+    public void Play(Action? everySecond = null)
     {
-        for (var second = 0; second < seconds && !Commander.winnerDetermined; second++)
+        for (var second = 0; second < LongestBattle && !Commander.winnerDetermined; second++)
         {
             Game.Host.Run(1, Frame);
             foreach (var unit in Battle.enemyList)

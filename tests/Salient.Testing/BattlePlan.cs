@@ -36,8 +36,7 @@ public sealed record BattlePlan
     {
         var config = GlobalManager.gameConfig;
         var isPractice = Map == config.TrainingMap.key || Map == config.ArenaMap.key;
-        var map = config.skirmishMap.Values.Concat([.. config.campaignMap.Values, config.TrainingMap, config.ArenaMap])
-            .Single(each => each.key == Map);
+        var map = config.allMaps().Single(each => each.key == Map);
 
         GlobalManager._mainUIManager.currentIsGer = Country == 0;
         GlobalManager.gamemode = config.campaignMap.ContainsKey(Map) ? GlobalManager.campaignMode : GlobalManager.skirmishMode;

@@ -47,9 +47,9 @@ public sealed class FieldTrial : IDisposable
     /// <param name="heading">Degrees from north.</param>
     public UnitContainer Spawn(string card, Vector3 place, float heading = 0, bool isEnemy = false)
     {
-        var keys = card.Split('|');
-        var (main, addOns, _) = VariantKey.Parse(keys[^1]);
-        var unit = Battle.genUnit(main, addOns, isEnemy, place, spawnInf: keys.Length > 1 ? keys[0] : null)
+        var entry = CardEntry.Parse(card);
+        var (main, addOns, _) = VariantKey.Parse(entry.Spawned);
+        var unit = Battle.genUnit(main, addOns, isEnemy, place, spawnInf: entry.Spawned == entry.Unit ? null : entry.Unit)
             .Need<UnitContainer>();
         if (unit.inBuilding is null)
             unit.Node.Angles = new Vector3(0, heading, 0);

@@ -3,7 +3,7 @@ namespace Salient.Content.Maps;
 /// <summary>Every battle scene, and what they share.</summary>
 internal sealed class MapSet : IContentSet
 {
-    private static readonly string[] Kit = ["Maps/Geometry", "Maps/Land", "Maps/Painting", "Maps/Scenery"];
+    private static readonly string[] Kit = ["Maps/Geometry", "Maps/Land", "Maps/Painting", "Maps/Scenery", "Pictures/Pigment.cs"];
 
     private static IEnumerable<Battle> Battles =>
     [

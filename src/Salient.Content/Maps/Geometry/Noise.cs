@@ -23,7 +23,7 @@ internal static class Noise
     /// <summary>
     /// 0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on, eased between. Either may be the larger.
     /// </summary>
-    public static float Ramp(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));
+    public static float Ramp(float from, float to, float value) => Maths.SmoothStep(from, to, value);
 
     /// <summary>1 at <paramref name="centre"/>, easing to 0 at <paramref name="reach"/> to either side.</summary>
     public static float Band(float centre, float reach, float value) => Ramp(reach, 0, MathF.Abs(value - centre));

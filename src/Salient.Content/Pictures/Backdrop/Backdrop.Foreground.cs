@@ -1,4 +1,6 @@
 using SkiaSharp;
+using static Salient.Content.Pigment;
+using static Salient.Engine.Maths;
 
 namespace Salient.Content.Pictures;
 
@@ -22,12 +24,12 @@ public static partial class Backdrop
         "M-18-100-20-108H-24C-23-128 5-130 7-107L0-104 2-97C20-92 26-70 26-50L44-24 42 0H-2L-4-26-22-34-22-6-20 0H-44L-37-9"
         + "-38-50-14-56-16-66-30-62-44-74-86-79V-83L-40-82-20-86Z";
 
-    private static readonly Vector3 Silhouette = Rgb(0x0d0e0b);
-    private static readonly Vector3 RimLight = Rgb(0xf2a655);
+    private static readonly Vector3 Silhouette = Hex(0x0d0e0b);
+    private static readonly Vector3 RimLight = Hex(0xf2a655);
 
     /// <summary>The crest that the viewer stands behind. It climbs to the right, to lift the tank against the sun.</summary>
     private static float Crest(float x) =>
-        1150 - 236 * Step(1080, 1960, x) - 70 * Step(700, 0, x) + 26 * (Billow(x / 210, 2.5f, octaves: 4) - 0.5f);
+        1150 - 236 * SmoothStep(1080, 1960, x) - 70 * SmoothStep(700, 0, x) + 26 * (Billow(x / 210, 2.5f, octaves: 4) - 0.5f);
 
     private static void DrawForeground(SKCanvas canvas, Random dice)
     {
@@ -74,7 +76,7 @@ public static partial class Backdrop
 
         using var plates = Brush(Silhouette);
         plates.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(-120, -260), new SKPoint(-90, -70), [Ink(Rgb(0x33301d)), Ink(Silhouette)], SKShaderTileMode.Clamp);
+            new SKPoint(-120, -260), new SKPoint(-90, -70), [Hex(0x33301d).ToSkia(), Silhouette.ToSkia()], SKShaderTileMode.Clamp);
         Stamp(canvas, Plates, at, scale, plates);
 
         using var glint = Brush(RimLight, 0.1f, width: 2);
@@ -119,7 +121,7 @@ public static partial class Backdrop
             var down = 380 * MathF.Pow((float)blade / Blades, 2.2f);
             var glow = MathF.Pow(dice.NextSingle(), 4) * (0.1f + 0.5f * Falloff(down, 60)) * (0.3f + Falloff(x - Sun.X, 600));
             var size = dice.Between(0.25f, 0.9f) * (0.35f + Noise(x / 38, down / 30)) * (1 + down / 170);
-            using var brush = Brush(Mix(Silhouette, Rgb(0xb98a3c), glow));
+            using var brush = Brush(Mix(Silhouette, Hex(0xb98a3c), glow));
             Stamp(canvas, Blade, new Vector2(x, Crest(x) + down + 5), size, brush, tilt: dice.Between(-16, 34));
         }
     }

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using static Salient.Content.Pigment;
+using static Salient.Engine.Maths;
 
 namespace Salient.Content.Pictures;
 
@@ -7,8 +9,8 @@ public static partial class Backdrop
     /// <summary>The hills that close the plain, the farthest first.</summary>
     private static readonly Ridge[] Ridges = [new(Horizon - 4, 62, 0.16f), new(Horizon + 8, 40, 0.3f)];
 
-    private static readonly Vector3[] Crops = [Rgb(0x8a6c2c), Rgb(0x3f4522), Rgb(0x5d5326), Rgb(0x2f3820), Rgb(0x46331f)];
-    private static readonly Vector3 Shadow = Rgb(0x131610);
+    private static readonly Vector3[] Crops = [Hex(0x8a6c2c), Hex(0x3f4522), Hex(0x5d5326), Hex(0x2f3820), Hex(0x46331f)];
+    private static readonly Vector3 Shadow = Hex(0x131610);
 
     private const string Cottage = "M-20 0V-11H-24L-13-25H6V-30H10V-25H13L24-11H20V0Z";
     private const string Ruin = "M-20 0V-13L-15-17-12-9-4-7V-31H1V-10L9-6 14-14 19-11V0Z";
@@ -22,7 +24,7 @@ public static partial class Backdrop
         ridge.Foot - ridge.Height * (Billow(x / 520, ridge.Height) * 1.5f - 0.3f);
 
     /// <summary>The colour of the air at the horizon, which all that is far away takes on.</summary>
-    private static Vector3 Haze(float x) => Mix(Rgb(0x57504c), Rgb(0xf0a95c), Falloff(x - Sun.X, 760) * 1.05f);
+    private static Vector3 Haze(float x) => Mix(Hex(0x57504c), Hex(0xf0a95c), Falloff(x - Sun.X, 760) * 1.05f);
 
     private static Vector3 Hazed(Vector3 colour, Vector2 at) => Mix(colour, Haze(at.X), 0.78f * Falloff(at.Y - Horizon, 105));
 
@@ -47,16 +49,16 @@ public static partial class Backdrop
     {
         var colour = at.Y < Horizon ? Sky(at) : Haze(at.X);
         foreach (var ridge in Ridges)
-            colour = Mix(colour, Mix(Haze(at.X), Rgb(0x2b2a30), ridge.Darkness), at.Y - Skyline(at.X, ridge));
+            colour = Mix(colour, Mix(Haze(at.X), Hex(0x2b2a30), ridge.Darkness), at.Y - Skyline(at.X, ridge));
         if (at.Y < Horizon)
             return colour;
 
         var spot = OnPlain(at);
         var river = FromRiver(spot);
-        var ground = Hazed(Mix(Shadow, Field(spot, at), 0.25f + Step(0, 0.14f, river)), at);
+        var ground = Hazed(Mix(Shadow, Field(spot, at), 0.25f + SmoothStep(0, 0.14f, river)), at);
         if (river < 0)
-            ground = Mix(ground, Water(at), Step(0, -0.03f, river));
-        return Mix(colour, ground, Step(0, 16, at.Y - Horizon));
+            ground = Mix(ground, Water(at), SmoothStep(0, -0.03f, river));
+        return Mix(colour, ground, SmoothStep(0, 16, at.Y - Horizon));
     }
 
     private static Vector3 Field(Vector2 spot, Vector2 at)
@@ -64,7 +66,7 @@ public static partial class Backdrop
         var plot = new Vector2(spot.X * 0.9f + spot.Y * 0.5f, spot.Y * 1.5f - spot.X * 0.55f);
         var row = (int)MathF.Floor(plot.Y);
         var crop = Crops[(int)(Hash((int)MathF.Floor(plot.X + Hash(row, 7)), row) * (Crops.Length - 0.001f))];
-        var furrows = MathF.Sin(plot.X * 130) * 0.1f * Step(5, 2, spot.Y);
+        var furrows = MathF.Sin(plot.X * 130) * 0.1f * SmoothStep(5, 2, spot.Y);
         var mottle = 0.35f + 1.2f * Billow(spot.X * 4, spot.Y * 5, octaves: 7);
         var sunlight = 0.5f + 0.85f * Falloff(at.X - Sun.X, 900);
         return crop * ((mottle + furrows) * sunlight);
@@ -120,7 +122,7 @@ public static partial class Backdrop
         var spread = height * (isPoplar ? 0.1f : 0.45f);
         using var shadow = Brush(Shadow, 0.12f);
         using var leaves = Brush(Hazed(Shadow * dice.Between(1, 1.7f), foot));
-        using var sunlit = Brush(Hazed(Rgb(0x6b5a26), foot), 0.55f);
+        using var sunlit = Brush(Hazed(Hex(0x6b5a26), foot), 0.55f);
 
         canvas.DrawOval(foot.X + (foot.X - Sun.X) * height / 1100, foot.Y + height * 0.08f, height, height * 0.16f, shadow);
         for (var dab = 0; dab < 40; dab++)

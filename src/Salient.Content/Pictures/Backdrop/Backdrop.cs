@@ -1,4 +1,6 @@
 using SkiaSharp;
+using static Salient.Content.Pigment;
+using static Salient.Engine.Maths;
 
 namespace Salient.Content.Pictures;
 
@@ -37,7 +39,7 @@ public static partial class Backdrop
             for (var x = 0; x < Width; x++)
             {
                 ref var pixel = ref pixels[y * Width + x];
-                pixel = Ink(shader(new Vector2(x, y), new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255));
+                pixel = shader(new Vector2(x, y), new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255).ToSkia();
             }
         });
         picture.Pixels = pixels;
@@ -46,23 +48,15 @@ public static partial class Backdrop
     /// <summary>Glare that spills over the silhouettes, darkened corners, and a canvas grain that hides banding.</summary>
     private static Vector3 Finish(Vector2 at, Vector3 colour)
     {
-        colour += Rgb(0xff9a48) * (0.16f * Falloff(Vector2.Distance(at, Sun), 330));
+        colour += Hex(0xff9a48) * (0.16f * Falloff(Vector2.Distance(at, Sun), 330));
         var offCentre = (at / new Vector2(Width, Height) - new Vector2(0.56f, 0.52f)).LengthSquared();
         var weave = Noise(at.X / 1.4f, at.Y / 4) + Noise(at.X / 4, at.Y / 1.4f) - 1;
         return colour * (1 - 0.85f * offCentre) + new Vector3(weave * 0.013f);
     }
 
-    private static Vector3 Rgb(int hex) => new Vector3(hex >> 16, (hex >> 8) & 0xff, hex & 0xff) / 255;
-
-    private static SKColor Ink(Vector3 colour, float alpha = 1)
-    {
-        var bytes = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * 255 + new Vector3(0.5f);
-        return new SKColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)(alpha * 255));
-    }
-
     private static SKPaint Brush(Vector3 colour, float alpha = 1, float width = 0, float blur = 0) => new()
     {
-        Color = Ink(colour, alpha),
+        Color = colour.ToSkia(alpha),
         IsAntialias = true,
         IsStroke = width > 0,
         StrokeWidth = width,
@@ -71,12 +65,6 @@ public static partial class Backdrop
     };
 
     private static Vector3 Mix(Vector3 from, Vector3 to, float share) => Vector3.Lerp(from, to, Math.Clamp(share, 0, 1));
-
-    private static float Step(float from, float to, float value)
-    {
-        var share = Math.Clamp((value - from) / (to - from), 0, 1);
-        return share * share * (3 - 2 * share);
-    }
 
     private static float Falloff(float distance, float reach) => MathF.Exp(-MathF.Abs(distance) / reach);
 
@@ -92,11 +80,11 @@ public static partial class Backdrop
     private static float Noise(float x, float y)
     {
         var (column, row) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
-        var across = Step(0, 1, x - column);
+        var across = SmoothStep(0, 1, x - column);
         return float.Lerp(
             float.Lerp(Hash(column, row), Hash(column + 1, row), across),
             float.Lerp(Hash(column, row + 1), Hash(column + 1, row + 1), across),
-            Step(0, 1, y - row));
+            SmoothStep(0, 1, y - row));
     }
 
     /// <summary>Noise with ever finer noise on top, between 0 and 1.</summary>

@@ -23,7 +23,7 @@ public sealed class BackdropContent : IContentSet
             output.Add(Pack.BuiltIn, new Sprite { Name = EmblemName, Texture = emblem.ToPng(EmblemName) });
         })
         {
-            CachedBy = ["Pictures/Backdrop"],
+            CachedBy = ["Pictures/Backdrop", "Pictures/Pigment.cs"],
         },
     ];
 

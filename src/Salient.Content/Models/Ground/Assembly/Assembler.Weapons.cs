@@ -25,14 +25,14 @@ internal sealed partial class Assembler
         var elevating = barrel.Recoils ? weapon.Cradle : weapon.Cradle + barrel.Shape;
         var atRest = elevating.Turned(pitch: -weapon.Elevation).At(weapon.Trunnion);
         var deck = Shape.Sheet(Outline.Circle(1.6));
-        Painted(node, new Piece(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
+        Painted(node, new Casting(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
         if (barrel.Recoils)
             Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"),
-                new Piece($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
+                new Casting($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
 
         if (weapon.IsAntiAir)
         {
-            Painted(rotator, new Piece($"{mesh}.cradle", elevating, Shape.None));
+            Painted(rotator, new Casting($"{mesh}.cradle", elevating, Shape.None));
             node.AddChild(Constants.normalPos).LocalAngles = Elevated(weapon.Elevation);
             node.AddChild(Constants.elevatedPos).LocalAngles = Elevated(AntiAirElevation);
         }

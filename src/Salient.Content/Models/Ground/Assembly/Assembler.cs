@@ -1,7 +1,7 @@
 namespace Salient.Content.Models;
 
 /// <summary>
-/// Turns a description into the node trees of a unit and its add-on parts. The trees refer to meshes by name; the pieces
+/// Turns a description into the node trees of a unit and its add-on parts. The trees refer to meshes by name; the castings
 /// that those meshes are baked from, which is the slow half of the work, are only collected.
 /// </summary>
 internal sealed partial class Assembler
@@ -18,7 +18,7 @@ internal sealed partial class Assembler
     private const float TrackScroll = 0.3f;
 
     private readonly GroundUnit unit;
-    private readonly List<Piece> pieces = [];
+    private readonly List<Casting> castings = [];
 
     public Assembler(GroundUnit unit)
     {
@@ -31,7 +31,7 @@ internal sealed partial class Assembler
 
     public IReadOnlyList<Node> Parts { get; }
 
-    public IReadOnlyList<Piece> Pieces => pieces;
+    public IReadOnlyList<Casting> Castings => castings;
 
     private Node MainTemplate()
     {
@@ -69,8 +69,8 @@ internal sealed partial class Assembler
         {
             AddOnKind.Weapon => Mounted(name, name, addOn.Weapon!),
             AddOnKind.Hull => Hull(name, name, addOn.Shape),
-            AddOnKind.OnHull => Painted(new Node(name), new Piece(name, addOn.Shape, unit.Body) { IsOnGround = true }),
-            _ => Painted(new Node(name), new Piece(name, addOn.Shape, Shape.None)),
+            AddOnKind.OnHull => Painted(new Node(name), new Casting(name, addOn.Shape, unit.Body) { IsOnGround = true }),
+            _ => Painted(new Node(name), new Casting(name, addOn.Shape, Shape.None)),
         };
     }
 
@@ -78,13 +78,13 @@ internal sealed partial class Assembler
     {
         var above = Shape.Sum(unit.Weapons.Select(weapon => weapon.Mount.At(weapon.Pivot)));
         var (wheels, tracks) = (unit.Gear?.Wheels() ?? Shape.None, unit.Gear?.Tracks() ?? Shape.None);
-        return Painted(new Node(name), new Piece(mesh, body + wheels, above + tracks) { IsOnGround = true });
+        return Painted(new Node(name), new Casting(mesh, body + wheels, above + tracks) { IsOnGround = true });
     }
 
     private void AddTracks(Node chassis, RunningGear gear, DeadPrep wreck)
     {
         var tracks = chassis.AddChild("tracks");
-        Show(tracks, new Piece($"{unit.Key}.tracks", gear.Tracks(), Shape.None) { IsTextured = true }, GroundMaterials.Tracks);
+        Show(tracks, new Casting($"{unit.Key}.tracks", gear.Tracks(), Shape.None) { IsTextured = true }, GroundMaterials.Tracks);
         tracks.Add(new Tracks { speed = TrackScroll });
         wreck.deadPrepEntities.Add(tracks);
         wreck.deadsprites.Add(Asset.Link<Texture>(GroundMaterials.BurntTracks));
@@ -92,21 +92,21 @@ internal sealed partial class Assembler
 
     private Node? AddCrew(Node parent, string mesh, Shape men) => men.Faces.Count == 0
         ? null
-        : Dressed(parent.AddChild("crew"), new Piece(mesh, men, Shape.None), unit.Livery.Uniform, Livery.SnowSuit);
+        : Dressed(parent.AddChild("crew"), new Casting(mesh, men, Shape.None), unit.Livery.Uniform, Livery.SnowSuit);
 
-    private Node Painted(Node node, Piece piece) =>
-        piece.Shape.Faces.Count == 0 ? node : Dressed(node, piece, unit.Livery.Summer, unit.Livery.Winter);
+    private Node Painted(Node node, Casting casting) =>
+        casting.Shape.Faces.Count == 0 ? node : Dressed(node, casting, unit.Livery.Summer, unit.Livery.Winter);
 
-    private Node Dressed(Node node, Piece piece, string summer, string winter)
+    private Node Dressed(Node node, Casting casting, string summer, string winter)
     {
-        Show(node, piece, summer);
+        Show(node, casting, summer);
         node.Add(new winterCamo { mat = summer, winterMat = winter });
         return node;
     }
 
-    private void Show(Node node, Piece piece, string material)
+    private void Show(Node node, Casting casting, string material)
     {
-        pieces.Add(piece);
-        node.Add(GroundMaterials.Renderer(piece.Name, material)).CastsShadow = true;
+        castings.Add(casting);
+        node.Add(GroundMaterials.Renderer(casting.Name, material)).CastsShadow = true;
     }
 }

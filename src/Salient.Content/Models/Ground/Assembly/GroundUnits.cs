@@ -39,8 +39,8 @@ public sealed class GroundUnits : IContentSet
 
     private static void AddMeshes(ContentOutput output, Assembler[] family)
     {
-        foreach (var piece in family.SelectMany(unit => unit.Pieces))
-            output.Add(Pack.Sprites, piece.Bake());
+        foreach (var casting in family.SelectMany(unit => unit.Castings))
+            output.Add(Pack.Sprites, casting.Bake());
     }
 
     private static void AddTemplates(ContentOutput output, Assembler[] family, Tables tables)

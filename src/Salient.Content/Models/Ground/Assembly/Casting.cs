@@ -1,8 +1,8 @@
 namespace Salient.Content.Models;
 
-/// <summary>One rigid piece of a unit on its way to becoming a mesh.</summary>
+/// <summary>One rigid part of a unit on its way to becoming a mesh.</summary>
 /// <param name="Neighbours">What else shades it, in its own frame.</param>
-internal sealed record Piece(string Name, Shape Shape, Shape Neighbours)
+internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
 {
     /// <summary>
     /// The vehicle shader shows paint at its full colour on this grey, which leaves room for worn edges above it.

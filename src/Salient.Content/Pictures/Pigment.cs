@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Salient.Content.Maps;
+namespace Salient.Content;
 
 /// <summary>Colours as red, green and blue between 0 and 1, which add and multiply like light.</summary>
 internal static class Pigment
