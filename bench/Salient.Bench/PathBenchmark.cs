@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Salient.Bench;
 
-/// <summary>Paths from edge to edge of the largest size of map, with an obstacle changed before each so that the regions are redone.</summary>
+/// <summary>Paths from edge to edge of the largest size of map, with an obstacle changed before each.</summary>
 internal sealed class PathBenchmark() : Benchmark("path", "Finds paths across a 480 x 320 map with 60 parked obstacles.")
 {
     private const int Columns = 240, Rows = 160, Parked = 60, WarmUp = 1000, Queries = 2000;
@@ -44,7 +44,8 @@ internal sealed class PathBenchmark() : Benchmark("path", "Finds paths across a 
     private static Vector3 Anywhere(float west, float east) => new(Dice.Float(west, east), 0, Dice.Float(0, 320));
 
     private static NavObstacle Park(Vector3 place) =>
-        World.Add(new Node("tank") { Position = place, Angles = new(0, Dice.Float(0, 360), 0) }).Add(new NavObstacle { Size = new(3, 2, 6) });
+        World.Add(new Node("tank") { Position = place, Angles = new(0, Dice.Float(0, 360), 0) })
+            .Add(new NavObstacle { Size = new(3, 2, 6) });
 
     /// <summary>Houses and woods, a winding river, and three roads that bridge it.</summary>
     private static NavArea[] Countryside()

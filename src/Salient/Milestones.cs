@@ -2,7 +2,9 @@ using Salient.Game;
 
 namespace Salient;
 
-/// <summary>Notes in the log where the player is whenever that changes, so that a fault's entry has its story before it.</summary>
+/// <summary>
+/// Notes in the log where the player is whenever that changes, so that a fault's entry has its story before it.
+/// </summary>
 internal sealed class Milestones
 {
     private (string Scene, string State) last;

@@ -6,7 +6,8 @@ namespace Salient.Testing;
 public static class Repository
 {
     public static string Root { get; } =
-        typeof(Repository).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "RepositoryRoot").Value!;
+        typeof(Repository).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(entry => entry.Key == "RepositoryRoot").Value!;
 
     public static string StreamingFolder { get; } = Path.Combine(Root, "artifacts", "streaming");
 }

@@ -21,7 +21,8 @@ internal static class EffectKit
     public static readonly Color[] Burning =
         [Color.Hex(0xFFF6C8), Color.Hex(0xFFC85A), Color.Hex(0xF08A30, 0.9f), Color.Hex(0x8A3A1C, 0.55f), Color.Hex(0x30241E, 0)];
 
-    public static IEnumerable<Material> Looks => [SmokeLook, FlameLook, FlashLook, StreakLook, ClodLook, RingLook, ScorchLook, LowCloudLook];
+    public static IEnumerable<Material> Looks =>
+        [SmokeLook, FlameLook, FlashLook, StreakLook, ClodLook, RingLook, ScorchLook, LowCloudLook];
 
     /// <summary>An emitter that shows nothing itself: it plays its parts, and says how long they need.</summary>
     public static Node Group(string name, float duration, params Node[] parts) =>
@@ -72,11 +73,12 @@ internal static class EffectKit
     public static Node Fireball(float size, int count) => Emitter("fireball", FlameLook, new()
     {
         Bursts = [new(count)], MaxParticles = count, Radius = size * 0.12f, Speed = (size * 0.8f, size * 2.2f), Drag = 7,
-        Life = (0.3f + size * 0.02f, 0.5f + size * 0.04f), Size = (size * 0.45f, size * 0.7f), SizeOverLife = [0.45f, 1, 1.1f, 1.15f],
-        Spin = (-70, 70), ColorOverLife = Burning,
+        Life = (0.3f + size * 0.02f, 0.5f + size * 0.04f), Size = (size * 0.45f, size * 0.7f),
+        SizeOverLife = [0.45f, 1, 1.1f, 1.15f], Spin = (-70, 70), ColorOverLife = Burning,
     }).Raised(1);
 
-    public static Node Cloud(Color color, float size, int count, float life, float alpha = 0.75f) => Emitter("cloud", SmokeLook, new()
+    public static Node Cloud(
+        Color color, float size, int count, float life, float alpha = 0.75f) => Emitter("cloud", SmokeLook, new()
     {
         Bursts = [new(count)], MaxParticles = count, Radius = size * 0.15f, Speed = (size * 0.4f, size * 1.5f), Drag = 4,
         Life = (life * 0.55f, life), Size = (size * 0.75f, size * 1.1f), SizeOverLife = [0.45f, 0.95f, 1.1f, 1.25f, 1.35f],

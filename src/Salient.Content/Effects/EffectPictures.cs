@@ -60,7 +60,8 @@ public sealed class EffectPictures : IContentSet
 
     private static Color Burn(Vector2 place, Func<Vector2, float> noise) => Color.White with
     {
-        A = Maths.SmoothStep(0, 0.7f, 0.8f - place.Length() + 0.16f * noise(place.Normalized * 1.2f) + 0.2f * noise(place * 2)) * Within(place),
+        A = Maths.SmoothStep(0, 0.7f, 0.8f - place.Length() + 0.16f * noise(place.Normalized * 1.2f) + 0.2f * noise(place * 2))
+            * Within(place),
     };
 
     /// <summary>The head is at the top.</summary>
@@ -68,7 +69,8 @@ public sealed class EffectPictures : IContentSet
     {
         var body = Maths.SmoothStep(1, -0.75f, place.Y) * Maths.SmoothStep(-1, -0.85f, place.Y);
         var across = Maths.Clamp01(1 - MathF.Abs(place.X) / (0.35f + 0.65f * body));
-        return Color.Lerp(new Color(1, 0.7f, 0.4f), Color.White, across * body * 1.4f) with { A = Maths.Clamp01(1.7f * across) * body };
+        var tint = Color.Lerp(new Color(1, 0.7f, 0.4f), Color.White, across * body * 1.4f);
+        return tint with { A = Maths.Clamp01(1.7f * across) * body };
     }
 
     private static Color Wave(Vector2 place, Func<Vector2, float> noise) => Color.White with

@@ -17,20 +17,24 @@ internal static class Projectiles
         new Node("projShell").With(Body(0.2f, 1.1f, 0x3A3C38).With(Tracer(0.5f, 5, Mist with { A = 0.4f }))),
         new Node("projGrenade").With(Body(0.13f, 0.5f, 0x30362A)),
         new Node("projBomb").With(Body(0.34f, 2.3f, 0x3C4438, finned: true)),
-        new Node("projRocket").With(Body(0.13f, 1.3f, 0x44483E, finned: true).With(Tracer(0.7f, 3.2f, Color.Hex(0xFFD080))), RocketSmoke()),
+        new Node("projRocket")
+            .With(Body(0.13f, 1.3f, 0x44483E, finned: true).With(Tracer(0.7f, 3.2f, Color.Hex(0xFFD080))), RocketSmoke()),
     ];
 
     private static Node Tracer(float width, float length, Color color)
     {
-        Vertex Corner(float u, float v) => new(new Vector3((u - 0.5f) * width, 0, -v * length), Vector3.Up, new Vector2(u, v), color.Pack());
+        Vertex Corner(float u, float v) =>
+            new(new Vector3((u - 0.5f) * width, 0, -v * length), Vector3.Up, new Vector2(u, v), color.Pack());
 
-        var streak = new Mesh { Vertices = [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], Indices = [0, 1, 2, 0, 2, 3] };
+        var streak =
+            new Mesh { Vertices = [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], Indices = [0, 1, 2, 0, 2, 3] };
         return Core(streak, StreakLook);
     }
 
     private static Node Body(float radius, float length, uint paint, bool finned = false)
     {
-        var body = Shape.Tube(6, (radius * 0.5, -length / 2), (radius, -length * 0.1), (radius, length * 0.25), (radius * 0.2, length / 2));
+        var body = Shape.Tube(6,
+            (radius * 0.5, -length / 2), (radius, -length * 0.1), (radius, length * 0.25), (radius * 0.2, length / 2));
         if (finned)
             body += Shape.Box(radius * 3, 0.03, length * 0.22).At(0, 0, -length * 0.42);
         return Core(body.Painted(paint).ToMesh(), new Material("ordnance", Shaders.Solid));
@@ -45,7 +49,7 @@ internal static class Projectiles
 
     private static Node RocketSmoke() => Emitter("trail", SmokeLook, new()
     {
-        Loops = true, RateOverDistance = 0.9f, MaxParticles = 48, Life = (0.5f, 0.8f), Size = (1.1f, 1.5f), SizeOverLife = [0.7f, 1.3f, 1.7f],
-        Wind = Breeze, ColorOverLife = Thinning(Mist.Shaded(0.9f), 0.5f),
+        Loops = true, RateOverDistance = 0.9f, MaxParticles = 48, Life = (0.5f, 0.8f), Size = (1.1f, 1.5f),
+        SizeOverLife = [0.7f, 1.3f, 1.7f], Wind = Breeze, ColorOverLife = Thinning(Mist.Shaded(0.9f), 0.5f),
     }, playsAtOnce: true);
 }

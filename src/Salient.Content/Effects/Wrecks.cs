@@ -14,7 +14,8 @@ internal static class Wrecks
 
     private static readonly (string Name, float Size)[] Vehicles =
     [
-        ("deadGun", 4), ("deadVehSmall", 5.5f), ("deadTank", 7.5f), ("deadTankHeavy", 9), ("ins_deadVeh", 6.5f), ("ins_deadTank", 9),
+        ("deadGun", 4), ("deadVehSmall", 5.5f), ("deadTank", 7.5f), ("deadTankHeavy", 9),
+        ("ins_deadVeh", 6.5f), ("ins_deadTank", 9),
     ];
 
     private static readonly (string Name, float Size)[] Aircraft = [("deadPlane", 8), ("deadPlaneLarge", 12)];
@@ -22,8 +23,10 @@ internal static class Wrecks
     public static IEnumerable<Node> Templates() =>
     [
         .. Vehicles.Select(vehicle => Vehicle(vehicle.Name, vehicle.Size)),
-        .. Vehicles.Select(vehicle => Group($"{vehicle.Name}_sp", 1, Fire(vehicle.Size, SecondsAfterExplosion - SmokeLife, thickness: 0.5f))),
-        .. Aircraft.Select(plane => Group(plane.Name, 1, BurningTrail(plane.Size), Explosions.Blaze("bigExp", plane.Size).Raised(2))),
+        .. Vehicles.Select(vehicle =>
+            Group($"{vehicle.Name}_sp", 1, Fire(vehicle.Size, SecondsAfterExplosion - SmokeLife, thickness: 0.5f))),
+        .. Aircraft.Select(plane =>
+            Group(plane.Name, 1, BurningTrail(plane.Size), Explosions.Blaze("bigExp", plane.Size).Raised(2))),
     ];
 
     private static Node Vehicle(string name, float size)
@@ -31,11 +34,13 @@ internal static class Wrecks
         var delay = name.StartsWith("ins_", StringComparison.Ordinal) ? 0 : CookOffDelay;
         var wreck = Group(name, delay + SecondsAfterExplosion,
             Fire(size, delay + SecondsAfterExplosion - SmokeLife),
-            Group("bigExp", 3, Explosions.Blaze("blaze", size).Raised(2), Shockwave(size * 2.4f), Scorch(size * 1.3f, 4.8f)).After(delay));
+            Group("bigExp", 3, Explosions.Blaze("blaze", size).Raised(2), Shockwave(size * 2.4f), Scorch(size * 1.3f, 4.8f))
+                .After(delay));
 
         // The hit itself, and rounds cooking off until the rest goes up.
         for (var i = 0; i < delay; i++)
-            wreck.With(Group($"se{i}", 1, Flash(size * (i == 0 ? 1 : 0.55f)), Sparks(size * 0.6f, 8), Fireball(size * 0.4f, 3)).After(i * 0.95f));
+            wreck.With(Group($"se{i}", 1, Flash(size * (i == 0 ? 1 : 0.55f)), Sparks(size * 0.6f, 8), Fireball(size * 0.4f, 3))
+                .After(i * 0.95f));
         return wreck;
     }
 
@@ -44,7 +49,8 @@ internal static class Wrecks
         {
             Duration = seconds, Rate = 6 * thickness, MaxParticles = 18, Radius = size * 0.06f, Speed = (0.2f, 0.7f),
             Life = (SmokeLife * 0.75f, SmokeLife), Size = (size * 0.42f, size * 0.56f), SizeOverLife = [0.5f, 1.3f, 1.9f, 2.4f],
-            Angle = (-25, 25), Brightness = (0.8f, 1.6f), Wind = Breeze * 2.2f + Vector3.Up * 2, ColorOverLife = Thinning(Soot, 0.8f),
+            Angle = (-25, 25), Brightness = (0.8f, 1.6f), Wind = Breeze * 2.2f + Vector3.Up * 2,
+            ColorOverLife = Thinning(Soot, 0.8f),
         }).Raised(0.8f),
         Emitter("flames", FlameLook, new()
         {

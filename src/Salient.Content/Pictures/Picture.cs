@@ -17,7 +17,8 @@ public static class Picture
     public static Texture ToPng(this SKBitmap bitmap, string name) => Encode(bitmap, name, SKEncodedImageFormat.Png, 100);
 
     /// <summary>For large pictures without transparency.</summary>
-    public static Texture ToJpg(this SKBitmap bitmap, string name, int quality = 90) => Encode(bitmap, name, SKEncodedImageFormat.Jpeg, quality);
+    public static Texture ToJpg(this SKBitmap bitmap, string name, int quality = 90) =>
+        Encode(bitmap, name, SKEncodedImageFormat.Jpeg, quality);
 
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 

@@ -41,12 +41,14 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
     /// <summary>Stands for everything that the output depends on, and for the output still being there.</summary>
     private string Stamp()
     {
-        var written = Directory.Exists(streamingFolder) ? new DirectoryInfo(streamingFolder).GetFiles("*", SearchOption.AllDirectories) : [];
+        var written = Directory.Exists(streamingFolder)
+            ? new DirectoryInfo(streamingFolder).GetFiles("*", SearchOption.AllDirectories)
+            : [];
         Type[] code = [typeof(ContentBuild), typeof(Node)];
         return ContentProject.Fingerprint(
             $"{written.Length} files of {written.Sum(file => file.Length)} bytes",
-            [.. code.Select(type => type.Assembly.Location), Path.Combine(AppContext.BaseDirectory, "Salient.Game.dll"), project.DataFolder,
-                project.SettingsFile]);
+            [.. code.Select(type => type.Assembly.Location), Path.Combine(AppContext.BaseDirectory, "Salient.Game.dll"),
+                project.DataFolder, project.SettingsFile]);
     }
 
     private List<PackedAsset> RunSteps(ConcurrentQueue<string> problems)

@@ -5,7 +5,9 @@ public sealed class ContentOutput
 {
     private readonly List<(Pack Pack, Asset Asset)> assets = [];
 
-    /// <summary>Publishes an asset under its name. Assets that it uses are stored with it unless they are published too.</summary>
+    /// <summary>
+    /// Publishes an asset under its name. Assets that it uses are stored with it unless they are published too.
+    /// </summary>
     public T Add<T>(Pack pack, T asset) where T : Asset
     {
         if (asset.Name == "")

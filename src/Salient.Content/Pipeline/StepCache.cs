@@ -19,7 +19,8 @@ internal sealed class StepCache(ContentProject project)
             return Read(file);
 
         var assets = Build(step);
-        if (assets.Find(packed => packed.Asset.Entry.StartsWith(Bundle.EntryName(typeof(Node), ""), StringComparison.Ordinal)) is { } tree)
+        var trees = Bundle.EntryName(typeof(Node), "");
+        if (assets.Find(packed => packed.Asset.Entry.StartsWith(trees, StringComparison.Ordinal)) is { } tree)
             throw new ContentException($"A cached step cannot make the tree \"{tree.Asset.Entry}\".");
 
         Write(file, assets);

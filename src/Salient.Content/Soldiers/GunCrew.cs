@@ -24,7 +24,8 @@ public static class GunCrew
 
         var man = weapon.AddChild(new Node($"crew{role}") { LocalPosition = place, LocalAngles = new Vector3(0, yaw, 0) });
         var picture = SpriteQuad.Level(Stature);
-        man.Add(new MeshRenderer { Mesh = new Mesh { Vertices = picture.Vertices, Overhead = picture }, SharedMaterial = material });
+        var seenFromAbove = new Mesh { Vertices = picture.Vertices, Overhead = picture };
+        man.Add(new MeshRenderer { Mesh = seenFromAbove, SharedMaterial = material });
         man.Add(isAnimated
             ? new imgRecoilHelper { isNewAnim = true, newAnim = key }
             : new imgRecoilHelper

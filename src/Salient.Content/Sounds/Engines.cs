@@ -1,6 +1,8 @@
 namespace Salient.Content.Sounds;
 
-/// <summary>An engine is a train of uneven firing pulses through an exhaust; its class sets the beat, the pipe and the tracks.</summary>
+/// <summary>
+/// An engine is a train of uneven firing pulses through an exhaust; its class sets the beat, the pipe and the tracks.
+/// </summary>
 internal static class Engines
 {
     private const double LoopSeconds = 3, Overlap = 0.4;
@@ -34,7 +36,8 @@ internal static class Engines
             yield return motor.Run(LoopSeconds + Overlap, time => 1 + 0.025 * Math.Sin(Math.Tau * time / LoopSeconds), chance)
                 .Looped(LoopSeconds).ToClip($"{name}_Main", peak);
             yield return motor.Run(2.2, Starting, chance).Faded(0.05, 1.2).ToClip($"{name}_Start", peak);
-            yield return motor.Run(1.4, time => 0.12 + 0.88 * Math.Exp(-time / 0.45), chance).Faded(0.05, 0.8).ToClip($"{name}_Stop", peak * 0.8);
+            yield return motor.Run(1.4, time => 0.12 + 0.88 * Math.Exp(-time / 0.45), chance).Faded(0.05, 0.8)
+                .ToClip($"{name}_Stop", peak * 0.8);
         }
 
         foreach (var (name, drone) in Aircraft)
@@ -59,11 +62,15 @@ internal static class Engines
                 firings => strengths[(int)firings % Cylinders] * Math.Exp(-6 * (firings % 1)));
             var exhaust = (pulses.Below(Pipe * 1.6) + pulses.Around(Pipe, sharpness: 3)).Above(30).Overdriven(1.6);
             var knock = (Wave.Noise(seconds, chance) * pulses).Around(Pipe * 4).Peaking(0.15 + 0.4 * Roughness);
-            return Links == 0 ? exhaust + knock : exhaust + knock + Tracks(seconds, chance).Shaped(time => Math.Pow(Math.Min(pace(time), 1), 3));
+            return Links == 0
+                ? exhaust + knock
+                : exhaust + knock + Tracks(seconds, chance).Shaped(time => Math.Pow(Math.Min(pace(time), 1), 3));
         }
 
-        private Wave Tracks(double seconds, Random chance) => Wave.Sequence(Enumerable.Range(0, (int)(seconds * Links)).Select(link =>
-            ((link + 0.25 * chance.NextDouble()) / Links, Impacts.Clang(Pipe * (2.4 + chance.NextDouble()), 0.014, chance) * 0.3)))
+        private Wave Tracks(double seconds, Random chance) => Wave.Sequence(
+            from link in Enumerable.Range(0, (int)(seconds * Links))
+            let time = (link + 0.25 * chance.NextDouble()) / Links
+            select (time, Impacts.Clang(Pipe * (2.4 + chance.NextDouble()), 0.014, chance) * 0.3))
             * Wave.Of(seconds, _ => 1);
     }
 }

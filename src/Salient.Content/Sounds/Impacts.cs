@@ -18,7 +18,8 @@ public static class Impacts
         [
             .. Record(SmallExplosions, 0.55, () => Explosion(Vary(0.9), chance)),
             .. Record(BigExplosions, 0.85, () => Explosion(Vary(2.3), chance)),
-            .. Record(VehicleDeaths, 0.95, () => Explosion(Vary(2.8), chance) + Wreckage(chance) + Explosion(1, chance).Delayed(Vary(0.3)) * 0.5),
+            .. Record(VehicleDeaths, 0.95,
+                () => Explosion(Vary(2.8), chance) + Wreckage(chance) + Explosion(1, chance).Delayed(Vary(0.3)) * 0.5),
             .. Record(PlaneDeaths, 0.8, () => Explosion(Vary(1.7), chance) + DyingEngine(Vary(190)) + Wreckage(chance)),
             .. Record(Penetrations, 0.6, () => (Clang(Vary(310), 0.09, chance) + Explosion(0.45, chance)).Overdriven(2)),
             .. Record(Ricochets, 0.42, () => Clang(Vary(820), 0.08, chance) + Whine(Vary(2900), chance) * 0.4),
@@ -30,30 +31,38 @@ public static class Impacts
     }
 
     internal static Wave Clang(double pitch, double ring, Random chance) => Wave.Sum(
-        Plate.Select(partial => Wave.Sine(ring * 6, _ => pitch * partial).Struck(ring / Math.Sqrt(partial)) * (0.4 + chance.NextDouble()))
+        Plate.Select(partial =>
+            Wave.Sine(ring * 6, _ => pitch * partial).Struck(ring / Math.Sqrt(partial)) * (0.4 + chance.NextDouble()))
             .Append(Wave.Noise(0.03, chance).Struck(0.005) * 3)).Peaking(1);
 
     private static string[] Takes(string name, int count) => [.. Enumerable.Range(1, count).Select(take => $"{name}{take}")];
 
-    private static IEnumerable<SoundClip> Record(string[] names, double peak, Func<Wave> take) => names.Select(name => take().ToClip(name, peak));
+    private static IEnumerable<SoundClip> Record(string[] names, double peak, Func<Wave> take) =>
+        names.Select(name => take().ToClip(name, peak));
 
     private static Wave Explosion(double length, Random chance)
     {
-        var blast = Wave.Noise(length, chance).Below(time => 110 + 3800 * Math.Exp(-time / (0.05 * length))).Struck(length / 3.5, attack: 0.003);
+        var blast = Wave.Noise(length, chance).Below(time => 110 + 3800 * Math.Exp(-time / (0.05 * length)))
+            .Struck(length / 3.5, attack: 0.003);
         var thump = Wave.Sine(length / 2, time => 38 + 90 * Math.Exp(-time / 0.04)).Struck(length / 10);
         var rumble = Wave.Noise(length * 1.3, chance).Below(160).Struck(length / 2.5, attack: 0.08);
-        var debris = Wave.Of(length, _ => chance.NextDouble() < 0.004 ? chance.NextDouble() - 0.5 : 0).Around(1900).Struck(length / 3, length / 4);
+        var debris = Wave.Of(length, _ => chance.NextDouble() < 0.004 ? chance.NextDouble() - 0.5 : 0).Around(1900)
+            .Struck(length / 3, length / 4);
 
         var core = (blast.Peaking(1) + thump.Peaking(0.55)).Overdriven(2.6);
-        return (core + rumble.Peaking(0.4) + debris.Peaking(0.1)).Reverberant(0.3 + length / 3, wet: 0.3, size: 2.6).Above(26).Peaking(1);
+        return (core + rumble.Peaking(0.4) + debris.Peaking(0.1)).Reverberant(0.3 + length / 3, wet: 0.3, size: 2.6)
+            .Above(26).Peaking(1);
     }
 
-    /// <summary>Pieces of steel coming down.</summary>
-    private static Wave Wreckage(Random chance) => Wave.Sequence(Enumerable.Range(0, 7).Select(piece =>
-        (0.05 + piece * 0.2 * (0.6 + chance.NextDouble()), Clang(200 + 700 * chance.NextDouble(), 0.07, chance) * (0.22 / (1 + piece * 0.5)))));
+    /// <summary>Shards of steel coming down.</summary>
+    private static Wave Wreckage(Random chance) => Wave.Sequence(
+        from shard in Enumerable.Range(0, 7)
+        let time = 0.05 + shard * 0.2 * (0.6 + chance.NextDouble())
+        select (time, Clang(200 + 700 * chance.NextDouble(), 0.07, chance) * (0.22 / (1 + shard * 0.5))));
 
     private static Wave Whine(double pitch, Random chance) =>
-        Wave.Cycles(0.6, time => pitch * (0.4 + 0.6 * Math.Exp(-time / 0.25)), cycles => Math.Sin(Math.Tau * cycles + chance.NextDouble()))
+        Wave.Cycles(0.6, time => pitch * (0.4 + 0.6 * Math.Exp(-time / 0.25)),
+            cycles => Math.Sin(Math.Tau * cycles + chance.NextDouble()))
             .Shaped(time => 0.7 + 0.3 * Math.Sin(Math.Tau * 55 * time)).Struck(0.2, attack: 0.015);
 
     private static Wave DyingEngine(double pitch) =>
@@ -62,7 +71,8 @@ public static class Impacts
     /// <summary>A short breath knocked out, and kit hitting the ground.</summary>
     private static Wave Fall(double voice, Random chance)
     {
-        var throat = Wave.Cycles(0.22, time => voice * (1.15 - 1.6 * time), cycles => cycles % 1 - 0.5 + 0.5 * (chance.NextDouble() - 0.5));
+        var throat = Wave.Cycles(0.22, time => voice * (1.15 - 1.6 * time),
+            cycles => cycles % 1 - 0.5 + 0.5 * (chance.NextDouble() - 0.5));
         var grunt = (throat.Around(600, sharpness: 5) + throat.Around(1080, sharpness: 7) * 0.5).Struck(0.09, attack: 0.015);
         var thud = Wave.Noise(0.2, chance).Below(240).Struck(0.04).Peaking(1) + Clang(1500, 0.02, chance).Delayed(0.04) * 0.15;
         return grunt.Peaking(0.7) + thud.Delayed(0.3);

@@ -32,7 +32,8 @@ internal static class MenuTheme
     {
         var chance = new Random(1943);
         var bars = Chords.Select((chord, bar) => (Start: bar * Bar, Notes: chord.Split(' ').Select(Pitch).ToArray())).ToList();
-        var strings = Wave.Sequence(bars.SelectMany(bar => bar.Notes.Select(note => (bar.Start, Bowed(note, chance))))).Below(1100).Peaking(0.6);
+        var strings = Wave.Sequence(bars.SelectMany(bar => bar.Notes.Select(note => (bar.Start, Bowed(note, chance)))))
+            .Below(1100).Peaking(0.6);
         var plucks = Wave.Sequence(bars.SelectMany(bar => PluckedVoices.Select((voice, i) =>
             (bar.Start + i * Beat / 2, Plucked(bar.Notes[voice]) * (i % 4 == 0 ? 1 : 0.65))))).Peaking(0.3);
         var drum = Wave.Sequence(bars.Where((_, bar) => bar % 2 == 0).Select(bar => (bar.Start, Drum(chance)))).Peaking(0.28);
@@ -41,7 +42,8 @@ internal static class MenuTheme
         var length = Chords.Length * Bar;
         var left = Wave.Sum(strings, plucks * 0.6, horn, drum).Reverberant(3, wet: 0.55, size: 1.7).Wrapped(length);
         var right = Wave.Sum(strings, plucks, horn * 0.8, drum).Reverberant(3, wet: 0.55, size: 1.93).Wrapped(length);
-        var interleaved = new Wave([.. left.Samples.Zip(right.Samples).SelectMany(frame => (float[])[frame.First, frame.Second])]);
+        var interleaved =
+            new Wave([.. left.Samples.Zip(right.Samples).SelectMany(frame => (float[])[frame.First, frame.Second])]);
         return new SoundClip { Name = "mainMusic", SampleRate = Wave.Rate, Channels = 2, Samples = interleaved.Quantised(0.5) };
     }
 
@@ -55,14 +57,17 @@ internal static class MenuTheme
     private static Wave Bowed(double pitch, Random chance) => Wave.Sum(((double[])[0.9965, 1, 1.004]).Select(tuning =>
     {
         var sway = 4.4 + chance.NextDouble();
-        return Wave.Cycles(Bar + 0.9, time => pitch * tuning * (1 + 0.002 * Math.Sin(Math.Tau * sway * time)), cycles => cycles % 1 - 0.5);
+        return Wave.Cycles(Bar + 0.9, time => pitch * tuning * (1 + 0.002 * Math.Sin(Math.Tau * sway * time)),
+            cycles => cycles % 1 - 0.5);
     })).Faded(0.9, 1.1);
 
     private static Wave Plucked(double pitch) =>
-        Wave.Sum(Enumerable.Range(1, 4).Select(harmonic => Wave.Sine(1.4, _ => pitch * harmonic).Struck(0.5 / harmonic, 0.004) * (1.0 / harmonic)));
+        Wave.Sum(Enumerable.Range(1, 4)
+            .Select(harmonic => Wave.Sine(1.4, _ => pitch * harmonic).Struck(0.5 / harmonic, 0.004) * (1.0 / harmonic)));
 
     private static Wave Drum(Random chance) =>
-        Wave.Sine(1.6, time => 55 + 25 * Math.Exp(-time / 0.05)).Struck(0.4, attack: 0.008) + Wave.Noise(0.5, chance).Below(200).Struck(0.1) * 2;
+        Wave.Sine(1.6, time => 55 + 25 * Math.Exp(-time / 0.05)).Struck(0.4, attack: 0.008)
+            + Wave.Noise(0.5, chance).Below(200).Struck(0.1) * 2;
 
     private static Wave Horn()
     {

@@ -10,7 +10,8 @@ public sealed class SoundSet : IContentSet
         Recording("Impact sounds", Pack.FireSounds, Impacts.Clips),
     ];
 
-    private static ContentStep Recording(string name, Pack pack, Func<Random, IEnumerable<SoundClip>> clips) => new(name, output =>
+    private static ContentStep Recording(
+        string name, Pack pack, Func<Random, IEnumerable<SoundClip>> clips) => new(name, output =>
     {
         foreach (var clip in clips(new Random(1)))
             output.Add(pack, clip);

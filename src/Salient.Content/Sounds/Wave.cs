@@ -30,7 +30,8 @@ internal sealed class Wave(float[] samples)
         return Of(seconds, time => shape(cycles += pitch(time) / Rate));
     }
 
-    public static Wave Sine(double seconds, Func<double, double> pitch) => Cycles(seconds, pitch, cycles => Math.Sin(Math.Tau * cycles));
+    public static Wave Sine(double seconds, Func<double, double> pitch) =>
+        Cycles(seconds, pitch, cycles => Math.Sin(Math.Tau * cycles));
 
     public static Wave Sum(params IEnumerable<Wave> waves) => Sequence(waves.Select(wave => (0.0, wave)));
 
@@ -53,7 +54,8 @@ internal sealed class Wave(float[] samples)
 
     public Wave Delayed(double seconds) => Sequence([(seconds, this)]);
 
-    public Wave Shaped(Func<double, double> gainAt) => new([.. Samples.Select((sample, i) => (float)(sample * gainAt((double)i / Rate)))]);
+    public Wave Shaped(Func<double, double> gainAt) =>
+        new([.. Samples.Select((sample, i) => (float)(sample * gainAt((double)i / Rate)))]);
 
     /// <summary>Rises, then dies away by a factor of e in each <paramref name="decay"/>, and ends in silence.</summary>
     public Wave Struck(double decay, double attack = 0.001) => Shaped(time => Math.Exp(-time / decay)).Faded(attack, Seconds / 4);
@@ -88,7 +90,8 @@ internal sealed class Wave(float[] samples)
         var dry = Sum(this, Of(Seconds + tail, _ => 0)).Samples;
         var room = Sum(((double[])[0.0297, 0.0371, 0.0411, 0.0437, 0.0533, 0.0619]).Select(delay =>
         {
-            var (echo, lag, feedback, dull) = (new float[dry.Length], Count(delay * size), (float)Math.Pow(0.001, delay * size / tail), 0f);
+            var (echo, lag, feedback, dull) =
+                (new float[dry.Length], Count(delay * size), (float)Math.Pow(0.001, delay * size / tail), 0f);
             for (var i = lag; i < echo.Length; i++)
                 echo[i] = feedback * (dull += 0.45f * (dry[i - lag] + echo[i - lag] - dull));
             return new Wave(echo);
@@ -105,7 +108,8 @@ internal sealed class Wave(float[] samples)
 
     public SoundClip ToClip(string name, double peak) => new() { Name = name, SampleRate = Rate, Samples = Quantised(peak) };
 
-    public short[] Quantised(double peak) => [.. Peaking(peak * short.MaxValue).Samples.Select(sample => (short)MathF.Round(sample))];
+    public short[] Quantised(double peak) =>
+        [.. Peaking(peak * short.MaxValue).Samples.Select(sample => (short)MathF.Round(sample))];
 
     private static int Count(double seconds) => (int)Math.Round(seconds * Rate);
 

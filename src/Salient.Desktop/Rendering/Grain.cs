@@ -30,13 +30,16 @@ internal static class Grain
             var grit = 0f;
             foreach (var (cell, weight) in Layers)
                 grit += Sample(noise, i % Side, i / Side, cell) * weight;
-            (pixels[i * 4], pixels[i * 4 + 1]) = ((byte)(255 * grit), (byte)(255 * Maths.Clamp01(0.25f + 0.5f * grit + grass[i])));
+            (pixels[i * 4], pixels[i * 4 + 1]) =
+                ((byte)(255 * grit), (byte)(255 * Maths.Clamp01(0.25f + 0.5f * grit + grass[i])));
         }
 
         return pixels;
     }
 
-    /// <summary>Each blade takes as much light from the texels in its shadow as it adds to its own, so the mean stays put.</summary>
+    /// <summary>
+    /// Each blade takes as much light from the texels in its shadow as it adds to its own, so the mean stays put.
+    /// </summary>
     private static float[] GrowGrass(Random chance)
     {
         var light = new float[Side * Side];

@@ -68,7 +68,8 @@ public sealed class AssetWriter
                 WriteTree(root);
                 break;
             case Node or Component:
-                throw new InvalidOperationException($"{value} on \"{(value as Node ?? ((Component)value).Node)?.Path}\" is outside the tree.");
+                throw new InvalidOperationException(
+                    $"{value} on \"{(value as Node ?? ((Component)value).Node)?.Path}\" is outside the tree.");
             case ValueType or string or IList or IDictionary:
                 Begin(Stored.Value, value.GetType());
                 WriteContents(value);

@@ -45,7 +45,8 @@ public sealed class Bundle : IDisposable
             foreach (var asset in assets.OrderBy(asset => asset.Entry, StringComparer.Ordinal))
             {
                 var isCompressedAlready = asset.Entry.StartsWith(nameof(Texture), StringComparison.Ordinal);
-                var entry = archive.CreateEntry(asset.Entry, isCompressedAlready ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
+                var level = isCompressedAlready ? CompressionLevel.NoCompression : CompressionLevel.Fastest;
+                var entry = archive.CreateEntry(asset.Entry, level);
                 entry.LastWriteTime = FixedDate;
                 using var contents = entry.Open();
                 contents.Write(asset.Bytes);
@@ -59,7 +60,9 @@ public sealed class Bundle : IDisposable
     {
         var folder = EntryName(typeof(T), "");
         return archive.Entries
-            .Where(entry => folder == "" ? !entry.FullName.Contains('/') : entry.FullName.StartsWith(folder, StringComparison.Ordinal))
+            .Where(entry => folder == ""
+                ? !entry.FullName.Contains('/')
+                : entry.FullName.StartsWith(folder, StringComparison.Ordinal))
             .Select(entry => entry.FullName[folder.Length..]);
     }
 

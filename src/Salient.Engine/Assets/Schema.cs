@@ -7,7 +7,8 @@ namespace Salient.Engine;
 /// <summary>The authored members of a class, base class first.</summary>
 internal sealed class Schema
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Schema> Known = [];
 
@@ -41,7 +42,8 @@ internal sealed class Schema
     {
         var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
         var assignments = Members.Except(References).Select(member => Expression.Assign(member.On(to), member.On(from)));
-        return Expression.Lambda<Action<object, object>>(Expression.Block([.. assignments, Expression.Empty()]), from, to).Compile();
+        var body = Expression.Block([.. assignments, Expression.Empty()]);
+        return Expression.Lambda<Action<object, object>>(body, from, to).Compile();
     }
 
     internal sealed class Member(MemberInfo info)
@@ -50,7 +52,8 @@ internal sealed class Schema
 
         public Type Type { get; } = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
 
-        public object? Get(object owner) => info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)info).GetValue(owner);
+        public object? Get(object owner) =>
+            info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)info).GetValue(owner);
 
         public void Set(object owner, object? value)
         {
@@ -60,6 +63,7 @@ internal sealed class Schema
                 ((PropertyInfo)info).SetValue(owner, value);
         }
 
-        public Expression On(Expression owner) => Expression.MakeMemberAccess(Expression.Convert(owner, info.DeclaringType!), info);
+        public Expression On(Expression owner) =>
+            Expression.MakeMemberAccess(Expression.Convert(owner, info.DeclaringType!), info);
     }
 }

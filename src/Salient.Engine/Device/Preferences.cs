@@ -11,7 +11,8 @@ public static class Preferences
 
     private static Dictionary<string, int> Values => values ??= Read();
 
-    private static string? FilePath => Device.Current.DataFolder is { Length: > 0 } folder ? Path.Combine(folder, FileName) : null;
+    private static string? FilePath =>
+        Device.Current.DataFolder is { Length: > 0 } folder ? Path.Combine(folder, FileName) : null;
 
     public static int Get(string key, int fallback = 0) => Values.GetValueOrDefault(key, fallback);
 
@@ -39,7 +40,9 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(FilePath)) ?? [] : [];
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(FilePath)) ?? []
+                : [];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -39,9 +39,11 @@ public sealed class Material : Asset
 
     public bool Has(string property) => numbers.ContainsKey(property) || textures.ContainsKey(property);
 
-    public float GetFloat(string property, float fallback = 0) => numbers.TryGetValue(property, out var value) ? value.X : fallback;
+    public float GetFloat(string property, float fallback = 0) =>
+        numbers.TryGetValue(property, out var value) ? value.X : fallback;
 
-    public Vector4 GetVector(string property, Vector4 fallback = default) => numbers.TryGetValue(property, out var value) ? value : fallback;
+    public Vector4 GetVector(string property, Vector4 fallback = default) =>
+        numbers.TryGetValue(property, out var value) ? value : fallback;
 
     public Color GetColor(string property) => Color.From(GetVector(property, Vector4.One));
 

@@ -13,7 +13,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color From(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
-    public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
+    public static Color Lerp(Color from, Color to, float t) =>
+        From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     public static Color operator *(Color a, Color b) => From(a.ToVector() * b.ToVector());
 

@@ -8,7 +8,7 @@ public static class Dice
     /// <summary>A uniform float between two bounds.</summary>
     public static float Float(float min, float max) => min + (max - min) * generator.NextSingle();
 
-    /// <summary>A uniform integer from <paramref name="min"/> up to, but without, <paramref name="limit"/>; min when there is none.</summary>
+    /// <summary>A uniform integer from the minimum up to, but without, the limit; the minimum when there is none.</summary>
     public static int Int(int min, int limit) => limit > min ? generator.Next(min, limit) : min;
 
     /// <summary>A uniform integer with both ends included.</summary>

@@ -1,6 +1,8 @@
 namespace Salient.Engine;
 
-/// <summary>Euler angles apply roll (z), then pitch (x), then yaw (y). A positive yaw turns right, a positive pitch dives.</summary>
+/// <summary>
+/// Euler angles apply roll (z), then pitch (x), then yaw (y). A positive yaw turns right, a positive pitch dives.
+/// </summary>
 public static class Rotations
 {
     private const float Vertical = 0.99999f;

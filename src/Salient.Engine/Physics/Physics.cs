@@ -42,7 +42,8 @@ public static class Physics
         }
     }
 
-    public static bool Ray(Vector3 origin, Vector3 direction, float length, LayerMask layers) => Ray(origin, direction, length, layers, out _);
+    public static bool Ray(Vector3 origin, Vector3 direction, float length, LayerMask layers) =>
+        Ray(origin, direction, length, layers, out _);
 
     /// <summary>Refills a list with the colliders on the layers that touch a sphere, and returns it.</summary>
     public static List<Collider> Overlap(Vector3 center, float radius, LayerMask layers, List<Collider> found)

@@ -28,5 +28,6 @@ public sealed class SphereCollider : Collider
         return entry > 0 && entry <= length ? entry : null;
     }
 
-    internal override bool Touches(Vector3 center, float radius) => Vector3.Distance(center, Node.Position) <= radius + WorldRadius;
+    internal override bool Touches(Vector3 center, float radius) =>
+        Vector3.Distance(center, Node.Position) <= radius + WorldRadius;
 }

@@ -19,7 +19,8 @@ public sealed class Binding
 
         var argument = Argument ?? value;
         var method = Resolve(argument?.GetType());
-        object?[] arguments = [.. method.GetParameters().Select((_, i) => i == 0 && argument is not null ? argument : Type.Missing)];
+        object?[] arguments =
+            [.. method.GetParameters().Select((_, i) => i == 0 && argument is not null ? argument : Type.Missing)];
         method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 

@@ -32,7 +32,9 @@ public abstract class Component
     /// <summary>Routines remember this number and end when it changes.</summary>
     internal int RoutineEpoch { get; private set; }
 
-    /// <summary>Starts a routine, which runs up to its first wait before this returns. On an inactive node it never runs.</summary>
+    /// <summary>
+    /// Starts a routine, which runs up to its first wait before this returns. On an inactive node it never runs.
+    /// </summary>
     public Routine Run(IEnumerator<Wait> steps) => Routine.Start(this, steps);
 
     /// <summary>Stops the routine in <paramref name="slot"/> and starts another in its place.</summary>
@@ -50,7 +52,9 @@ public abstract class Component
     /// <summary>Removes this component before this returns.</summary>
     public void RemoveNow() => Node.RemoveNow(this);
 
-    /// <summary>Runs inside the add, clone or scene load that made the component, once the whole subtree exists, active or not.</summary>
+    /// <summary>
+    /// Runs inside the add, clone or scene load that made the component, once the whole subtree exists, active or not.
+    /// </summary>
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

@@ -78,7 +78,8 @@ public sealed partial class Node : Asset
     /// <summary>This node and everything below it, parents first.</summary>
     public IEnumerable<Node> Subtree() => children.SelectMany(child => child.Subtree()).Prepend(this);
 
-    public Node AddChild(string name, Vector3 localPosition = default) => AddChild(new Node(name) { LocalPosition = localPosition });
+    public Node AddChild(string name, Vector3 localPosition = default) =>
+        AddChild(new Node(name) { LocalPosition = localPosition });
 
     /// <summary>Adopts a node as it is, local place included.</summary>
     public Node AddChild(Node child)

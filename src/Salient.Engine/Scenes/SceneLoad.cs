@@ -1,6 +1,8 @@
 namespace Salient.Engine;
 
-/// <summary>A scene being read on another thread. It replaces the active scene at the start of a frame, once allowed to.</summary>
+/// <summary>
+/// A scene being read on another thread. It replaces the active scene at the start of a frame, once allowed to.
+/// </summary>
 public sealed class SceneLoad
 {
     /// <summary>The progress of a scene that is read and waits only for <see cref="AllowActivation"/>.</summary>

@@ -31,7 +31,8 @@ public static class World
     public static Node? FindTagged(string tag) => First(node => node.Tag == tag);
 
     /// <summary>Starts reading a scene from the streaming folder; a load that was still pending is dropped.</summary>
-    public static SceneLoad Load(string sceneName, bool allowActivation = true) => loading = new SceneLoad(sceneName, allowActivation);
+    public static SceneLoad Load(string sceneName, bool allowActivation = true) =>
+        loading = new SceneLoad(sceneName, allowActivation);
 
     /// <summary>Replaces the active scene at once by one named after a dormant tree, whose children become the roots.</summary>
     public static void Enter(Node tree)

@@ -30,7 +30,8 @@ public sealed class BundleTests : IDisposable
         var (first, second) = (loaded.Need<Probe>(), loaded.At<Probe>("turret"));
         first.Poked.Raise();
 
-        Assert.Equal(("Armor", Vector3.One, second.Node, second), (loaded.Layer.Name, first.Places["home"], first.Target, first.Friends[0]));
+        Assert.Equal(("Armor", Vector3.One, second.Node, second),
+            (loaded.Layer.Name, first.Places["home"], first.Target, first.Friends[0]));
         Assert.Equal((2, false, Vector3.Up), (second.Number, second.Enabled, second.Node.LocalPosition));
         Assert.Same(paints.Load<Material>("green"), second.Look);
         Assert.Equal(0.5f, second.Look!.GetFloat("_Alpha"));
@@ -42,7 +43,8 @@ public sealed class BundleTests : IDisposable
         var bytes = Pack(new Texture { Name = "ground", Encoded = new byte[4000] });
         bytes[2000] ^= 1;
 
-        Assert.Contains("sprites", Assert.Throws<AssetException>(() => new Bundle("sprites", bytes).Load<Texture>("ground")).Message);
+        Assert.Contains("sprites",
+            Assert.Throws<AssetException>(() => new Bundle("sprites", bytes).Load<Texture>("ground")).Message);
         Assert.Throws<AssetException>(() => new Bundle("sprites", bytes[..2000]));
     }
 

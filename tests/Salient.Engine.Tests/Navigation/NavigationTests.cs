@@ -117,7 +117,8 @@ public sealed class NavigationTests : IDisposable
         return World.Add(new Node("agent") { Position = Start }).Add<NavAgent>();
     }
 
-    private static NavObstacle Park(Vector3 place) => World.Add(new Node("parked") { Position = place }).Add(new NavObstacle { Size = new(8) });
+    private static NavObstacle Park(Vector3 place) =>
+        World.Add(new Node("parked") { Position = place }).Add(new NavObstacle { Size = new(8) });
 
     /// <summary>Steers as the game's movers do: five times a second.</summary>
     private void Drive(NavAgent agent, NavPath path)

@@ -77,7 +77,8 @@ public sealed class SceneTreeTests : IDisposable
         Near(new(2), gun.LocalScale);
         Assert.True(gun.Forward.Y < 0);
 
-        static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
+        static void Near(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
     }
 
     [Fact]
@@ -96,7 +97,8 @@ public sealed class SceneTreeTests : IDisposable
     [Fact]
     public void A_camera_knows_what_is_in_view_without_drawing()
     {
-        var camera = World.Add(new Node("camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) }).Add(new Camera { Size = 36 });
+        var camera = World.Add(new Node("camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) })
+            .Add(new Camera { Size = 36 });
         var marker = World.Add(new Node("marker") { Position = new(32, 0, 18) }).Add<MeshRenderer>();
 
         Assert.True(Vector2.Distance(new(960, 540), camera.WorldToScreen(marker.Node.Position)) < 0.01f);

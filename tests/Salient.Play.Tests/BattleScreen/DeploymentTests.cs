@@ -96,7 +96,8 @@ public sealed class DeploymentTests
 
         Assert.Equal("sd251", player.Deploy("Grenadier|sd251", Field)!._stats.key);
         Assert.Equal(funds - Price("Grenadier") - Price("sd251"), player.Points);
-        player.Game.WaitUntil(() => player.Battle.friendlyList.Any(unit => unit._stats.key == "Grenadier"), "the squad to unload");
+        player.Game.WaitUntil(
+            () => player.Battle.friendlyList.Any(unit => unit._stats.key == "Grenadier"), "the squad to unload");
     }
 
     [Fact]

@@ -80,7 +80,8 @@ internal static class ScorePanel
         var resume = Ui.Button("resumeBtn", "Resume", Icon.Play, Tone.Primary);
         var choices = Ui.Column("choices",
             resume,
-            Ui.Button("briefingBtn", "Briefing", Icon.Map).OnClick(score, nameof(dispUI.openBriefing)).Keep(out score.briefingBtn),
+            Ui.Button("briefingBtn", "Briefing", Icon.Map).OnClick(score, nameof(dispUI.openBriefing))
+                .Keep(out score.briefingBtn),
             Ui.Button("restartBtn", "Restart battle", Icon.Restart).OnClick(score, nameof(dispUI.restartRound)),
             Ui.Button("backBtn", "Leave for the lobby", Icon.Exit, Tone.Danger).OnClick(score, nameof(dispUI.backToMain)));
         score.briefingBtn.Usable = false;

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Salient.Content.Maps.Pigment;
+using static Salient.Content.Pigment;
 
 namespace Salient.Content.Maps;
 

@@ -1,4 +1,4 @@
-using static Salient.Content.Maps.Pigment;
+using static Salient.Content.Pigment;
 
 namespace Salient.Content.Maps;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using static Salient.Content.Maps.Pigment;
+using static Salient.Content.Pigment;
 
 namespace Salient.Content.Maps;
 

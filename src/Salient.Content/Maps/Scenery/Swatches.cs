@@ -1,5 +1,5 @@
 using static Salient.Content.Maps.Noise;
-using static Salient.Content.Maps.Pigment;
+using static Salient.Content.Pigment;
 
 namespace Salient.Content.Maps;
 

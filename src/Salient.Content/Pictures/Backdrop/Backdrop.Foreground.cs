@@ -76,7 +76,8 @@ public static partial class Backdrop
 
         using var plates = Brush(Silhouette);
         plates.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(-120, -260), new SKPoint(-90, -70), [Hex(0x33301d).ToSkia(), Silhouette.ToSkia()], SKShaderTileMode.Clamp);
+            new SKPoint(-120, -260), new SKPoint(-90, -70), [Hex(0x33301d).ToSkia(), Silhouette.ToSkia()],
+                SKShaderTileMode.Clamp);
         Stamp(canvas, Plates, at, scale, plates);
 
         using var glint = Brush(RimLight, 0.1f, width: 2);

@@ -96,7 +96,8 @@ public static partial class Backdrop
         var along = MathF.Log(radius) * 4.6f + seed;
         var puff = Billow(across * 1.3f + seed, along);
         var facing = puff - Billow(across * 1.3f + seed + 0.16f, along - 0.08f);
-        var thickness = SmoothStep(0, 0.4f, 0.8f - MathF.Abs(across) + (puff - 0.5f) * 2.2f) * SmoothStep(950, 150, at.Y) * SmoothStep(0, 8, at.Y);
+        var thickness = SmoothStep(0, 0.4f, 0.8f - MathF.Abs(across) + (puff - 0.5f) * 2.2f)
+            * SmoothStep(950, 150, at.Y) * SmoothStep(0, 8, at.Y);
         var smoke = Mix(Hex(0x1a191b), Hex(0x7a5138), SmoothStep(-0.04f, 0.2f, facing) * (0.45f + 0.35f * across));
         return Mix(behind, smoke, thickness * (0.5f + 0.45f * size));
     }

@@ -45,7 +45,8 @@ internal sealed class Sculpture
     }
 
     /// <summary>Adds the whole of another sculpture.</summary>
-    public void Copy(Sculpture other) => solids.AddRange(other.solids.Select(solid => solid with { Place = solid.Place * frame }));
+    public void Copy(Sculpture other) =>
+        solids.AddRange(other.solids.Select(solid => solid with { Place = solid.Place * frame }));
 
     private Sculpture Add(Solid solid)
     {
