@@ -79,11 +79,11 @@ internal static class EffectKit
 
     public static Node Cloud(
         Color color, float size, int count, float life, float alpha = 0.75f) => Emitter("cloud", SmokeLook, new()
-    {
-        Bursts = [new(count)], MaxParticles = count, Radius = size * 0.15f, Speed = (size * 0.4f, size * 1.5f), Drag = 4,
-        Life = (life * 0.55f, life), Size = (size * 0.75f, size * 1.1f), SizeOverLife = [0.45f, 0.95f, 1.1f, 1.25f, 1.35f],
-        Angle = (-25, 25), Spin = (-8, 8), Brightness = (0.85f, 1.2f), Wind = Breeze, ColorOverLife = Thinning(color, alpha),
-    });
+        {
+            Bursts = [new(count)], MaxParticles = count, Radius = size * 0.15f, Speed = (size * 0.4f, size * 1.5f), Drag = 4,
+            Life = (life * 0.55f, life), Size = (size * 0.75f, size * 1.1f), SizeOverLife = [0.45f, 0.95f, 1.1f, 1.25f, 1.35f],
+            Angle = (-25, 25), Spin = (-8, 8), Brightness = (0.85f, 1.2f), Wind = Breeze, ColorOverLife = Thinning(color, alpha),
+        });
 
     public static Node Clods(float reach, int count) => Emitter("clods", ClodLook, new()
     {

@@ -16,5 +16,5 @@ public sealed class SoundSet : IContentSet
         foreach (var clip in clips(new Random(1)))
             output.Add(pack, clip);
     })
-    { CachedBy = ["Sounds"] };
+        { CachedBy = ["Sounds"] };
 }

@@ -66,6 +66,29 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void A_Tiger_that_dies_before_it_takes_the_flag_is_replaced()
+    {
+        using var pupil = new Pupil("skirmishBtn", new HostOptions());
+        pupil.FollowUntil("When enemy has more units");
+        pupil.Player.Battle.enemyList.Single().dead();
+        pupil.FollowUntil(Congratulation);
+    }
+
+    [Fact]
+    public void An_aircraft_whose_target_survives_may_fly_again()
+    {
+        using var pupil = new Pupil("planeBtn", new HostOptions());
+        pupil.FollowUntil("Use Bf-110");
+        var target = pupil.Player.Battle.enemyList.Single();
+        target.curHP = 100_000;
+        pupil.OnLook = () => target.curHP = Launches() < 2 ? target.curHP : Math.Min(target.curHP, 1);
+        pupil.FollowUntil(Congratulation);
+        Assert.True(Launches() >= 2);
+
+        int Launches() => pupil.Done.Count(step => step.Hint == tutorialRules.LaunchHint);
+    }
+
+    [Fact]
     public void An_aircraft_is_spawned_only_with_a_target_and_a_way_in()
     {
         using var pupil = new Pupil("planeBtn", new HostOptions());
