@@ -5,7 +5,10 @@ public sealed class SphereCollider : Collider
 {
     [Authored] public float Radius { get; init; } = 0.5f;
 
-    public override Bounds WorldBounds => new(Node.Position, new Vector3(2 * WorldRadius));
+    public override Bounds WorldBounds => new(Center, new Vector3(2 * WorldRadius));
+
+    // Reading the matrix, unlike a root's position, makes the node report its next move.
+    private Vector3 Center => Node.Matrix.Translation;
 
     private float WorldRadius
     {
@@ -18,7 +21,7 @@ public sealed class SphereCollider : Collider
 
     internal override float? Intersect(Vector3 origin, Vector3 direction, float length)
     {
-        var (toCenter, radius) = (Node.Position - origin, WorldRadius);
+        var (toCenter, radius) = (Center - origin, WorldRadius);
         var closest = Vector3.Dot(toCenter, direction);
         var halfChordSquared = radius * radius - (toCenter - closest * direction).LengthSquared();
         if (halfChordSquared < 0)
@@ -28,6 +31,5 @@ public sealed class SphereCollider : Collider
         return entry > 0 && entry <= length ? entry : null;
     }
 
-    internal override bool Touches(Vector3 center, float radius) =>
-        Vector3.Distance(center, Node.Position) <= radius + WorldRadius;
+    internal override bool Touches(Vector3 center, float radius) => Vector3.Distance(center, Center) <= radius + WorldRadius;
 }
