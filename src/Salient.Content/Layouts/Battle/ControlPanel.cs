@@ -8,6 +8,7 @@ internal static class ControlPanel
     private const int PlaneSlots = 4;
     private const float PlaneHeader = 46;
     private const float CardGap = 8;
+    private const float SlotPitch = StripCard.Height + CardGap;
 
     private static readonly Kit Ui = Kit.Battle;
 
@@ -40,33 +41,25 @@ internal static class ControlPanel
             .OnClick(slider, nameof(planePanelToggle.toggle));
         slider.chevron = handle.At("Icon").Stretched(8);
 
-        // A slot is free while it has no child, so its look is a layer of its own behind it.
-        var wells = SlotColumn("wells", slot => Well(isFirst: slot == 0));
-        hub.planeContent = SlotColumn("Content", slot => Ui.Group($"slot{slot + 1}"));
+        hub.planeContent = Ui.Column("Content")
+            .Holding(Enumerable.Range(1, PlaneSlots).Select(n => Ui.Group($"slot{n}").Sized(StripCard.Width, StripCard.Height)))
+            .Loose().Spaced(CardGap).Aligned(Anchor.Top).Docked(Edge.Top, PlaneSlots * SlotPitch);
+        hub.planeSlotPitch = SlotPitch;
+
+        // A slot is free while it has no child, so the look of the first free one lies behind it.
+        hub.planeVacancy = Ui.Panel("vacancy", Skin.Frame,
+                Ui.Icon("sign", Icon.Plane, 44).Tinted(Palette.Muted with { A = 0.6f }).Pinned(Anchor.Top, 0, -16),
+                Ui.Paragraph("hint", "Drop aircraft cards here", Ui.Tiny).Centered().Docked(Edge.Bottom, 60, new Insets(8, 6)))
+            .Tinted(Palette.Muted with { A = 0.25f })
+            .Sized(StripCard.Width, StripCard.Height).Pinned(Anchor.Bottom, 0, CardGap);
         return Ui.Panel("planePanel", Skin.Glass,
                 Ui.Caption("title", "Air support").Set<Label>(label => label.Tracking = 0.04f).Centered()
                     .Docked(Edge.Top, PlaneHeader, new Insets(6, 0)),
-                Ui.Group("slots", wells, hub.planeContent).Stretched(new Insets(0, PlaneHeader, 0, 0)),
+                Ui.Group("slots", hub.planeVacancy, hub.planeContent).Stretched(new Insets(0, PlaneHeader, 0, 0)),
                 handle)
             .Tinted(Color.White with { A = 0.75f })
-            .Sized(PlanePanelWidth, PlaneHeader + PlaneSlots * (StripCard.Height + CardGap) + 2)
+            .Sized(PlanePanelWidth, PlaneHeader + SlotPitch)
             .Pinned(Anchor.TopRight, planePanelToggle.shownAt.X, planePanelToggle.shownAt.Y)
             .With(new UIMoveAnim()).With(slider);
-    }
-
-    private static Node SlotColumn(string name, Func<int, Node> slot) => Ui.Column(name)
-        .Holding(Enumerable.Range(0, PlaneSlots).Select(i => slot(i).Sized(StripCard.Width, StripCard.Height)))
-        .Loose().Spaced(CardGap).Aligned(Anchor.Top);
-
-    private static Node Well(bool isFirst)
-    {
-        var sign = Ui.Icon("sign", Icon.Plane, 44).Tinted(Palette.Muted with { A = isFirst ? 0.6f : 0.2f });
-        var well = Ui.Panel("well", Skin.Frame, sign).Tinted(Palette.Muted with { A = 0.25f });
-        if (!isFirst)
-            return well;
-
-        sign.Pinned(Anchor.Top, 0, -16);
-        return well.Holding(
-            Ui.Paragraph("hint", "Drop aircraft cards here", Ui.Tiny).Centered().Docked(Edge.Bottom, 60, new Insets(8, 6)));
     }
 }

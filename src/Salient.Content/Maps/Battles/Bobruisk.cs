@@ -12,7 +12,7 @@ internal static class Bobruisk
         CampaignKey = "camMap05",
         PlayerAttacks = true,
         StartZone = ((290, 0), (380, 240)),
-        OpeningView = ((238, 120), 60),
+        OpeningView = ((244, 116), 70),
         Objectives =
         [
             new(Flag: (236, 122), Reinforcements: (247, 12), Assembly: (20, 119), Flank: (240, 56)),

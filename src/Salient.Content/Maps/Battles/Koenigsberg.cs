@@ -10,7 +10,7 @@ internal static class Koenigsberg
         CampaignKey = "camMap08",
         PlayerAttacks = true,
         StartZone = ((270, 0), (350, 230)),
-        OpeningView = ((210, 112), 60),
+        OpeningView = ((240, 108), 60),
         Objectives =
         [
             new(Flag: (241, 116), Reinforcements: (338, 117), Assembly: (16, 109), Flank: (236, 56)),

@@ -10,8 +10,7 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
     /// <summary>In percent: enough that a defender must watch his flanks, and few enough to leave a main thrust.</summary>
     private const int PincerChance = 15;
 
-    // The widest view that every window from 4:3 to 21:9 can show without running off a map.
-    private const float OpeningSize = 60, WidestAspect = 21f / 9;
+    private const float OpeningSize = 60;
 
     public void AddTo(Node scene)
     {
@@ -51,12 +50,17 @@ internal sealed class BattleServices(Battle battle, Landscape land, Markers mark
 
     private Node BuildCamera()
     {
-        var reach = new Vector2(OpeningSize * WidestAspect, OpeningSize + 1);
-        var (centre, size) = battle.OpeningView
-            ?? (Vector2.Clamp(battle.Objectives[0].Flag, reach, land.Size - reach), OpeningSize);
+        var (centre, size) = battle.OpeningView ?? (NoMansLand(), OpeningSize);
         var node = new Node("Main Camera") { LocalPosition = new(centre.X, CameraHeight, centre.Z), LocalAngles = new(90, 0, 0) };
         node.Add(new Camera { Size = size, Far = 2 * CameraHeight, Background = Color.Hex(0x1B1D17) });
         return node;
+    }
+
+    /// <summary>Halfway from the first flag to the front line, where the first fight will be.</summary>
+    private Spot NoMansLand()
+    {
+        Vector2 flag = battle.Objectives[0].Flag;
+        return (flag + Vector2.Clamp(flag, battle.StartExtent.Min, battle.StartExtent.Max)) / 2;
     }
 
     /// <summary>An unseen agent that finds where a dropped card or an order would put a unit.</summary>

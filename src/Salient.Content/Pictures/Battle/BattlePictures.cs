@@ -16,7 +16,7 @@ public sealed class BattlePictures : IContentSet
     [
         new("Battle pictures", output =>
         {
-            foreach (var sprite in new[] { CrossMedal(), StarMedal(), DragArrow(), Sight() })
+            foreach (var sprite in new[] { RoundMedal(), StarMedal(), DragArrow(), Sight() })
                 output.Add(Pack.Ui, sprite);
         }),
     ];
@@ -27,15 +27,12 @@ public sealed class BattlePictures : IContentSet
         .In(Hex(stripe), Hex(stripe).Shaded(0.4f)).Fill("M7 2h2v16.1l-2 -1.3ZM18 2h2v14.8l-2 1.3Z")
         .In(Hex(metal), Hex(metal).Shaded(0.5f)).Fill("M4 0.8h19v2.6h-19Z").Line(Circle(13.5, 21.4, 1.5), 0.8f);
 
-    private static Sprite CrossMedal()
-    {
-        const string Arms = "M7.8 23h11.4Q15.8 28 15.8 32.2Q20 32.2 25 28.8v11.4Q20 36.8 15.8 36.8Q15.8 41 19.2 46h-11.4"
-            + "Q11.2 41 11.2 36.8Q7 36.8 2 40.2v-11.4Q7 32.2 11.2 32.2Q11.2 28 7.8 23Z";
-        return Ribbon(cloth: 0x4A5058, stripe: 0xF2EFE2, metal: 0xE4E6E3)
-            .In(Hex(0x6A6E76), Hex(0x101114)).Fill(Arms)
-            .In(White, Hex(0xB4B8B6)).Line(Arms, 1.3f)
-            .ToSprite("ironcross", 162);
-    }
+    private static Sprite RoundMedal() => Ribbon(cloth: 0x56636E, stripe: 0xF2EFE2, metal: 0xE4E6E3)
+        .In(Hex(0xF4F5F2), Hex(0x8B908F)).Fill(Circle(13.5, 34.5, 11.6))
+        .In(Hex(0x8B908F), Hex(0xE4E6E3)).Fill(Circle(13.5, 34.5, 9.6))
+        .In(Hex(0xE4E6E3), Hex(0x9DA2A1)).Fill(Circle(13.5, 34.5, 8.6))
+        .In(Hex(0x7B807F), White).Line(Circle(13.5, 34.5, 5), 0.8f)
+        .ToSprite("ironcross", 162);
 
     private static Sprite StarMedal()
     {

@@ -8,6 +8,12 @@ public sealed partial class UIManager
     /// <summary>Its children are the slots, each the parent of one sortie or of nothing.</summary>
     [Authored] public Node planeContent = null!;
 
+    /// <summary>The empty well at the panel's foot, which invites another sortie.</summary>
+    [Authored] public Node planeVacancy = null!;
+    [Authored] public float planeSlotPitch;
+
+    private int shownSlots = 1;
+
     public Box planePanel => planeContent.Parent!.Parent!.Box;
 
     public IEnumerable<IconHandlerPlane> sorties =>
@@ -19,6 +25,7 @@ public sealed partial class UIManager
     {
         if (planeContent.Children.FirstOrDefault(isFree) is { } slot)
             seat(planeGo, slot);
+        fitPlanePanel();
     }
 
     public void removePlane(Node planeGo)
@@ -31,11 +38,21 @@ public sealed partial class UIManager
         planeGo.DestroyNow();
         for (var next = freed + 1; next < slots.Count && !isFree(slots[next]); next++)
             seat(slots[next].Children[0], slots[next - 1]);
+        fitPlanePanel();
     }
 
     /// <summary>The fighters that would rise against an enemy plane now.</summary>
     public List<IconHandlerPlane> getAAPlane() =>
         [.. sorties.Where(sortie => !sortie.isAG() && !sortie.inCoolDown()).Take(MostInterceptors)];
+
+    /// <summary>Of the free slots only the first is shown, so that the panel hides no more of the field than it must.</summary>
+    private void fitPlanePanel()
+    {
+        planeVacancy.Active = canAddPlane();
+        var wanted = sorties.Count() + (planeVacancy.Active ? 1 : 0);
+        planePanel.Height += (wanted - shownSlots) * planeSlotPitch;
+        shownSlots = wanted;
+    }
 
     private static bool isFree(Node slot) => slot.Children.Count == 0;
 
