@@ -22,6 +22,7 @@ public sealed class SortieTests : IDisposable
     [Fact]
     public void A_full_panel_sells_nothing_and_closes_up_when_a_plane_is_shot_down()
     {
+        var emptyHeight = player.Hub.planePanel.Height;
         var bomber = player.BuySortie("Ju87")!;
         IconHandlerPlane[] fighters = [player.BuySortie("Bf109")!, player.BuySortie("Bf109")!, player.BuySortie("Bf109")!];
         Assert.Equal(fighters[..2], player.Hub.getAAPlane());
@@ -39,6 +40,11 @@ public sealed class SortieTests : IDisposable
         second.dead();
         Assert.Equal(fighters, player.Hub.sorties);
         Assert.NotNull(player.BuySortie("Fw190"));
+        Assert.All(player.Hub.sorties, sortie => Assert.True(player.Hub.planePanel.Contains(sortie.Box.ScreenRect.Center)));
+
+        foreach (var sortie in player.Hub.sorties.ToList())
+            player.Hub.removePlane(sortie.Node);
+        Assert.Equal(emptyHeight, player.Hub.planePanel.Height, tolerance: 0.1f);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal static class ScorePanel
                 score.killMsgContent,
                 score.enemyKillMsgContent,
                 StartButton(),
-                Ui.Button("menuBtn", "Menu", Icon.Pause).Wide(ControlPanel.PlanePanelWidth - Inset)
+                Ui.Button("menuBtn", "Menu", Icon.Pause).Wide(ControlPanel.PlanePanelWidth)
                     .Pinned(Anchor.TopRight, -Inset, -Inset).OnClick(menu.Need<UIWindow>(), nameof(UIWindow.Show)),
                 menu)
             .Spanning(new Vector2(0, BattleScreen.StripHeight / 1080), Vector2.One).With(score);
@@ -69,7 +69,7 @@ internal static class ScorePanel
     {
         const float Width = 280;
         var advice = Ui.Panel("advice", Skin.Glass,
-                Ui.Paragraph("text", "Drag your depots and first units from the strip onto the map", 20).Centered().Stretched(8))
+                Ui.Paragraph("text", "Drag your depots and first units onto the map, on your side of the red line", 20).Centered().Stretched(8))
             .Sized(Width, 100).Pinned(Anchor.Top, 0, 108).Passive();
         return Ui.Button("startBtn", "Start battle", Icon.Play, Tone.Primary).Sized(Width, 72)
             .Pinned(Anchor.BottomRight, -Inset, Inset).Holding(advice);

@@ -163,7 +163,7 @@ public sealed partial class commandUI : Component
     private void refreshHint() => hint.Text = _order switch
     {
         orderType.move => "Click where to go, or drag there from a unit",
-        orderType.fireAt => "Click a spot to fire at, or drag from a unit onto an enemy",
+        orderType.fireAt => "Click near the enemies to fire at first, or drag from a unit onto one",
         orderType.attackTarget => "Let go over an enemy to attack it",
         orderType.facing => "Click the direction to face",
         _ when movers.Any() => "Drag from a unit to move it; click the map to close",
