@@ -86,8 +86,9 @@ public sealed class ScoreTests
         Assert.True(player.HasWon);
         Assert.True(panel.At("Team2").Position.X < panel.At("Team1").Position.X);
         Assert.Equal(2, panel.At("medalPanel").Children.Count);
+        Assert.False(panel.At("medalCase/noMedal").Active);
         Assert.Equal(["Kills (30 pts)"], Texts(Hand.Find("killTitle")));
-        Assert.Equal(["Casualty (20 pts)"], Texts(Hand.Find("deathTitle")));
+        Assert.Contains("Casualty (20 pts)", Texts(Hand.Find("deathTitle")));
         Assert.Equal(["88", "", "MG"], Texts(card.At("projSV")));
         Assert.Equal(["T-34", "KV-1", "Strelki"], Texts(card.At("killSV")).Select(victim => victim.Split(' ')[0]));
         Assert.Equal(240, card.Box.Height);

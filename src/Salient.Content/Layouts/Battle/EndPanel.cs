@@ -20,7 +20,9 @@ internal static class EndPanel
     {
         var report = Ui.List("ScrollView",
             Section("killTitle", Icon.Crosshair, Palette.Brass),
-            Section("deathTitle", Icon.Casualty, Palette.Red));
+            Section("deathTitle", Icon.Casualty, Palette.Red).Holding(
+                Ui.Caption("cause", "Destroyed by").Muted().Aligned(Anchor.Right).Stretched(new Insets(Margin, 0))));
+        var noMedal = Ui.Label("noMedal", "None", Ui.Large).Muted().Centered().Stretched();
 
         // The player's side is on the left. The battle swaps the emblems when that is the German one.
         return Ui.Group("endgamePanel",
@@ -35,8 +37,7 @@ internal static class EndPanel
                 InColumn(Ui.Label("you", "You", Ui.Small).Muted().Centered().Wide(140), 324, -TeamSpread),
                 InColumn(Ui.Label("enemy", "Enemy", Ui.Small).Muted().Centered().Wide(140), 324, TeamSpread),
                 InColumn(Ui.Caption("medalTitle", "Flags held").Centered(), 384),
-                InColumn(Ui.Panel("medalCase", Skin.Well).Sized(VerdictWidth, 240), 420),
-                InColumn(Ui.Label("noMedal", "None", Ui.Large).Muted().Centered().Sized(VerdictWidth, 240), 420),
+                InColumn(Ui.Panel("medalCase", Skin.Well, noMedal).Sized(VerdictWidth, 240), 420),
                 InColumn(Ui.Row("medalPanel").Loose().Centered().Sized(VerdictWidth, 240), 420),
                 InColumn(Ui.Button("restartBtn", "Fight again", Icon.Restart).Wide(VerdictWidth), 686),
                 InColumn(Ui.Button("backBtn", "Back to the lobby", Icon.Exit, Tone.Primary).Wide(VerdictWidth), 764),

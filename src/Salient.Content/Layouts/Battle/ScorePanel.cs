@@ -56,7 +56,7 @@ internal static class ScorePanel
     private static Node Title(string name, string text) =>
         Ui.Caption(name, text).Muted().Set<Label>(label => (label.Size, label.Tracking) = (Ui.Tiny, 0.08f));
 
-    private static Node Socket() => Ui.Icon("ring", Icon.Ring, 14).Tinted(Palette.Line).Pinned(Anchor.Bottom, 0, 11);
+    private static Node Socket() => Ui.Icon("ring", Icon.Ring, 26).Tinted(Palette.Red).Pinned(Anchor.Bottom, 0, 5);
 
     private static Node MedalRow(string name, Func<Node> medal) => Ui.Row(name)
         .Holding(Enumerable.Range(0, ControlPoints).Select(_ => medal().Sized(36, 64))).Spaced(3).Sized(114, 64);

@@ -10,7 +10,7 @@ internal static class Lysyanka
         CampaignKey = "camMap03",
         PlayerAttacks = true,
         StartZone = ((0, 0), (110, 250)),
-        OpeningView = ((160, 120), 70),
+        OpeningView = ((148, 120), 70),
         Objectives =
         [
             new(Flag: (146, 131), Reinforcements: (114, 238), Assembly: (358, 136), Flank: (176, 198)),

@@ -10,7 +10,7 @@ internal static class Prokhorovka
         CampaignKey = "camMap02",
         PlayerAttacks = true,
         StartZone = ((0, 0), (90, 260)),
-        OpeningView = ((164, 122), 70),
+        OpeningView = ((156, 122), 70),
         Objectives =
         [
             new(Flag: (148, 144), Reinforcements: (169, 248), Assembly: (378, 134), Flank: (190, 200)),

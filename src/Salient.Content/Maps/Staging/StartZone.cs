@@ -2,7 +2,7 @@ namespace Salient.Content.Maps;
 
 internal static class StartZone
 {
-    private static readonly Color Warning = Color.Hex(0xB5382C, 0.7f);
+    private static readonly Color Warning = Color.Hex(0xF0402C, 0.85f);
 
     /// <summary>A unit cube scaled to the zone.</summary>
     public static Node Box(Battle battle)

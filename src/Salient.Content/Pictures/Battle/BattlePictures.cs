@@ -21,7 +21,7 @@ public sealed class BattlePictures : IContentSet
         }),
     ];
 
-    /// <summary>A striped ribbon with its bar and ring, on a grid of 27 by 48. The badge hangs about (13.5, 34).</summary>
+    /// <summary>A striped ribbon with its bar and ring, on a grid of 27 by 48. The badge hangs about (13.5, 34.5).</summary>
     private static Sketch Ribbon(uint cloth, uint stripe, uint metal) => new Sketch(27, 48)
         .In(Hex(cloth), Hex(cloth).Shaded(0.3f)).Fill("M5 2h17v13.5L13.5 21L5 15.5Z")
         .In(Hex(stripe), Hex(stripe).Shaded(0.4f)).Fill("M7 2h2v16.1l-2 -1.3ZM18 2h2v14.8l-2 1.3Z")
@@ -36,19 +36,20 @@ public sealed class BattlePictures : IContentSet
 
     private static Sprite StarMedal()
     {
+        const double StarReach = 9.2;
         var medal = Ribbon(cloth: 0xD23B2A, stripe: 0xF3CD62, metal: 0xF0C868)
-            .In(Hex(0xD9A648), Hex(0x7E561C)).Fill(Circle(13.5, 35, 9.4))
-            .In(Hex(0x7E561C), Hex(0x4F3410)).Line(Star(13.5, 35, 12.4), 0.9f)
-            .In(Hex(0xFFF3BE), Hex(0xDDA943)).Fill(Star(13.5, 35, 12.4))
-            .In(Hex(0x8A5C1C, 0.5f));
+            .In(Hex(0xFFE9A8), Hex(0x9A6C22)).Fill(Circle(13.5, 34.5, 11.6))
+            .In(Hex(0xC8963C), Hex(0xF0C868)).Fill(Circle(13.5, 34.5, 10.2))
+            .In(Hex(0xE0432F), Hex(0xB82A1C)).Fill(Star(13.5, 34.5, StarReach))
+            .In(Hex(0x5C120A, 0.4f));
 
         // One flank of each ray lies in shade, which gives the star its ridges.
         for (var ray = 0; ray < 5; ray++)
-            medal.Fill($"M13.5 35L{Corner(ray, 12.4)}L{Corner(ray + 0.5, 12.4 * 0.4)}Z");
-        return medal.In(Hex(0xE0432F), Hex(0xA82519)).Fill(Circle(13.5, 35, 2.4)).ToSprite("Bronze_Star_medal", 162);
+            medal.Fill($"M13.5 34.5L{Corner(ray, StarReach)}L{Corner(ray + 0.5, StarReach * 0.4)}Z");
+        return medal.ToSprite("Bronze_Star_medal", 162);
 
         static string Corner(double ray, double reach) => FormattableString.Invariant(
-            $"{13.5 + reach * Math.Sin(ray * Math.Tau / 5):0.##} {35 - reach * Math.Cos(ray * Math.Tau / 5):0.##}");
+            $"{13.5 + reach * Math.Sin(ray * Math.Tau / 5):0.##} {34.5 - reach * Math.Cos(ray * Math.Tau / 5):0.##}");
     }
 
     /// <summary>White, to be tinted by the order. Only its shaft stretches.</summary>

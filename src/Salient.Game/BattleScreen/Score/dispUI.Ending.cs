@@ -36,7 +36,7 @@ public sealed partial class dispUI
         var report = panel.At("ScrollView/Viewport/Content");
         listKills(report);
         listDeaths(report);
-        panel.At("noMedal").Active = checkMedal() == 0;
+        panel.At("medalCase/noMedal").Active = checkMedal() == 0;
         awardMedals(panel.At("medalPanel"));
         panel.At<Button>("backBtn").Clicked.Listen(backToMain);
         panel.At<Button>("restartBtn").Clicked.Listen(restartRound);
