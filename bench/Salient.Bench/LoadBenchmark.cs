@@ -88,6 +88,8 @@ internal sealed class LoadBenchmark() : Benchmark("load", "Times the start, the 
         var (clock, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         begin();
         window.RunUntil(() => !SceneManage.instance.loadingPanel.isVisible);
+        if (GlobalManager._Manager.Need<Alerts>() is { window.isVisible: true } alert)
+            throw new InvalidOperationException(alert.content.Text);
         return new Cost(clock.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds);
     }
 
