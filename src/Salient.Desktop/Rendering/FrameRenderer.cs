@@ -5,6 +5,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 {
     private const int SmoothSamples = 4;
     private const int FramesBetweenSweeps = 300;
+    private const int FramesToSettle = 30;
 
     private readonly ScenePainter scene;
     private readonly InterfacePainter interfaces;
@@ -113,7 +114,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     /// <summary>
     /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
-    /// card: before the first frame to make room, and before the second, when it is known what the new scene shows.
+    /// card: before the first frame to make room, after it of the old scene, and a little later of the loading picture.
     /// </summary>
     private void FreeForgottenAssets()
     {
@@ -122,7 +123,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         if (framesOfScene == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
 
-        if (framesOfScene <= 1)
+        if (framesOfScene is 0 or 1 or FramesToSettle)
         {
             Gpu.Sweep(idleToo: true);
             NativeHeap.Trim();

@@ -109,6 +109,12 @@ internal sealed class Gpu
     private GpuTexture Upload(Texture texture)
     {
         using var pixels = Pixels.Take(texture);
+
+        // A software driver keeps what a queued job drew with until that place in its queue is used again, which for a place
+        // far back may be never. Making mipmaps queues a dozen jobs, so they must start at the front.
+        if (IsSoftware)
+            Gl.Finish();
+
         var filter = texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear;
         return new GpuTexture(Gl, texture.Width, texture.Height, pixels.Bytes, texture.Repeats, filter, pixels.HasAlpha);
     }
