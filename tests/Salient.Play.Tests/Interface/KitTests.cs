@@ -1,4 +1,3 @@
-using Salient.Content;
 using Salient.Content.Layouts;
 
 namespace Salient.Play.Tests;

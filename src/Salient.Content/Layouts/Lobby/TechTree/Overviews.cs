@@ -1,4 +1,3 @@
-using Salient.Content.Pictures;
 using static Salient.Game.UnitStats;
 
 namespace Salient.Content.Layouts;

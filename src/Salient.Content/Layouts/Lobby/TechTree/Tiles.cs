@@ -1,5 +1,3 @@
-using Salient.Content.Pictures;
-
 namespace Salient.Content.Layouts;
 
 /// <summary>The tiles of the tech tree and the workshop, and the rows and blocks in which a unit's tree is laid out.</summary>

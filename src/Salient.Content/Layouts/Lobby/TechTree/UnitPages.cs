@@ -1,5 +1,3 @@
-using Salient.Content.Pictures;
-
 namespace Salient.Content.Layouts;
 
 /// <summary>The three pages about one unit: its tree at the left, the model in the middle and the sheet at the right.</summary>

@@ -1,6 +1,4 @@
 using static Salient.Content.Models.Fitting;
-using static Salient.Content.Models.GroundUnit;
-using static Salient.Content.Models.Plating;
 using static Salient.Content.Models.Shape;
 using static Salient.Content.Models.Stowage;
 

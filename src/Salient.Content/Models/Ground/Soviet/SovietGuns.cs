@@ -1,7 +1,5 @@
 using Salient.Content.Soldiers;
-using static Salient.Content.Models.Fitting;
 using static Salient.Content.Models.GroundUnit;
-using static Salient.Content.Models.Plating;
 using static Salient.Content.Models.Shape;
 using static Salient.Content.Models.Stowage;
 
