@@ -14,7 +14,7 @@ internal sealed class FrameBenchmark()
     private const int Units = 60;
     private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20;
 
-    /// <summary>The view's height, and how far south of the fight it is centred so that the strip hides nobody, in metres.</summary>
+    /// <summary>In metres: the view's height, and how far south of the fight it is centred to clear the strip.</summary>
     private const float Span = 100, StripAllowance = 11;
 
     protected override void Run(ParseResult arguments)

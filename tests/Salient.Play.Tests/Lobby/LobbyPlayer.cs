@@ -40,7 +40,7 @@ internal sealed class LobbyPlayer(ShippedGame game)
 
     public void ChooseDeck(Node list, string name) => Click(list.Children[DeckNames(list).IndexOf(name)]);
 
-    public void NewDeck(int year, string side = "gerBtn") => Click("deckBtn", side, "newBtn", $"TypeSelect/year{year}");
+    public void NewDeck(int year) => Click("deckBtn", "gerBtn", "newBtn", $"TypeSelect/year{year}");
 
     /// <summary>Goes on from the map in the middle of the carousel, and waits for the battle's briefing.</summary>
     public BattlePlayer Launch(params string[] choices)

@@ -42,9 +42,6 @@ public sealed class IconHandler : DeckCard
             nameTransport(card.Transport);
     }
 
-    /// <summary>Whether a drop at a pixel would bring a unit, price and stage aside.</summary>
-    public bool canDropAt(Vector2 pixel) => findSpawn(pixel) is not null;
-
     public override void onInfo()
     {
         // A card with a set destination belongs to a lesson, which a sheet would only interrupt.

@@ -17,15 +17,15 @@ public sealed partial class mainUIManager
 
     /// <summary>Replaces whatever is under <paramref name="parent"/> by a whole sheet, with its title and tags.</summary>
     /// <inheritdoc cref="loadSheet"/>
-    public Node showSheet(Node parent, string title, Stats stats, Stats? refStats = null, UnitContainer? liveUnit = null,
-        bool isHigh = false, List<Stats>? upgrades = null)
+    public Node showSheet(Node parent, string title, Stats stats, Stats? refStats = null, bool isHigh = false,
+        List<Stats>? upgrades = null)
     {
         GlobalManager.destroyAllChild(parent);
         var sheet = UiAssets.Clone("unitDetailInfoPanel", parent);
         var rows = sheet.At(sheetRowsPath);
         sheet.At<Label>("title").Text = title;
         loadSubTypeTag(stats._unitType, stats._subType, rows.At<Label>("type"));
-        loadSheet(rows, stats, refStats, liveUnit, isHigh, upgrades);
+        loadSheet(rows, stats, refStats, liveUnit: null, isHigh, upgrades);
         return sheet;
     }
 
