@@ -7,14 +7,17 @@ internal static class Exhausts
 {
     private static readonly Color Fumes = Color.Hex(0x6E7278);
 
+    /// <summary>Lighter than any summer ground, and darker than snow.</summary>
+    private static readonly Color PaleDust = Color.Hex(0xF0DEB4), Slush = Color.Hex(0xCDD2DA);
+
     public static IEnumerable<Node> Templates() =>
     [
         new Node("runStartParticle").With(Cloud(Fumes.Shaded(0.6f), 2.4f, 4, life: 1.8f, alpha: 0.6f)),
         new Node("runParticle").With(Stream("fumes", SmokeLook, Fumes, alpha: 0.3f, size: 0.9f, life: 1.2f, count: 6)),
         new Node("jetExhaust")
             .With(Stream("fumes", SmokeLook, Ash, alpha: 0.25f, size: 1, life: 0.5f, count: 20, playsAtOnce: true)),
-        KickedUp("SandSwirlsEffect", Dust.Shaded(1.15f)),
-        KickedUp("SandSwirlsEffectWin", Mist),
+        KickedUp("SandSwirlsEffect", PaleDust),
+        KickedUp("SandSwirlsEffectWin", Slush),
         Stream("_usedGeyser01", LowCloudLook, Mist, alpha: 0.55f, size: 2, life: 2.2f, count: 20),
         Emitter("infFlamesParticle", FlameLook, new()
         {
@@ -25,8 +28,9 @@ internal static class Exhausts
     ];
 
     // The game turns the rate of both emitters far up; the cap on particles is what keeps a column of tanks cheap.
+    // A puff is then born whenever one dies, so their lives differ widely, or they would come in clumps.
     private static Node KickedUp(string name, Color color) =>
-        Stream(name, LowCloudLook, color, alpha: 0.6f, size: 3, life: 2.6f, count: 9)
+        Stream(name, LowCloudLook, color, alpha: 0.7f, size: 3.2f, life: 4, count: 12)
             .With(Stream("grit", LowCloudLook, color.Shaded(0.75f), alpha: 0.5f, size: 1.3f, life: 1, count: 4));
 
     private static Node Stream(
@@ -34,7 +38,7 @@ internal static class Exhausts
         Emitter(name, look, new()
         {
             Loops = true, Rate = count / life, MaxParticles = count, Shape = EmitterShape.Disc, Radius = size * 0.4f,
-            Speed = (0.1f, 0.5f), Life = (life * 0.5f, life), Size = (size * 0.8f, size * 1.2f),
+            Speed = (0.1f, 0.5f), Life = (life * 0.2f, life), Size = (size * 0.8f, size * 1.2f),
             SizeOverLife = [0.6f, 1.4f, 2], Wind = Breeze * 0.4f, ColorOverLife = Thinning(color, alpha),
         }, playsAtOnce);
 }
