@@ -44,4 +44,22 @@ public sealed class MeshKitTests
 
         float BrightnessAt(float z) => corners.MinBy(corner => Vector3.Distance(corner.Position, new Vector3(0, 0, z))).Tint.X;
     }
+
+    [Fact]
+    public void From_above_a_roof_hides_only_what_lies_wholly_under_it()
+    {
+        var plate = Shape.Sheet(Outline.Rectangle(1, 1));
+        var (roof, hidden, peeping) = (plate.Scaled(3).At(0, 2, 0), plate.At(0.5, 0, 0), plate.At(-1.2, 1, 0));
+
+        Assert.Equal((roof + peeping).Faces, (roof + hidden + peeping).SeenFromAbove().Faces);
+    }
+
+    [Fact]
+    public void A_shadow_keeps_the_barrel_and_loses_the_hatch()
+    {
+        var turret = Shape.Box(2, 1, 2) + Shape.Box(0.12, 0.12, 3).At(0, 0.5, 2.5);
+        var caster = (turret + Shape.Box(0.5, 0.1, 0.5).At(0, 1, 0)).ShadowCaster(leastArea: 0.08);
+
+        Assert.Equal(turret.Bounds, caster.Bounds);
+    }
 }
