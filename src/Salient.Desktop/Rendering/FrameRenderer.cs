@@ -11,6 +11,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     private readonly InterfacePainter interfaces;
     private readonly DrawList screenList = new();
     private readonly DrawList cameraList = new();
+    private ScenePainter? gradedScene;
     private RenderTarget? smoothTarget;
     private Scene? shownScene;
     private int framesOfScene;
@@ -18,7 +19,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     public FrameRenderer(GL gl)
     {
         Gpu = new Gpu(gl);
-        scene = new ScenePainter(Gpu);
+        scene = new ScenePainter(Gpu, isGraded: false);
         interfaces = new InterfacePainter(Gpu);
         Current = this;
     }
@@ -107,7 +108,9 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     private void Render(Camera camera, Surface surface)
     {
-        scene.Draw(camera, surface);
+        // Even a grading that changes nothing costs a software driver a tenth of the frame, so it has programs of its own.
+        var painter = Grading.Current is null ? scene : gradedScene ??= new ScenePainter(Gpu, isGraded: true);
+        painter.Draw(camera, surface);
         cameraList.Build(camera);
         interfaces.Draw(cameraList, surface, camera.PixelSize);
     }

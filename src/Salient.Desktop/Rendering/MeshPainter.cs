@@ -1,7 +1,7 @@
 namespace Salient.Desktop;
 
 /// <summary>Draws the meshes that stay on the graphics card, turning a material's properties into a program's uniforms.</summary>
-internal sealed class MeshPainter(Gpu gpu, View view)
+internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
 {
     /// <summary>Painted faces are modelled at four fifths of white, which leaves room for lighter edges.</summary>
     private const float PaintGain = 1.25f;
@@ -9,11 +9,11 @@ internal sealed class MeshPainter(Gpu gpu, View view)
     /// <summary>Only a map's merged scenery is so wide, in metres.</summary>
     private const float SceneryWidth = 100;
 
-    private readonly ShaderProgram ground = new(gpu.Gl, "ground");
-    private readonly ShaderProgram grainyGround = new(gpu.Gl, "ground", "GRAIN");
-    private readonly ShaderProgram solid = new(gpu.Gl, "lit");
-    private readonly ShaderProgram snowy = new(gpu.Gl, "lit", "SNOW");
-    private readonly ShaderProgram painted = new(gpu.Gl, "lit", "PAINT");
+    private readonly ShaderProgram ground = new(gpu.Gl, "ground", isGraded: isGraded);
+    private readonly ShaderProgram grainyGround = new(gpu.Gl, "ground", "GRAIN", isGraded);
+    private readonly ShaderProgram solid = new(gpu.Gl, "lit", isGraded: isGraded);
+    private readonly ShaderProgram snowy = new(gpu.Gl, "lit", "SNOW", isGraded);
+    private readonly ShaderProgram painted = new(gpu.Gl, "lit", "PAINT", isGraded);
     private readonly ShaderProgram flat = new(gpu.Gl, "flat");
     private readonly ShaderProgram fan = new(gpu.Gl, "fan");
     private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");

@@ -12,12 +12,12 @@ internal sealed class ScenePainter
     private readonly SpritePainter sprites;
     private readonly ShaderProgram[] gradedPrograms;
 
-    public ScenePainter(Gpu gpu)
+    public ScenePainter(Gpu gpu, bool isGraded)
     {
         this.gpu = gpu;
         queue = new DrawQueue(view);
-        meshes = new MeshPainter(gpu, view);
-        sprites = new SpritePainter(gpu, view);
+        meshes = new MeshPainter(gpu, view, isGraded);
+        sprites = new SpritePainter(gpu, view, isGraded);
         gradedPrograms = [.. meshes.GradedPrograms, sprites.Program];
     }
 
@@ -41,7 +41,8 @@ internal sealed class ScenePainter
     {
         gpu.Begin(view.Surface);
         gpu.Clear(background);
-        Grade(grading);
+        if (grading is not null)
+            Grade(grading);
 
         Technique? previous = null;
         for (var i = 0; i < queue.Count; i++)
@@ -83,10 +84,9 @@ internal sealed class ScenePainter
             gpu.Gl.Flush();
     }
 
-    private void Grade(Grading? grading)
+    private void Grade(Grading grading)
     {
-        var (saturation, contrast) = (grading?.Saturation ?? 1, grading?.Contrast ?? 1);
-        var tint = (grading?.Tint ?? Color.White).ToVector();
+        var (saturation, contrast, tint) = (grading.Saturation, grading.Contrast, grading.Tint.ToVector());
         foreach (var program in gradedPrograms)
         {
             gpu.Use(program);

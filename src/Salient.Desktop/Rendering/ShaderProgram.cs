@@ -13,11 +13,11 @@ internal sealed unsafe class ShaderProgram
     private readonly GL gl;
     private readonly int[] locations;
 
-    public ShaderProgram(GL gl, string file, string variant = "PLAIN")
+    public ShaderProgram(GL gl, string file, string variant = "PLAIN", bool isGraded = false)
     {
         this.gl = gl;
         Handle = gl.CreateProgram();
-        var source = $"#define {variant}\n{Read("common")}\n{Read(file)}";
+        var source = $"#define {variant}\n#define GRADED {(isGraded ? 1 : 0)}\n{Read("common")}\n{Read(file)}";
         Attach(ShaderType.VertexShader, $"#define VERTEX\n{source}");
         Attach(ShaderType.FragmentShader, source);
         gl.LinkProgram(Handle);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Salient.Desktop;
 
 /// <summary>Gathers sprites and particles, already projected, into one draw for each run of the same picture.</summary>
-internal sealed class SpritePainter(Gpu gpu, View view)
+internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 {
     private const float Invisible = 1f / 255;
 
@@ -15,7 +15,7 @@ internal sealed class SpritePainter(Gpu gpu, View view)
     private readonly List<int> indices = [];
     private Texture? picture;
 
-    public ShaderProgram Program { get; } = new(gpu.Gl, "sprite");
+    public ShaderProgram Program { get; } = new(gpu.Gl, "sprite", isGraded: isGraded);
 
     public void Add(in Drawable drawable)
     {

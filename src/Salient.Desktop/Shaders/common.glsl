@@ -18,6 +18,7 @@ uniform sampler2D uThirdPicture;
 
 const vec3 Luma = vec3(0.299, 0.587, 0.114);
 
+#if GRADED
 uniform vec4 uGradeGain; // The factor on each channel, and the saturation.
 uniform vec4 uGradeLift;
 
@@ -27,3 +28,6 @@ vec4 graded(vec4 color)
     vec3 saturated = mix(vec3(dot(color.rgb, Luma)), color.rgb, uGradeGain.a);
     return vec4(saturated * uGradeGain.rgb + uGradeLift.rgb * color.a, color.a);
 }
+#else
+#define graded(color) (color)
+#endif

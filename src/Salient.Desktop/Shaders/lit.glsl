@@ -1,23 +1,22 @@
 // The sun is far and the camera orthographic, so light is worked out per vertex.
 
 varying vec2 vUv;
-varying vec3 vAlbedo;
-varying vec3 vLight;
-varying float vMask; // How much paint or snow.
+varying vec4 vTint; // The factor on the picture.
 #ifdef PAINT
-varying float vSheen;
+varying vec3 vUnpainted; // Bare parts and sheen, which the picture leaves alone.
 #endif
 #ifdef SNOW
+varying vec4 vSnow; // Its lit colour, and how well it lies.
 varying vec2 vDrift;
 #endif
 
-uniform vec4 uColor;
-uniform vec4 uPaint;
-
 #ifdef VERTEX
 const vec3 Sky = vec3(0.50, 0.53, 0.58);
+const vec3 Snow = vec3(0.9, 0.93, 0.97);
 const float DriftSize = 30;
 
+uniform vec4 uColor;
+uniform vec4 uPaint;
 uniform mat4 uToWorld;
 uniform vec4 uTiling;
 uniform vec4 uSun; // Towards the sun, and the strength of the shading.
@@ -29,36 +28,35 @@ void main()
 
     // A level face gets exactly 1, and so matches the painted ground around it.
     vec3 light = Sky * (0.76 + 0.24 * normal.y) + (1 - Sky) * max(dot(normal, uSun.xyz), 0) / uSun.y;
-    vLight = mix(vec3(1), light, uSun.w) * uColor.rgb;
-    vAlbedo = aColor.rgb;
+    light = mix(vec3(1), light, uSun.w) * uColor.rgb;
     vUv = aUv * uTiling.xy + uTiling.zw;
-    vMask = aColor.a;
 #ifdef PAINT
-    vSheen = pow(max(dot(normal, uSheen.xyz), 0), 28) * uSheen.w + (1 - uPaint.a) * 0.25;
+    float sheen = pow(max(dot(normal, uSheen.xyz), 0), 28) * uSheen.w + (1 - uPaint.a) * 0.25;
+    vTint = vec4(aColor.rgb * aColor.a * uPaint.rgb * light, 1);
+    vUnpainted = (aColor.rgb * (1 - aColor.a) + sheen) * light;
+#else
+    vTint = vec4(aColor.rgb * light, 1) * uColor.a;
 #endif
 #ifdef SNOW
-    vMask *= smoothstep(0.3, 0.65, normal.y);
+    vSnow = vec4(Snow * light * uColor.a, aColor.a * smoothstep(0.3, 0.65, normal.y));
     vDrift = (uToWorld * vec4(aPosition, 1)).xz / DriftSize;
 #endif
     gl_Position = uToClip * vec4(aPosition, 1);
 }
 #else
-const vec3 Snow = vec3(0.9, 0.93, 0.97);
-
 void main()
 {
     vec4 texel = texture(uPicture, vUv);
+    vec4 color = texel * vTint;
 #ifdef PAINT
-    pixel = graded(vec4((vAlbedo * mix(vec3(1), texel.rgb * uPaint.rgb, vMask) + vSheen) * vLight, 1));
-#else
-    vec3 albedo = vAlbedo * texel.rgb;
+    color = vec4(color.rgb + vUnpainted, 1);
+#endif
 #ifdef SNOW
     // Snow lies in drifts. Where they thin it keeps to the light parts, so that tiles and planks show through.
     float drift = texture(uSecondPicture, vDrift).r;
-    float depth = smoothstep(1.02, 1.42, drift + vMask * 0.55 + dot(texel.rgb, Luma) * 0.7);
-    albedo = mix(albedo, Snow * (0.9 + 0.1 * drift) * texel.a, vMask * mix(0.16, 0.94, depth));
+    float depth = smoothstep(1.02, 1.42, drift + vSnow.a * 0.55 + dot(texel.rgb, Luma) * 0.7);
+    color.rgb = mix(color.rgb, vSnow.rgb * (0.9 + 0.1 * drift) * texel.a, vSnow.a * mix(0.16, 0.94, depth));
 #endif
-    pixel = graded(vec4(albedo * vLight, texel.a) * uColor.a);
-#endif
+    pixel = graded(color);
 }
 #endif
