@@ -35,18 +35,29 @@ internal sealed class BatchMerger
         foreach (ref readonly var corner in corners)
             (min, max) = (Vector2.MinNative(min, corner.Position), Vector2.MaxNative(max, corner.Position));
 
-        var draw = 0;
+        var beneath = 0;
         foreach (ref readonly var below in CollectionsMarshal.AsSpan(placed))
-            if (below.Draw > draw && below.Min.X < max.X && min.X < below.Max.X && below.Min.Y < max.Y && min.Y < below.Max.Y)
-                draw = below.Draw;
+            if (below.Draw > beneath && below.Min.X < max.X && min.X < below.Max.X && below.Min.Y < max.Y && min.Y < below.Max.Y)
+                beneath = below.Draw;
+
+        var draw = beneath;
         while (draw < draws.Count && !LookAlike(draws[draw], batch))
             draw++;
 
         if (draw == draws.Count)
-            draws.Add(batch);
+            Insert(batch, draw = Math.Min(beneath + 1, draws.Count));
         else
             draws[draw] = draws[draw] with { QuadCount = draws[draw].QuadCount + batch.QuadCount };
         placed.Add((min, max, draw));
+    }
+
+    /// <summary>A new draw goes as early as it may, so that what covers it can still join the later ones.</summary>
+    private void Insert(in UiBatch batch, int draw)
+    {
+        draws.Insert(draw, batch);
+        foreach (ref var other in CollectionsMarshal.AsSpan(placed))
+            if (other.Draw >= draw)
+                other.Draw++;
     }
 
     private static bool LookAlike(in UiBatch a, in UiBatch b) =>

@@ -38,9 +38,9 @@ internal sealed class DrawQueue(View view)
         order.Clear();
     }
 
-    public void Add(in Drawable drawable, float rank = 0, long serial = 0)
+    public void Add(in Drawable drawable, float rank = 0, long serial = 0, int group = 0)
     {
-        order.Add(new Place(drawable.Technique.Pass, rank, serial, drawables.Count));
+        order.Add(new Place(drawable.Technique.Pass, group, rank, serial, drawables.Count));
         drawables.Add(drawable);
     }
 
@@ -97,17 +97,22 @@ internal sealed class DrawQueue(View view)
 
     private Mesh StandIn(Mesh mesh) => (view.PixelsPerMetre < DistantLimit ? mesh.Distant : null) ?? mesh.Overhead ?? mesh;
 
-    // Opaque things go from near to far, so that what they hide is never shaded; the others from far to near.
+    // Blended things go from far to near. Opaque ones keep together by picture, since a change of picture is dear, and then go
+    // from near to far, so that what they hide is never shaded.
     private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
     {
         var depth = view.DepthOf(centre) + drawable.Material.GetFloat("_Offset");
-        Add(drawable, drawable.Technique.Pass == Pass.Opaque ? depth : -depth, renderer.Serial);
+        if (drawable.Technique.Pass == Pass.Opaque)
+            Add(drawable, depth, renderer.Serial, group: drawable.Material.MainTexture?.GetHashCode() ?? 0);
+        else
+            Add(drawable, -depth, renderer.Serial);
     }
 
-    private readonly record struct Place(Pass Pass, float Rank, long Serial, int Index) : IComparable<Place>
+    private readonly record struct Place(Pass Pass, int Group, float Rank, long Serial, int Index) : IComparable<Place>
     {
         public int CompareTo(Place other) =>
             Pass != other.Pass ? Pass - other.Pass
+            : Group != other.Group ? Group.CompareTo(other.Group)
             : Rank != other.Rank ? Rank.CompareTo(other.Rank)
             : Serial.CompareTo(other.Serial);
     }
