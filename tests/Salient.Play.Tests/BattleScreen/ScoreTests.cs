@@ -96,9 +96,9 @@ public sealed class ScoreTests
         Assert.Empty(LayoutAudit.Faults());
 
         var camera = player.Battle.mainCam.Node;
-        var start = camera.Position.X;
-        player.Game.WaitUntil(() => camera.Position.X > start + 5, "the view to drift east", seconds: 120);
-        player.Game.WaitUntil(() => camera.Position.X < start - 5, "the view to drift west", seconds: 120);
+        var middle = player.Battle.terrainSize.X / 2;
+        player.Game.WaitUntil(() => camera.Position.X < middle - 5, "the view to drift west", seconds: 120);
+        player.Game.WaitUntil(() => camera.Position.X > middle + 5, "the view to drift east", seconds: 120);
 
         player.Click("endgamePanel/restartBtn");
         player.WaitForScreen();
