@@ -23,7 +23,7 @@ public sealed class ArenaTests : IDisposable
             ("T3476_85Turret", "2", 2, "T-34M"),
             ("T3476_85Turret@T3476_85", "7", 7, "T-34-85"),
             ("Il2", "", 0, "Il-2"),
-            ("Mig3_rs82", "2", 2, "MiG-3 /RS-82"),
+            ("Mig3_rs82", "2", 2, "MiG-3 RS-82"),
             ("Fw190_add30AA@High", "1", 1, "Fw-190 A/R2"),
         ];
         DeployTiger();
