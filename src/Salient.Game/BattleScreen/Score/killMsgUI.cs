@@ -7,6 +7,9 @@ public sealed class killMsgUI : Component
 
     private static readonly Color Loss = new(1, 0, 0);
 
+    /// <summary>Pure red is hard to read on the feed's dark plate.</summary>
+    private static readonly Color LossPlate = new(1, 0.97f, 0.93f, 0.95f);
+
     [Authored] public Label text = null!;
 
     private Routine? removal;
@@ -15,7 +18,7 @@ public sealed class killMsgUI : Component
     {
         text.Text = msg;
         if (isEnemy)
-            text.Color = Loss;
+            (text.Color, Node.Need<Image>().Color) = (Loss, LossPlate);
         Restart(ref removal, expire());
     }
 
