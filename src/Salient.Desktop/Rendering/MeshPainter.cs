@@ -14,6 +14,7 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
     private readonly ShaderProgram solid = new(gpu.Gl, "lit", isGraded: isGraded);
     private readonly ShaderProgram snowy = new(gpu.Gl, "lit", "SNOW", isGraded);
     private readonly ShaderProgram painted = new(gpu.Gl, "lit", "PAINT", isGraded);
+    private readonly ShaderProgram frosted = new(gpu.Gl, "lit", "FROST", isGraded);
     private readonly ShaderProgram flat = new(gpu.Gl, "flat");
     private readonly ShaderProgram fan = new(gpu.Gl, "fan");
     private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");
@@ -21,7 +22,7 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
     private GpuTexture? grain;
     private readonly TriangleCuller culler = new();
 
-    public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted];
+    public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted, frosted];
 
     public void Draw(in Drawable drawable)
     {
@@ -78,10 +79,11 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
 
     private ShaderProgram UseVehicle(in Drawable drawable)
     {
-        var sun = UseLit(painted, drawable, drawable.Material.GetColor("_Color"));
-        painted.Set(Uniform.Paint, drawable.Material.GetColor("_MainColor").Shaded(PaintGain).ToVector());
-        painted.Set(Uniform.Sheen, new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W));
-        return painted;
+        var program = drawable.Material.GetFloat("_SnowSwitch") > 0 ? frosted : painted;
+        var sun = UseLit(program, drawable, drawable.Material.GetColor("_Color"));
+        program.Set(Uniform.Paint, drawable.Material.GetColor("_MainColor").Shaded(PaintGain).ToVector());
+        program.Set(Uniform.Sheen, new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W));
+        return program;
     }
 
     /// <summary>Returns the direction of the sun for this material, and the strength of its shading.</summary>

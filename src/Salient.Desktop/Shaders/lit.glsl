@@ -1,5 +1,9 @@
 // The sun is far and the camera orthographic, so light is worked out per vertex.
 
+#ifdef FROST
+#define PAINT
+#endif
+
 varying vec2 vUv;
 varying vec4 vTint; // The factor on the picture.
 #ifdef PAINT
@@ -33,7 +37,13 @@ void main()
 #ifdef PAINT
     float sheen = pow(max(dot(normal, uSheen.xyz), 0), 28) * uSheen.w + (1 - uPaint.a) * 0.25;
     vTint = vec4(aColor.rgb * aColor.a * uPaint.rgb * light, 1);
-    vUnpainted = (aColor.rgb * (1 - aColor.a) + sheen) * light;
+    vec3 bare = aColor.rgb;
+#ifdef FROST
+    // Whatever is green or brown is taken for leaves, earth or sacking, where snow settles. Steel and red stars stay clear.
+    float holds = step(aColor.a, 0.01) * step(bare.b, 0.8 * bare.g) * step(bare.r, 1.4 * bare.g);
+    bare = mix(bare, Snow * min(0.62 + 0.8 * bare.g, 1), 0.85 * holds * smoothstep(0.2, 0.85, normal.y));
+#endif
+    vUnpainted = (bare * (1 - aColor.a) + sheen) * light;
 #else
     vTint = vec4(aColor.rgb * light, 1) * uColor.a;
 #endif

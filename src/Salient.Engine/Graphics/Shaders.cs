@@ -28,6 +28,7 @@ public static class Shaders
     /// Sunlit paint with a sheen. Where the vertex alpha is 1 it takes "_MainColor" and the camouflage "_MainTex", at
     /// their full colour on a vertex of four fifths white. "_Color" darkens all of it, a "_MainColor" alpha below 1 lights it
     /// up, "_ndlFactor" (1) scales the shading, "_Light" (x, y) tilts the sun, and "_lightSwitch" at 0 turns it off.
+    /// With "_SnowSwitch" at 1, snow lies on its unpainted greens and browns.
     /// </summary>
     public const string Vehicle = "vehShow";
 

@@ -16,7 +16,7 @@ public sealed class LobbyLookTests
         ("vehicles", ["TypeSelect/Vehicle"]),
         ("tanks", ["TypeSelect/Tank"]),
         ("aircraft", ["TypeSelect/Plane"]),
-        ("preview", ["miniViewBtn"]),
+        ("preview", ["enlargeBtn"]),
         ("save", ["viewBackBtn", "deckInfoPanel/backBtn", "newBtn", "year3", "DeckUnitMain", "DeckUnitMain", "backBtn"]),
         ("skirmish", ["backBtn2", "backBtn", "skirmishBtn", "year2", "nextBtn"]),
         ("difficulty", ["prevBtn", "battleBtn"]),

@@ -11,6 +11,7 @@ public sealed partial class Kit
 
     // Every row runs normal, hovered, pressed, selected, disabled.
     private static readonly Color[] FaceTints = [Color.White, Color.White, Color.White.Shaded(0.88f), Gilded, Dimmed];
+    private static readonly Color[] BrassFaceTints = [.. FaceTints[..^1], Color.White with { A = 0.8f }];
     private static readonly Color[] TabTints = [Resting, Color.White, Color.White, Gilded, Dimmed];
     private static readonly Skin[] TabSkins = [Skin.Tab, Skin.TabHovered, Skin.TabHovered, Skin.TabSelected, Skin.Tab];
     private static readonly Skin[] RowSkins = [Skin.Row, Skin.RowHovered, Skin.RowHovered, Skin.RowSelected, Skin.Row];
@@ -21,19 +22,19 @@ public sealed partial class Kit
     private static readonly Dictionary<Tone, Skin[]> ButtonSkins = new()
     {
         [Tone.Plain] = [Skin.Button, Skin.ButtonHovered, Skin.ButtonPressed, Skin.ButtonSelected, Skin.ButtonDisabled],
-        [Tone.Primary] = [Skin.Brass, Skin.BrassHovered, Skin.BrassPressed, Skin.BrassPressed, Skin.Button],
+        [Tone.Primary] = [Skin.Brass, Skin.BrassHovered, Skin.BrassPressed, Skin.BrassPressed, Skin.BrassDisabled],
         [Tone.Danger] = [Skin.Red, Skin.RedHovered, Skin.RedPressed, Skin.RedPressed, Skin.ButtonDisabled],
     };
 
     /// <summary>Its children are "Text" and, with an icon, "Icon" at the left.</summary>
     public Node Button(string name, string caption, Icon? icon = null, Tone tone = Tone.Plain) =>
-        Operated(name, new Button(), ButtonSkins[tone], FaceTints, Captioned(caption, icon, InkOn(tone)));
+        Operated(name, new Button(), ButtonSkins[tone], TintsOn(tone), Captioned(caption, icon, InkOn(tone)));
 
     /// <summary>An entry of a menu: "Icon" at the left, and "Text" above a line of explanation, "Hint".</summary>
     public Node LargeButton(string name, string caption, string hint, Icon icon, Tone tone = Tone.Plain)
     {
         var (ink, words) = (InkOn(tone), new Insets(Units(104), Units(10), Gap, Units(11)));
-        return Operated(name, new Button(), ButtonSkins[tone], FaceTints,
+        return Operated(name, new Button(), ButtonSkins[tone], TintsOn(tone),
                 Heading("Text", caption).Tinted(ink).Docked(Edge.Top, Units(44), words),
                 Label("Hint", hint, Small).Tinted(ink with { A = 0.72f }).Docked(Edge.Bottom, Units(30), words),
                 Icon("Icon", icon, Units(54)).Tinted(tone == Tone.Plain ? Palette.Brass : ink).Pinned(Anchor.Left, Units(26)))
@@ -100,8 +101,11 @@ public sealed partial class Kit
         return node;
     }
 
+    /// <summary>Dark ink cannot be dimmed as far as light ink and still be read.</summary>
+    private static Color[] TintsOn(Tone tone) => tone == Tone.Primary ? BrassFaceTints : FaceTints;
+
     private Node Tool(string name, Control control, string caption, Icon icon, Tone tone) =>
-        Operated(name, control, ButtonSkins[tone], FaceTints,
+        Operated(name, control, ButtonSkins[tone], TintsOn(tone),
             Label("Label", caption, Units(20)).Bold().Centered().Tinted(InkOn(tone)).Docked(Edge.Bottom, Units(30), Units(7)),
             Icon("Icon", icon, Units(48)).Tinted(InkOn(tone)).Pinned(Anchor.Top, 0, -Units(14)))
         .Sized(Units(140), Units(104));

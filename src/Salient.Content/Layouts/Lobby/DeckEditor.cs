@@ -36,7 +36,7 @@ public sealed class DeckEditor : IContentSet
         [
             .. TopBar(editor),
             Ui.Row("TypeSelect", [.. tabs]).Spaced(4).Exclusive().Docked(Edge.Top, Ui.ControlHeight, Pages.BesideSheet),
-            .. SlotRow(Below(Ui.ControlHeight)),
+            .. SlotRow(editor, Below(Ui.ControlHeight)),
             .. Catalogue(editor, Below(Ui.ControlHeight + SlotsPanelHeight + Pages.Gutter)),
             Pages.SheetAnchor(),
             Resources(editor),
@@ -65,11 +65,6 @@ public sealed class DeckEditor : IContentSet
         [
             Ui.Image("Flag").Sized(80).Pinned(Anchor.TopLeft, 326, -22),
             Ui.Label("Year", size: Ui.Small).Muted().Wide(1000).Pinned(Anchor.TopLeft, 430, -72),
-            Ui.Group("HeavyArmorPanel",
-                    Ui.Caption("caption", "Heavy armor").Aligned(Anchor.Right).Docked(Edge.Top, 40),
-                    Ui.Heading("pts").Aligned(Anchor.Right).Docked(Edge.Bottom, 54))
-                .Sized(260, 92).Pinned(Anchor.TopRight, -Pages.BesideSheet.Right - Pages.Gutter, -20)
-                .AsWindow().Keep(out editor.heavyArmorPanel),
             Ui.Caption("pointsCaption", "Activation points").Sized(BarWidth, 40)
                 .Pinned(Anchor.TopRight, -Pages.Margin - CounterWidth, -20),
             bar,
@@ -78,7 +73,7 @@ public sealed class DeckEditor : IContentSet
         ];
     }
 
-    private static Node[] SlotRow(Insets area)
+    private static Node[] SlotRow(deckPanel editor, Insets area)
     {
         var slots = Enumerable.Range(0, Slots).Select(slot => Ui.Panel($"slot{slot}", Skin.Well,
                 Ui.Heading("Text", size: Ui.Huge).Muted().Centered().Stretched(),
@@ -88,6 +83,11 @@ public sealed class DeckEditor : IContentSet
         [
             Ui.Panel("slotsPlate", Header("Your deck", "A slot costs the points it shows. Click a card to take it out."))
                 .Docked(Edge.Top, SlotsPanelHeight, area),
+            Ui.Group("HeavyArmorPanel",
+                    Ui.Caption("caption", "Heavy armor").Aligned(Anchor.Right).Stretched(new Insets(0, 0, 84, 0)),
+                    Ui.Label("pts").Bold().Aligned(Anchor.Right).Docked(Edge.Right, 80))
+                .Sized(360, HeaderHeight).Pinned(Anchor.TopRight, -area.Right - Padding - 4, -area.Top)
+                .AsWindow().Keep(out editor.heavyArmorPanel),
             Ui.Row("deckSlots", [.. slots]).Spaced(8).Docked(Edge.Top, SlotHeight, Inside(area)),
         ];
     }

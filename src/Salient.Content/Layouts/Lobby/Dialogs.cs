@@ -38,8 +38,8 @@ public sealed class Dialogs : IContentSet
 
     private static Node Notice() => Ui.Panel("noticePanel", Skin.Red,
             Ui.Icon("sign", Icon.Warning, 56).Pinned(Anchor.Left, 36),
-            Ui.Label("content", size: Ui.Large).Bold().Verbatim().Centered().Stretched(new Insets(110, 0)))
-        .Sized(920, Pages.BarHeight - 16).Pinned(Anchor.Top, 0, -8).Passive().AsWindow(UIWindow.AnimType.TanChuang);
+            Ui.Label("content", size: Ui.Large).Bold().Verbatim().Centered().Stretched(new Insets(104, 0, 50, 0)))
+        .Sized(860, Pages.BarHeight - 16).Pinned(Anchor.Top, 0, -8).Passive().AsWindow(UIWindow.AnimType.TanChuang);
 
     private static Node Shortage() => ClosedBy(
         Popup("deckHasNoResDialog", "Not enough resources", 1000, 640,
@@ -49,7 +49,7 @@ public sealed class Dialogs : IContentSet
         "backBtn");
 
     private static Node ShortageRow() => Ui.Group("resSnippetNoRes",
-            Ui.Icon("sign", Icon.Crate, 34).Tinted(Palette.Red).Pinned(Anchor.Left),
+            Ui.Icon("sign", Icon.Warning, 34).Tinted(Palette.Red).Pinned(Anchor.Left),
             Ui.Label("Text", size: Ui.Small).Wide(500).Pinned(Anchor.Left, 54))
         .Sized(600, 46);
 

@@ -6,6 +6,8 @@ public sealed class PreviewWindow : IContentSet
     /// <summary>The room between the preview and the left edge of the sheet's column.</summary>
     public const float SideWidth = Pages.SheetWidth - miniView.smallSize - Pages.Gutter;
 
+    private const float EnlargeSize = 56;
+
     private static readonly Kit Ui = Kit.Lobby;
 
     public IEnumerable<ContentStep> Steps(ContentProject project) =>
@@ -19,12 +21,15 @@ public sealed class PreviewWindow : IContentSet
     {
         var view = new miniView();
         var close = Ui.Button("viewBackBtn", "Close", Icon.Close).Wide(300)
-            .Pinned(Anchor.Center, miniView.largePos.X + miniView.largeSize / 2 + 180, miniView.largeSize / 2 - 44);
-        var veil = Ui.Cover("bg").Tinted(Palette.Ink with { A = 0.92f }).With(new Button());
+            .Pinned(Anchor.TopRight, -Pages.Margin, -Pages.Margin);
+        var enlarge = Ui.IconButton("enlargeBtn", Icon.Expand).Sized(EnlargeSize)
+            .Pinned(Anchor.BottomRight, -Pages.Margin - 8, Pages.Margin + miniView.smallSize - EnlargeSize - 8);
+        var veil = Ui.Cover("bg").Tinted(PreviewStage.Darkness).With(new Button());
         return Ui.Group("miniViewPanel",
                 veil.OnClick(view, nameof(miniView.diminishView)).AsWindow().Keep(out view.bg),
                 Beside(Ui.Button("winterBtn", "Camouflage", Icon.Brush)).AsWindow().Keep(out view.camoBtn),
                 Frame(view),
+                enlarge.OnClick(view, nameof(miniView.enlargeView)).Keep(out view.enlargeBtn),
                 close.OnClick(view, nameof(miniView.diminishView)).AsWindow().Keep(out view.viewBackBtn))
             .With(view);
     }
@@ -32,9 +37,7 @@ public sealed class PreviewWindow : IContentSet
     private static Node Frame(miniView view)
     {
         const float Inset = Pages.Margin + miniView.smallSize / 2;
-        var button = Ui.Cover("miniViewBtn",
-                Ui.Panel("border", Skin.Frame).Tinted(Palette.Line),
-                Ui.Icon("sign", Icon.Expand, 36).Muted().Pinned(Anchor.TopRight, -14, -14))
+        var button = Ui.Cover("miniViewBtn", Ui.Panel("border", Skin.Frame).Tinted(Palette.Line))
             .With(new Button()).Keep(out view.miniViewBtn).OnClick(view, nameof(miniView.enlargeView));
         return Ui.Group("miniView", button).With(new TextureView()).Sized(miniView.smallSize)
             .Pinned(Anchor.BottomRight, -Inset, Inset).Set<Box>(box => box.Pivot = Anchor.Center);

@@ -5,7 +5,7 @@ public enum Skin
 {
     Panel, Dialog, Glass, Well, WellFocused, Card, CardHovered, CardSelected,
     Button, ButtonHovered, ButtonPressed, ButtonSelected, ButtonDisabled,
-    Brass, BrassHovered, BrassPressed, Red, RedHovered, RedPressed,
+    Brass, BrassHovered, BrassPressed, BrassDisabled, Red, RedHovered, RedPressed,
     Tab, TabHovered, TabSelected, Row, RowHovered, RowSelected, TopBar, BottomBar,
 
     // White, to be tinted: a flat chip, a shaded bar, a hollow frame, and fades that thin out to the right and upwards.

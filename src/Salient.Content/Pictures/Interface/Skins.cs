@@ -32,6 +32,7 @@ internal static class Skins
         [Skin.Brass] = Raised(0xE9C462, 0xB98B2E, 0xF1D688) with { Gleam = 0.3f },
         [Skin.BrassHovered] = Raised(0xF9DA7E, 0xD0A13C, 0xFFEFB8) with { Gleam = 0.4f, Halo = Glow },
         [Skin.BrassPressed] = Sunk(0xA67B27, 0xC49A3C, 0xD9B85F),
+        [Skin.BrassDisabled] = Sunk(0x6E6A50, 0x666248, 0x77735A),
         [Skin.Red] = Raised(0x9E382B, 0x6C231B, 0xBD5645),
         [Skin.RedHovered] = Raised(0xBC4534, 0x842B21, 0xE88370),
         [Skin.RedPressed] = Sunk(0x571C16, 0x70261D, 0xBD5645),

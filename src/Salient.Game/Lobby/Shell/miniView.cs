@@ -18,6 +18,7 @@ public sealed class miniView : Widget
     [Authored] public UIWindow viewBackBtn = null!;
     [Authored] public UIWindow bg = null!;
     [Authored] public Button camoBtn = null!;
+    [Authored] public Button enlargeBtn = null!;
 
     /// <summary>The frame's resting offset from its corner, which holds in a window of any size.</summary>
     private Vector2? viewOriginPos;
@@ -33,11 +34,12 @@ public sealed class miniView : Widget
         enableBtn(changeCamoBtnEnable);
     }
 
-    /// <summary>For a page with room to spare: the frame and the button take the places of two of the page's children.</summary>
-    public void restAt(Box framePlace, Box buttonPlace)
+    /// <summary>For a page with room to spare: the frame and its buttons take the places that the page keeps for them.</summary>
+    public void restAt(Box framePlace, Box camoPlace, Box enlargePlace)
     {
         takePlace(frame, framePlace);
-        takePlace(camoBtn.Box, buttonPlace);
+        takePlace(camoBtn.Box, camoPlace);
+        takePlace(enlargeBtn.Box, enlargePlace);
         camoBtn.Node.SiblingIndex = frame.Node.SiblingIndex;
         miniViewBtn.Node.At("border").Active = false;
         restingSize = framePlace.Height;
@@ -60,6 +62,7 @@ public sealed class miniView : Widget
     {
         viewBackBtn.Show();
         bg.Show();
+        enlargeBtn.Node.Active = false;
         viewOriginPos ??= frame.Offset;
         Restart(ref miniViewCo, co_enlargeView());
         isShown = true;
@@ -69,6 +72,7 @@ public sealed class miniView : Widget
     {
         viewBackBtn.Hide();
         bg.Hide();
+        enlargeBtn.Node.Active = true;
         Restart(ref miniViewCo, co_diminishView());
         isShown = false;
     }

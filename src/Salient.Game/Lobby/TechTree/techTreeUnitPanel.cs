@@ -37,7 +37,7 @@ public sealed class techTreeUnitPanel : Component
     public static void addPreview(Node page, Stats unit)
     {
         var preview = mainUIManager.cloneLayout("miniViewPanel", page).Need<miniView>();
-        preview.restAt(page.At("previewPlace").Box, page.At("camoPlace").Box);
+        preview.restAt(page.At("previewPlace").Box, page.At("camoPlace").Box, page.At("enlargePlace").Box);
         preview.load(changeCamoBtnEnable: unit._unitType != UnitType.Infantry);
     }
 

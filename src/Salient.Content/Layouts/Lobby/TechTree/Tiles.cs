@@ -90,11 +90,13 @@ public sealed class Tiles : IContentSet
         return Ui.Group("arrow", sign).Sized(Cell.X, Cell.Y);
     }
 
+    /// <summary>Its bar lies in the margin under the last row, and tells of tiles that are out of view.</summary>
     private static Node Block()
     {
-        var content = Ui.Group("Content", Ui.Group("Panel")).Sized(0).Pinned(Anchor.TopLeft);
-        return Ui.Cover("techTreeSingleUnitGrid", Ui.Group("Viewport", content).With(new Clipper()))
-            .Tinted(Color.White with { A = 0.04f }).Sized(Cell.X, Cell.Y)
-            .With(new ScrollView { Content = content.Box, Horizontal = true, Vertical = false });
+        var block = Ui.Scroll("techTreeSingleUnitGrid", Axis.Horizontal, Ui.Group("Content", Ui.Group("Panel")));
+        block.At("Viewport").Stretched();
+        block.At("Viewport/Content").Sized(0).Pinned(Anchor.TopLeft);
+        block.At("Bar").Docked(Edge.Bottom, 10);
+        return block.Tinted(Color.White with { A = 0.04f }).Sized(Cell.X, Cell.Y);
     }
 }

@@ -104,6 +104,7 @@ public sealed class UnitPages : IContentSet
             Ui.Grid("resConsumeContainer", 0, 0).Spaced(2).Docked(Edge.Bottom, CostHeight - CaptionHeight, costs),
             Ui.Group("previewPlace").Sized(previewSize).Pinned(Anchor.Center, middle.X, middle.Y),
             Ui.Group("camoPlace").Sized(CamoWidth, 72).Pinned(Anchor.TopLeft, Middle.Left + Padding, -Middle.Top - Padding),
+            Ui.Group("enlargePlace").Sized(72).Pinned(Anchor.TopRight, -Middle.Right - Padding, -Middle.Top - Padding),
         ];
     }
 

@@ -57,7 +57,11 @@ public sealed class GroundMaterials : IContentSet
     private static void AddMaterials(ContentOutput output)
     {
         foreach (var (name, paint) in Schemes)
-            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name)).Set("_MainColor", Color.White));
+        {
+            var isWhitewash = name == Livery.ThreeTone.Winter || name == Livery.SovietGreen.Winter;
+            output.Add(Pack.Sprites, Lit(name, Shaders.Vehicle, paint.Paint(name))
+                .Set("_MainColor", Color.White).Set("_SnowSwitch", isWhitewash ? 1 : 0));
+        }
 
         output.Add(Pack.Sprites, Lit(Tracks, Shaders.Solid, Links(Tracks, 0x4F463C, 0x8B867D)));
         output.Add(Pack.Sprites, Links(BurntTracks, 0x231B16, 0x4A3020));
