@@ -8,7 +8,8 @@ namespace Salient.Bench;
 /// How long a player waits, and how much memory the game takes. The start is timed on the program itself. The rest needs a
 /// hand on the game, so it is played in this process: cold, in a real window, by the wall clock and with the program's settings.
 /// </summary>
-internal sealed class LoadBenchmark() : Benchmark("load", "Times the start, the lobby and every map, and weighs a 60-unit battle.")
+internal sealed class LoadBenchmark()
+    : Benchmark("load", "Times the start, the lobby and every map, and weighs a 60-unit battle.")
 {
     private const int Starts = 3, Units = 60, FightFrames = 900;
     private const string EntryIsLive = "In entryScene: ready.";

@@ -56,7 +56,7 @@ internal sealed class ContentBuild(ContentProject project, string streamingFolde
         // Cached steps are the slow ones: starting them first keeps every core busy to the end.
         var steps = All<IContentSet>().SelectMany(set => set.Steps(project)).OrderBy(step => step.CachedBy.Length == 0).ToList();
         var cache = new StepCache(project);
-        var progress = new ProgressDisplay(steps.Count);
+        using var progress = new ProgressDisplay(steps.Count);
         var assets = new ConcurrentBag<List<PackedAsset>>();
 
         var oneByOne = Partitioner.Create(steps, EnumerablePartitionerOptions.NoBuffering);

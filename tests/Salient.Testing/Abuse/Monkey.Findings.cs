@@ -87,6 +87,7 @@ public sealed partial class Monkey
         Errors++;
         if (complaints.Add(error))
             Findings.Add(
-                $"Seed {game.Seed}, frame {Frames}, in \"{World.ActiveScene.Name}\" at {Screen.Size}, {Hub?.getCurState()}: {error}");
+                $"Seed {game.Seed}, frame {Frames}, in \"{World.ActiveScene.Name}\" at {Screen.Size}, "
+                + $"{Hub?.getCurState()}: {error}");
     }
 }

@@ -69,7 +69,8 @@ internal static class ScorePanel
     {
         const float Width = 280;
         var advice = Ui.Panel("advice", Skin.Glass,
-                Ui.Paragraph("text", "Drag your depots and first units onto the map, on your side of the red line", 20).Centered().Stretched(8))
+                Ui.Paragraph("text", "Drag your depots and first units onto the map, on your side of the red line", 20)
+                    .Centered().Stretched(8))
             .Sized(Width, 100).Pinned(Anchor.Top, 0, 108).Passive();
         return Ui.Button("startBtn", "Start battle", Icon.Play, Tone.Primary).Sized(Width, 72)
             .Pinned(Anchor.BottomRight, -Inset, Inset).Holding(advice);
