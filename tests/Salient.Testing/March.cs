@@ -17,7 +17,16 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     /// <summary>Summed over all pairs of vehicles.</summary>
     public float OverlapSeconds { get; private set; }
 
+    /// <summary>The deepest that two vehicles' footprints have been seen inside each other, over the narrower width.</summary>
+    public float WorstOverlap { get; private set; }
+
+    /// <summary>Soldiers seen standing within the footprint of a vehicle on the move, one for each man and frame.</summary>
+    public int RunOver { get; private set; }
+
     public float RoadShare => (float)samplesOnRoad / samples;
+
+    /// <summary>The seconds after which each unit's move had ended.</summary>
+    public Dictionary<UnitContainer, float> Arrivals { get; } = [];
 
     public static bool IsUnderWay(UnitContainer unit) =>
         unit.moveCo is { IsRunning: true } || unit.vehHelper is { collisionStop: true, vehDest.IsNearZero: false };
@@ -29,7 +38,11 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
         {
             host.Step(frame);
             foreach (var unit in units)
+            {
                 Observe(unit, frame);
+                if (!IsUnderWay(unit))
+                    Arrivals.TryAdd(unit, Seconds + frame);
+            }
         }
 
         return !units.Any(IsUnderWay);
@@ -42,8 +55,46 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
         if ((unit.groundArea & unit.agent!.Areas) == 0)
             Trespasses.Add($"{unit._stats.key} {unit.unitNo} on {unit.groundArea}");
 
-        if (unit.isVehicle)
-            OverlapSeconds += frame * units.Count(other => other.isVehicle && other.unitNo < unit.unitNo
-                && GlobalManager.getXZRangeSq(other.Node.Position, unit.Node.Position) < Overlap * Overlap);
+        if (!unit.isVehicle)
+            return;
+
+        OverlapSeconds += frame * units.Count(other => other.isVehicle && other.unitNo < unit.unitNo
+            && GlobalManager.getXZRangeSq(other.Node.Position, unit.Node.Position) < Overlap * Overlap);
+        foreach (var other in units)
+            if (other.isVehicle && other.unitNo < unit.unitNo)
+                WorstOverlap = MathF.Max(WorstOverlap, Footprint.Of(unit).Depth(Footprint.Of(other)));
+        if (unit.isRolling)
+            RunOver += units.Where(squad => squad.infHelper is not null)
+                .SelectMany(squad => squad.infHelper!.soldiers).Count(man => Footprint.Of(unit).Holds(man.Node.Position));
+    }
+
+    /// <summary>The ground under a hull, a box turned with it.</summary>
+    private readonly record struct Footprint(Vector2 Middle, Vector2 Forward, Vector2 Half)
+    {
+        public static Footprint Of(UnitContainer vehicle)
+        {
+            var hull = vehicle.Node.Need<BoxCollider>();
+            return new(vehicle.Node.ToWorld(hull.Center).XZ, vehicle.Node.Forward.XZ.Normalized, hull.Size.XZ / 2);
+        }
+
+        private Vector2 Right => new(Forward.Y, -Forward.X);
+
+        public bool Holds(Vector3 point)
+        {
+            var offset = point.XZ - Middle;
+            return MathF.Abs(Vector2.Dot(offset, Right)) <= Half.X && MathF.Abs(Vector2.Dot(offset, Forward)) <= Half.Y;
+        }
+
+        /// <summary>How far the two must part to be clear, over the narrower width; zero when they are clear.</summary>
+        public float Depth(Footprint other)
+        {
+            var depth = float.PositiveInfinity;
+            foreach (var axis in (ReadOnlySpan<Vector2>)[Right, Forward, other.Right, other.Forward])
+                depth = MathF.Min(depth, Reach(axis) + other.Reach(axis) - MathF.Abs(Vector2.Dot(other.Middle - Middle, axis)));
+            return MathF.Max(depth, 0) / (2 * MathF.Min(Half.X, other.Half.X));
+        }
+
+        private float Reach(Vector2 axis) =>
+            Half.X * MathF.Abs(Vector2.Dot(axis, Right)) + Half.Y * MathF.Abs(Vector2.Dot(axis, Forward));
     }
 }

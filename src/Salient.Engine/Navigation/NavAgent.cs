@@ -1,8 +1,9 @@
 namespace Salient.Engine;
 
 /// <summary>
-/// Carries its node over the grid at the velocity last given; steering is its driver's business. It stays on its areas,
-/// and waits at each corner of its path for a new velocity. Disabling it drops its path and its velocity.
+/// Carries its node over the grid at the velocity last given, bent where that would run into another agent; steering is
+/// its driver's business. It stays on its areas, and waits at each corner of its path for a new
+/// velocity. Disabling it drops its path and its velocity.
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -15,20 +16,60 @@ public sealed class NavAgent : Component
     /// <summary>Metres by which an obstacle may graze a path before it is found again.</summary>
     private const float Graze = 0.5f;
 
+    /// <summary>How far beside a corner, pushed there by others, an agent may pass it and count it as reached.</summary>
+    private const float CornerReach = 3;
+
+    /// <summary>
+    /// Seconds that an agent stands in a jam that avoidance cannot settle, before it pushes through for as long again.
+    /// </summary>
+    private const float Patience = 3;
+
+    /// <summary>
+    /// Metres to the right of its way at which an agent takes the corners on the way to its goal, so that those who meet
+    /// on a road or a bridge are already half out of each other's way.
+    /// </summary>
+    private const float KeepRight = 1.5f;
+
     private static readonly List<NavAgent> Working = [];
 
     private NavPath? path;
     private Vector3 velocity;
     private bool waitsAtCorner;
     private int checkedVersion;
+    private float heldUpFor;
+    private int steeringCorner = -1;
+    private Vector3 steeringPoint;
 
     [Authored] public float Radius { get; set; } = 0.5f;
 
     [Authored] public NavArea Areas { get; set; } = NavArea.Drivable;
 
+    /// <summary>Half the ground that the unit covers, across and along its heading; by default a square of the radius.</summary>
+    public Vector2 Footprint { get; set; }
+
+    /// <summary>Of two agents that must make way for each other, each takes a share of the swerve by its number.</summary>
+    public int Priority { get; set; } = 50;
+
+    /// <summary>The degrees by which others may turn the agent from the way it is sent; 90 or more for any way.</summary>
+    public float Slip { get; set; } = 180;
+
+    /// <summary>The velocity at which it moved in the last frame; zero once it has been halted.</summary>
+    public Vector3 Motion { get; private set; }
+
+    internal Vector2 HalfFootprint => Footprint == Vector2.Zero ? new Vector2(Radius) : Footprint;
+
+    /// <summary>What its driver asks of it in this frame.</summary>
+    internal Vector3 Wish => waitsAtCorner ? Vector3.Zero : velocity;
+
+    /// <summary>The wish, made safe by <see cref="Crowd"/>.</summary>
+    internal Vector3 Planned { get; set; }
+
+    /// <summary>It has been held up by others for so long that it pushes through them, heeding only the ground.</summary>
+    internal bool IsPushing => heldUpFor > Patience;
+
     public bool IsOnGrid => IsWorking && NavGrid.Current is not null;
 
-    /// <summary>Metres a second over the ground. It becomes zero at the end of the path.</summary>
+    /// <summary>Metres a second over the ground, as its driver would have it. It becomes zero at the end of the path.</summary>
     public Vector3 Velocity
     {
         get => velocity;
@@ -37,8 +78,11 @@ public sealed class NavAgent : Component
 
     public bool HasPath => path is not null && path.Next < path.Corners.Count;
 
-    /// <summary>The next corner of the path, or the agent's own place when there is none.</summary>
-    public Vector3 SteeringPoint => HasPath ? path!.Corners[path.Next] : Node.Position;
+    /// <summary>It has just reached a corner of its path and waits for a velocity along the next leg.</summary>
+    public bool IsAtCorner => waitsAtCorner;
+
+    /// <summary>The next corner of the path, kept to the right, or the agent's own place when there is none.</summary>
+    public Vector3 SteeringPoint => HasPath ? KeptRight(path!.Next) : Node.Position;
 
     /// <summary>Where the path ends by now, or the agent's own place when there is none.</summary>
     public Vector3 Goal => HasPath ? path!.Corners[^1] : Node.Position;
@@ -47,17 +91,17 @@ public sealed class NavAgent : Component
     public bool MustSqueeze => HasPath && path!.Squeeze > Graze;
 
     /// <summary>Clears the velocity and keeps the path.</summary>
-    public void Halt() => velocity = default;
+    public void Halt() => (velocity, Motion) = (default, default);
 
     /// <summary>Clears the velocity and the path.</summary>
-    public void DropPath() => (path, velocity) = (null, default);
+    public void DropPath() => (path, velocity, Motion) = (null, default, default);
 
     /// <summary>Fills a path from here, without following it.</summary>
     public bool FindPath(Vector3 goal, NavPath found) => NavGrid.Current?.FindPath(Node.Position, goal, Areas, found) ?? false;
 
     public void Follow(NavPath? newPath)
     {
-        path = newPath;
+        (path, steeringCorner) = (newPath, -1);
         MendPath();
     }
 
@@ -73,9 +117,12 @@ public sealed class NavAgent : Component
     internal static void CarryAll()
     {
         NavObstacle.RestampMoved();
-        if (NavGrid.Current is { } grid)
-            foreach (var agent in Working)
-                agent.Carry(grid);
+        if (NavGrid.Current is not { } grid)
+            return;
+
+        Crowd.Plan(grid, Working, NavObstacle.Bodies);
+        foreach (var agent in Working)
+            agent.Carry(grid);
     }
 
     protected override void OnEnable()
@@ -98,23 +145,53 @@ public sealed class NavAgent : Component
         // A corner right under the agent gives its driver no direction to set off in.
         while (HasPath && (SteeringPoint - Node.Position).Flat.IsNearZero)
             ReachCorner(grid);
-        if (waitsAtCorner || velocity.IsNearZero)
-            return;
 
-        var (here, step) = (Node.Position.XZ, velocity.XZ * Clock.Delta);
-        var toCorner = SteeringPoint.XZ - here;
-        if (HasPath && toCorner.LengthSquared() <= step.LengthSquared())
-            ReachCorner(grid);
-        else if (Vector2.Dot(toCorner.Normalized, velocity.XZ.Normalized) > OnCourse)
-            MoveTo(grid, here + toCorner.Normalized * step.Length());
-        else if (MayStray(grid, here, here + step))
-            MoveTo(grid, here + step);
+        var from = Node.Position.XZ;
+        if (!waitsAtCorner && !Planned.IsNearZero)
+            Step(grid, from, Planned.XZ * Clock.Delta);
+        Motion = Clock.Delta > 0 ? ((Node.Position.XZ - from) / Clock.Delta).AtHeight(0) : Vector3.Zero;
+
+        var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
+        heldUpFor = isHeldUp || (IsPushing && heldUpFor < 2 * Patience) ? heldUpFor + Clock.Delta : 0;
     }
 
-    /// <summary>Off its path an agent stops at obstacles too, unless it is leaving one.</summary>
-    private bool MayStray(NavGrid grid, Vector2 from, Vector2 to) =>
-        grid.Survey(from, to, Areas) is { Cost: < float.PositiveInfinity } line
-        && (line.Squeeze == 0 || !grid.IsFree(grid.CellAt(from), Areas));
+    private void Step(NavGrid grid, Vector2 here, Vector2 step)
+    {
+        var toCorner = SteeringPoint.XZ - here;
+        var reach = step.Length();
+        if (HasPath && toCorner.LengthSquared() <= reach * reach)
+            ReachCorner(grid);
+        else if (HasPath && Vector2.Dot(toCorner.Normalized, step.Normalized) > OnCourse)
+            Stray(grid, here, toCorner.Normalized * reach);
+        else
+        {
+            // Pushed aside, it may pass a corner of its way rather than through it; not the last, which it must reach.
+            if (HasPath && path!.Next < path.Corners.Count - 1 && toCorner.LengthSquared() < CornerReach * CornerReach
+                && Vector2.Dot(toCorner, step.Normalized) <= reach)
+                PassCorner();
+            Stray(grid, here, step);
+        }
+    }
+
+    /// <summary>
+    /// An agent keeps to its areas, sliding along their edge where it runs into one: off its path, or back on the way to
+    /// a corner from a place beside it.
+    /// </summary>
+    private void Stray(NavGrid grid, Vector2 from, Vector2 step)
+    {
+        foreach (var tried in (ReadOnlySpan<Vector2>)[step, step with { Y = 0 }, step with { X = 0 }])
+            if (tried != Vector2.Zero && float.IsFinite(grid.Survey(from, from + tried, Areas).Cost))
+            {
+                MoveTo(grid, from + tried);
+                return;
+            }
+    }
+
+    private void PassCorner()
+    {
+        path!.Next++;
+        waitsAtCorner = HasPath;
+    }
 
     private void ReachCorner(NavGrid grid)
     {
@@ -153,6 +230,30 @@ public sealed class NavAgent : Component
 
         grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth);
         FindPath(goal, path);
-        waitsAtCorner = true;
+        (waitsAtCorner, steeringCorner) = (true, -1);
+    }
+
+    /// <summary>A corner moved to the right of the turn it makes, as far as the ground allows; never the goal.</summary>
+    private Vector3 KeptRight(int corner)
+    {
+        var corners = path!.Corners;
+        if (corner == steeringCorner)
+            return steeringPoint;
+
+        steeringCorner = corner;
+        steeringPoint = corners[corner];
+        if (corner == corners.Count - 1 || NavGrid.Current is not { } grid)
+            return steeringPoint;
+
+        var along = (corners[corner] - corners[corner - 1]).XZ.Normalized + (corners[corner + 1] - corners[corner]).XZ.Normalized;
+        var right = new Vector2(along.Y, -along.X).Normalized;
+        for (var shift = KeepRight; shift > 0.1f; shift /= 2)
+        {
+            var kept = corners[corner].XZ + shift * right;
+            if (grid.IsFree(grid.CellAt(kept), Areas) && grid.IsFree(grid.CellAt(kept + shift * right), Areas))
+                return steeringPoint = grid.OnGround(kept);
+        }
+
+        return steeringPoint;
     }
 }

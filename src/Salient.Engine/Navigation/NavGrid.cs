@@ -148,7 +148,7 @@ public sealed class NavGrid : Component
 
     protected override void OnDestroy() => Current = Current == this ? null : Current;
 
-    private bool IsOn(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0;
+    internal bool IsOn(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0;
 
     private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;
 

@@ -1,12 +1,17 @@
 namespace Salient.Engine;
 
-/// <summary>While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap.</summary>
+/// <summary>
+/// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that is
+/// given a footprint is also a body that moving agents steer clear of, unless their way leads under it.
+/// </summary>
 public sealed class NavObstacle : Component
 {
     /// <summary>The room that a passing agent, a mere point on the grid, needs beside the box.</summary>
     private const float Clearance = 1.2f;
 
     private static readonly HashSet<NavObstacle> Moved = [];
+
+    internal static List<NavObstacle> Bodies { get; } = [];
 
     private List<int> stamped = [];
     private List<int> wanted = [];
@@ -15,6 +20,17 @@ public sealed class NavObstacle : Component
     [Authored] public Vector3 Center { get; init; }
 
     [Authored] public Vector3 Size { get; init; } = Vector3.One;
+
+    /// <summary>Half the ground that the parked unit covers, across and along; zero while it is only a cost.</summary>
+    public Vector2 Footprint
+    {
+        get;
+        set
+        {
+            field = value;
+            Enlist();
+        }
+    }
 
     internal static void RestampMoved()
     {
@@ -32,10 +48,22 @@ public sealed class NavObstacle : Component
     protected override void OnEnable()
     {
         grid = NavGrid.Current;
+        Enlist();
         Restamp();
     }
 
-    protected override void OnDisable() => Restamp();
+    protected override void OnDisable()
+    {
+        Enlist();
+        Restamp();
+    }
+
+    private void Enlist()
+    {
+        Bodies.Remove(this);
+        if (IsWorking && Footprint != Vector2.Zero)
+            Bodies.Add(this);
+    }
 
     private void Restamp()
     {

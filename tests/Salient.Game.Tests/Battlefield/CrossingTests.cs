@@ -45,16 +45,18 @@ public sealed class CrossingTests(ITestOutputHelper output) : BattleFixture(Coun
     }
 
     [Fact]
-    public void A_fast_vehicle_falls_in_behind_a_slow_one()
+    public void A_fast_vehicle_overtakes_a_slow_one_without_touching_it()
     {
         var (slow, fast) = (Spawn(Tank("slow", speed: 2), At(40, 100)), Spawn(Tank("fast", speed: 6), At(20, 100)));
         slow.move(At(200, 100));
         fast.move(At(200, 100));
 
-        Host.Run(40);
+        var march = new March(slow, fast);
+        march.Run(Host, 40);
 
-        Assert.InRange(slow.Node.Position.X - fast.Node.Position.X, 7.1f, 10);
-        Assert.Equal(2, fast.velocity.Length(), 0.1f);
+        Assert.InRange(fast.Node.Position.X - slow.Node.Position.X, 10, 200);
+        Assert.Equal(0, march.OverlapSeconds);
+        Assert.InRange(march.WorstOverlap, 0, 0.1f);
     }
 
     [Fact]

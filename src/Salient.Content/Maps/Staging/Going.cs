@@ -76,13 +76,20 @@ internal sealed class Going
         if (!land.Extent.Grown(-Cell).Contains(place))
             return NavArea.Blocked;
         if (land.ToWater[place] < Margin)
-            return land.CrossingAt(place, margin: -Margin) is null ? NavArea.Water : NavArea.AuxRoad;
+            return land.Crossings.Exists(crossing => IsOnDeck(crossing.Plot, place)) ? NavArea.AuxRoad : NavArea.Water;
         if (toRoad < 0.5f)
             return NavArea.AuxRoad;
         if (land.ToMarsh[place] < -1 && toRoad > 3)
             return NavArea.Water;
         return land.ToWoods[place] < 0.5f && toRoad > 2 ? NavArea.Blocked : NavArea.Ground;
     }
+
+    /// <summary>
+    /// A deck keeps its traffic clear of the parapets, but runs on over the banks at both ends: a bank that meets the
+    /// bridge aslant must not narrow its mouth to one lane.
+    /// </summary>
+    private static bool IsOnDeck(Plot deck, Vector2 place) =>
+        MathF.Abs(deck.Local(place).X) < deck.Width / 2 - Margin && MathF.Abs(deck.Local(place).Y) < deck.Depth / 2 + Margin;
 
     private void MarkBuildings()
     {

@@ -47,11 +47,13 @@ public sealed partial class InfantryUnitContainerHelper
         takeFiringSpots(anchor);
     }
 
-    /// <summary>One frame of walking. Stragglers face their own way until they have caught up.</summary>
-    public void march(Vector3 course)
+    /// <summary>
+    /// One frame of walking. Stragglers face their own way until they have caught up; men held up by others stand.
+    /// </summary>
+    public void march(Vector3 course, bool isHeldUp = false)
     {
         uc.agent!.Velocity = course * uc.topSpeed;
-        setAllStance(stance.run);
+        setAllStance(isHeldUp ? stance.stand : stance.run);
         foreach (var soldier in soldiers)
         {
             formation.Fit(soldier.Node.Parent!, course);

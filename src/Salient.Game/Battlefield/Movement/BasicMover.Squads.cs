@@ -11,26 +11,35 @@ public sealed partial class BasicMover
     /// <summary>A squad that is fewer degrees off its course than this walks on without turning.</summary>
     private const float SquadCourseTolerance = 5;
 
+    /// <summary>Men whose squad has been held up for longer than this stop running and stand.</summary>
+    private const float StandAfter = 1;
+
+    private const float LostWayWait = 2;
+
     /// <summary>Walks a squad along a path. With <paramref name="stopAtEnd"/> it stays there as an obstacle to others.</summary>
     public IEnumerator<Wait> InfantryMover(UnitContainer squad, NavPath path, bool stopAtEnd = false)
     {
         var (agent, helper) = (squad.agent!, squad.infHelper!);
-        var arrival = new Arrival(agent, SquadCloseEnough);
+        var (arrival, goal) = (new Arrival(agent, SquadCloseEnough), path.Corners[^1]);
+        var stoodFor = 0f;
         agent.Follow(path);
         squad.unitStopIndex = -1;
 
         while (!arrival.Check())
         {
-            var course = getNmaForward(agent).Normalized;
+            stoodFor = squad.isRolling ? 0 : stoodFor + Clock.Delta;
+            var course = squadCourse(agent, goal);
             if (squad is { isEnemy: false, isAttackMove: true } && squad.firstEngagedWeapon() is >= 0 and var weapon)
                 yield return Wait.For(standAndFight(squad, weapon));
             else if (helper.inSpecMove)
                 yield return Wait.For(waitForSquad(squad));
+            else if (course.IsNearZero)
+                yield return Wait.For(findWayAgain(agent, goal, path));
             else if (MathF.Abs(Steering.Bearing(squad.Node, course)) > SquadCourseTolerance)
                 yield return Wait.For(wheel(squad, course));
             else
             {
-                helper.march(course);
+                helper.march(course, isHeldUp: stoodFor > StandAfter);
                 yield return Wait.Frame;
             }
         }
@@ -39,6 +48,21 @@ public sealed partial class BasicMover
         helper.setAllStance(stance.stand);
         if (stopAtEnd)
             squad.park();
+    }
+
+    /// <summary>Toward the next corner; failing that, the way last asked for, and failing that, the goal.</summary>
+    private static Vector3 squadCourse(NavAgent agent, Vector3 goal)
+    {
+        var course = getNmaForward(agent) is { IsNearZero: false } leg ? leg : agent.Velocity.Flat;
+        return course.IsNearZero ? (goal - agent.Node.Position).Flat.Normalized : course.Normalized;
+    }
+
+    private static IEnumerator<Wait> findWayAgain(NavAgent agent, Vector3 goal, NavPath path)
+    {
+        agent.Halt();
+        if (agent.FindPath(goal, path))
+            agent.Follow(path);
+        yield return Wait.Seconds(LostWayWait);
     }
 
     private static IEnumerator<Wait> standAndFight(UnitContainer squad, int weapon)

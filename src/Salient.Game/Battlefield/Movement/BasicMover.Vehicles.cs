@@ -10,7 +10,14 @@ public sealed partial class BasicMover
     private const float CourseTolerance = 1;
 
     /// <summary>
-    /// Drives along a path, pivoting at every corner, and at the end faces <paramref name="destRot"/> if it is given.
+    /// Between the corners of its way a rolling hull steers back from a swerve, or onto a new order that leads on ahead,
+    /// unless it is this far off.
+    /// </summary>
+    private const float RollingTolerance = 30;
+
+    /// <summary>
+    /// Drives along a path, pivoting at every corner, and at the end faces <paramref name="destRot"/> if it is given. A
+    /// vehicle that is rolling already keeps its speed.
     /// </summary>
     public IEnumerator<Wait> VehicleMover(UnitContainer tank, NavPath path, Vector3 destRot = default,
         bool ignoreFlankTarget = false)
@@ -19,7 +26,11 @@ public sealed partial class BasicMover
         var pivotRate = MathF.Min(2 * tank._stats._vehS!.turnRate, FastestPivot);
         var arrival = new Arrival(agent, VehicleCloseEnough);
         agent.Follow(path);
-        halt(tank);
+
+        // Under way, the hull is on its course and has only others to steer around, even while they hold it up.
+        var isUnderWay = tank.isRolling;
+        if (!isUnderWay)
+            halt(tank);
 
         while ((helper.isBackingOff || !arrival.Check()) && (ignoreFlankTarget || !tank.flankTarget.isAlive()))
         {
@@ -28,14 +39,16 @@ public sealed partial class BasicMover
                 yield return Wait.For(waitForRelease(tank, path));
                 helper.toggleEngine(true);
                 helper.playRunVehSimp();
+                isUnderWay = false;
             }
-            else if (MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(agent))) >= CourseTolerance)
+            else if (mustPivot(tank, isUnderWay))
             {
                 yield return Wait.For(pivotOntoCourse(tank, pivotRate));
+                isUnderWay = true;
             }
             else
             {
-                roll(tank);
+                roll(tank, pivotRate);
                 yield return Wait.Frame;
             }
         }
@@ -60,12 +73,24 @@ public sealed partial class BasicMover
         tank.resetSpeedPercent();
     }
 
-    private static void roll(UnitContainer tank)
+    /// <summary>At a corner, or setting off, the slightest turn is made on the spot.</summary>
+    private static bool mustPivot(UnitContainer tank, bool isUnderWay)
     {
-        var leg = getNmaForward(tank.agent!);
-        tank.speedPercent = MathF.Min(tank.speedPercent, tank.vehHelper!.traffic.SpeedLimit(leg) / tank.topSpeed);
-        tank.Node.Forward = leg;
-        tank.agent!.Velocity = leg.Normalized * tank.speedPercent * tank.topSpeed;
+        var bearing = MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(tank.agent!)));
+        return bearing >= (isUnderWay && !tank.agent!.IsAtCorner ? RollingTolerance : CourseTolerance);
+    }
+
+    /// <summary>
+    /// Asks the agent for the way to the corner; it may swerve around others, and the hull turns after where it goes.
+    /// </summary>
+    private static void roll(UnitContainer tank, float turnRate)
+    {
+        var (agent, leg) = (tank.agent!, getNmaForward(tank.agent!));
+        if (tank.isRolling)
+            Steering.TurnToward(tank.Node, agent.Motion, turnRate * Clock.Delta);
+        else if (MathF.Abs(Steering.Bearing(tank.Node, leg)) < CourseTolerance)
+            tank.Node.Forward = leg;
+        agent.Velocity = leg.Normalized * tank.speedPercent * tank.topSpeed;
     }
 
     private static IEnumerator<Wait> waitForRelease(UnitContainer tank, NavPath path)
@@ -86,7 +111,6 @@ public sealed partial class BasicMover
         halt(tank);
         while (!isHeld(tank) && MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(tank.agent!))) >= CourseTolerance)
         {
-            tank.vehHelper!.traffic.NotePivoting();
             Steering.TurnToward(tank.Node, getNmaForward(tank.agent!), tank.speedPercent * rate * Clock.Delta);
             yield return Wait.Frame;
         }

@@ -11,6 +11,12 @@ public sealed partial class StaticsContainer
     private const float HighShadowScale = 0.5f;
     private const float ObstacleShare = 0.75f;
 
+    /// <summary>Avoidance priorities: the lower the number, the smaller the share of a swerve that the unit takes.</summary>
+    private const int ArmorPriority = 10, VehiclePriority = 50, SquadPriority = 90;
+
+    /// <summary>The degrees by which a hull swerves from its course at most, to get round others without a pivot.</summary>
+    private const float HullSlip = 30;
+
     private int planeSpawnIndex;
     private int enemyPlaneSpawnIndex;
 
@@ -99,11 +105,17 @@ public sealed partial class StaticsContainer
         if (!isEditing && !isInfantry && !facePoint.IsNearZero && (!isMobile || !gameStarted))
             unit.Forward = (facePoint - unit.Position).Flat;
 
+        var footprint = unit.Get<BoxCollider>()?.Size.XZ / 2 ?? Vector2.Zero;
         unit.Add(!isInfantry && unit.Get<BoxCollider>() is { } hull
             ? new NavObstacle { Enabled = false, Center = hull.Center, Size = ObstacleShare * hull.Size }
             : new NavObstacle { Enabled = false });
+        if (unit.Get<NavAgent>() is not { } agent)
+            return;
+
+        (agent.Footprint, agent.Priority, agent.Slip) = isInfantry ? (Vector2.Min(footprint, new(2)), SquadPriority, 180)
+            : (footprint, stats.hasSubType(SubUnitType.Armor) ? ArmorPriority : VehiclePriority, HullSlip);
         if (!isEditing)
-            unit.Get<NavAgent>()?.Enabled = true;
+            agent.Enabled = true;
     }
 
     private void enlist(UnitContainer unit, Stats mainStats)

@@ -15,7 +15,7 @@ public sealed partial class UnitContainer
     public NavObstacle? obstacle { get; private set; }
 
     /// <summary>Over the ground; zero for whatever stands or flies.</summary>
-    public Vector3 velocity => agent?.Velocity ?? Vector3.Zero;
+    public Vector3 velocity => agent?.Motion ?? Vector3.Zero;
 
     public bool isRolling => velocity.LengthSquared() >= RollingSpeedSquared;
 

@@ -8,6 +8,7 @@ public sealed partial class VehUnitContainerHelper
     private const float ReverseSeconds = 4;
     private const float GearChangeSeconds = 1;
     private const float CollisionHaltSeconds = 7;
+    private const float RollOnReach = 10;
 
     /// <summary>Where the last ordinary order sent the vehicle. The computer's vehicles get no such orders.</summary>
     public Vector3 vehDest;
@@ -32,8 +33,6 @@ public sealed partial class VehUnitContainerHelper
 
     public bool isBackingOff { get; private set; }
 
-    public Traffic traffic { get; private set; } = null!;
-
     private bool isDriving => drive is { IsRunning: true };
 
     /// <summary>Drives to a point and parks there. A point out of reach is swapped for ones around it until one serves.</summary>
@@ -41,7 +40,9 @@ public sealed partial class VehUnitContainerHelper
     public IEnumerator<Wait> co_vehmoveAndFindBuilding(Vector3 targetPos, bool findBuildingOnEnd, bool playEndRun = true,
         Action? callback = null, float waitOnEnd = 0, bool ignoreFlankTarget = false, float preWait = 0)
     {
-        uc.agent?.DropPath();
+        // A vehicle on the move rolls on while it finds a new way that leads on, unless it has to wait first.
+        if (preWait > 0 || !uc.isRolling || GlobalManager.withinXZRange(RollOnReach, Node.Position, targetPos))
+            uc.agent?.DropPath();
         if (preWait > 0)
             yield return Wait.Seconds(preWait);
 
@@ -89,11 +90,7 @@ public sealed partial class VehUnitContainerHelper
     }
 
     /// <summary>The player's order to face a point.</summary>
-    public void changeFacing(Vector3 position)
-    {
-        cancelCollisionHalt();
-        startSpecMove(turnToFace(position));
-    }
+    public void changeFacing(Vector3 position) => startSpecMove(turnToFace(position));
 
     /// <summary>The player's order to reverse, which replaces the running move.</summary>
     public void vehBack(float maxDist)
@@ -212,21 +209,15 @@ public sealed partial class VehUnitContainerHelper
         if (destination == Vector3.Zero)
             yield break;
 
+        // While it waits, those it waits for drive around it, and not through it.
         uc.stop();
         var halt = uc.moveCo;
+        uc.obstacle?.Footprint = Node.Get<BoxCollider>()?.Size.XZ / 2 ?? Vector2.Zero;
         yield return Wait.Seconds(CollisionHaltSeconds);
 
+        uc.obstacle?.Footprint = Vector2.Zero;
         collisionStop = false;
         if (uc.isAlive() && uc.moveCo == halt)
             uc.move(destination, unloadOnEnd: uc.unloadInfAction is not null);
-    }
-
-    private void cancelCollisionHalt()
-    {
-        if (collisionCo is not { IsRunning: true })
-            return;
-
-        collisionCo.Stop();
-        collisionStop = false;
     }
 }

@@ -34,7 +34,6 @@ public sealed partial class VehUnitContainerHelper : Component
     public void init()
     {
         uc = Node.Need<UnitContainer>();
-        traffic = new Traffic(uc);
         var stats = uc._stats;
         audioPriority = stats.hasSubType(SubUnitType.Armor) ? AudioLevel._3 : AudioLevel._4;
         canManualReload = uc.arm.Count > 0 && GlobalManager.getMagSize(stats.armamentSel![0]) >= 2

@@ -1,0 +1,412 @@
+namespace Salient.Engine;
+
+/// <summary>
+/// Keeps agents apart with optimal reciprocal collision avoidance: each picks, among the velocities that stay clear of
+/// its neighbours for a few seconds, the one nearest to what its driver asked for, and takes its share of every
+/// correction by priority. Parked units are no agents and the ways around them are found on the grid, but one that has
+/// halted only to let others by is a body that gives no way. Nothing here allocates once the arrays have grown to the
+/// size of the crowd.
+/// </summary>
+internal static class Crowd
+{
+    /// <summary>Seconds ahead in which a collision is foreseen and avoided.</summary>
+    private const float Horizon = 3;
+
+    /// <summary>Metres kept between two footprints, over what they need.</summary>
+    private const float Gap = 0.4f;
+
+    private const int MostNeighbours = 10;
+    private const float FarthestLook = 30;
+
+    /// <summary>How fast an agent that stands and may step any way moves aside.</summary>
+    private const float SidestepSpeed = 1.5f;
+
+    private const float IndexCell = 8;
+
+    /// <summary>Seconds ahead in which an agent foresees running into the edge of its areas.</summary>
+    private const float WallHorizon = 1;
+
+    /// <summary>Cells looked along each way for the edge of an agent's areas.</summary>
+    private const int WallLook = 3;
+    private const float Parallel = 1e-5f;
+
+    private static Body[] bodies = new Body[64];
+    private static int count;
+    private static int[] buckets = new int[128];
+    private static int bucketCount;
+    private static int[] chain = new int[64];
+    private static float fastest;
+    private static float widest;
+
+    private static readonly Line[] Lines = new Line[MostNeighbours + 6];
+    private static readonly Line[] Projected = new Line[MostNeighbours + 6];
+    private static readonly (int Column, int Row)[] Ways = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+    private static NavGrid grid = null!;
+    private static readonly int[] Nearest = new int[MostNeighbours];
+    private static readonly float[] NearestDistance = new float[MostNeighbours];
+
+    /// <summary>Works out the velocity at which each agent will move in this frame.</summary>
+    public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> halted)
+    {
+        (grid, count) = (on, 0);
+        (fastest, widest) = (0f, 0f);
+        foreach (var agent in agents)
+            Enlist(Body.Of(agent));
+        foreach (var obstacle in halted)
+            Enlist(Body.Of(obstacle));
+
+        Index();
+        for (var i = 0; i < count; i++)
+            if (bodies[i].Agent is { } agent)
+                agent.Planned = bodies[i].IsFixed ? Vector3.Zero : Solve(i).AtHeight(0);
+    }
+
+    private static void Enlist(Body body)
+    {
+        if (count == bodies.Length)
+            Array.Resize(ref bodies, 2 * count);
+        bodies[count++] = body;
+        fastest = MathF.Max(fastest, body.Velocity.Length());
+        widest = MathF.Max(widest, body.Reach);
+    }
+
+    /// <summary>Hashes every body into a square of the ground, each square's members chained through one array.</summary>
+    private static void Index()
+    {
+        for (bucketCount = 2; bucketCount < 2 * count;)
+            bucketCount *= 2;
+        if (buckets.Length < bucketCount)
+            buckets = new int[bucketCount];
+        if (chain.Length < count)
+            chain = new int[bodies.Length];
+
+        Array.Fill(buckets, -1, 0, bucketCount);
+        for (var i = 0; i < count; i++)
+        {
+            var (column, row) = SquareOf(bodies[i].Place);
+            (bodies[i].Column, bodies[i].Row) = (column, row);
+            ref var head = ref buckets[Bucket(column, row)];
+            (chain[i], head) = (head, i);
+        }
+    }
+
+    private static Vector2 Solve(int self)
+    {
+        ref readonly var body = ref bodies[self];
+        var hard = Walls(body, Steer(body, Lines));
+        var lines = hard + (body.Agent!.IsPushing ? 0 : Neighbours(self));
+        for (var k = hard; k < lines; k++)
+            Lines[k] = Avoid(body, bodies[Nearest[k - hard]]);
+
+        var (limit, wish) = (body.Speed, body.Wish);
+        var result = wish;
+        var failed = Program(Lines, lines, limit, wish, isDirection: false, ref result);
+        if (failed < lines)
+            Relax(hard, lines, failed, limit, ref result);
+        return result;
+    }
+
+    /// <summary>
+    /// An agent that may swerve only so far from the way it is sent gets a wedge around that way, as lines it must keep
+    /// to: a hull that follows where it goes then never comes so far off its course that it has to stop and pivot.
+    /// </summary>
+    private static int Steer(in Body body, Line[] lines)
+    {
+        if (body.Slip >= 90 || body.Wish == Vector2.Zero)
+            return 0;
+
+        var axis = body.Wish.Normalized;
+        var (sine, cosine) = MathF.SinCos(body.Slip * Maths.ToRadians);
+        var left = new Vector2(axis.X * cosine - axis.Y * sine, axis.X * sine + axis.Y * cosine);
+        var right = new Vector2(axis.X * cosine + axis.Y * sine, -axis.X * sine + axis.Y * cosine);
+        lines[0] = new Line(Vector2.Zero, -left);
+        lines[1] = new Line(Vector2.Zero, right);
+        return 2;
+    }
+
+    /// <summary>
+    /// Lines that keep the agent from planning to swerve into the edge of its areas, where it could not go: without them
+    /// two that meet in a narrow place would each count on a sidestep that neither can make.
+    /// </summary>
+    private static int Walls(in Body body, int first)
+    {
+        var lines = first;
+        var (column, row) = ((int)MathF.Floor(body.Place.X / grid.CellSize), (int)MathF.Floor(body.Place.Y / grid.CellSize));
+        foreach (var (across, down) in Ways)
+            for (var step = 1; step <= WallLook; step++)
+            {
+                if (grid.IsOn(grid.CellAt(column + across * step, row + down * step), body.Areas))
+                    continue;
+
+                // The near side of the cell that is off the areas. The map keeps its margins, for agents are points on it.
+                var way = new Vector2(across, down);
+                var edge = new Vector2(column + across * step + (across < 0 ? 1 : 0), row + down * step + (down < 0 ? 1 : 0));
+                var free = Vector2.Dot(edge * grid.CellSize - body.Place, way);
+                Lines[lines++] = new Line(MathF.Max(free, 0) / WallHorizon * way, new Vector2(-way.Y, way.X));
+                break;
+            }
+
+        return lines;
+    }
+
+    /// <summary>Fills <see cref="Nearest"/> with the closest bodies that could come near in time, and tells how many.</summary>
+    private static int Neighbours(int self)
+    {
+        ref readonly var body = ref bodies[self];
+        var look = MathF.Min(Horizon * (body.Speed + fastest) + body.Reach + widest + Gap, FarthestLook);
+        var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
+        var found = 0;
+
+        for (var row = low.Row; row <= high.Row; row++)
+            for (var column = low.Column; column <= high.Column; column++)
+                for (var i = buckets[Bucket(column, row)]; i >= 0; i = chain[i])
+                {
+                    ref readonly var other = ref bodies[i];
+                    if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes))
+                        continue;
+
+                    var distance = Vector2.DistanceSquared(body.Place, other.Place);
+                    if (distance < look * look)
+                        found = Insert(i, distance, found);
+                }
+
+        return found;
+    }
+
+    private static int Insert(int body, float distance, int found)
+    {
+        if (found == MostNeighbours && distance >= NearestDistance[found - 1])
+            return found;
+
+        var slot = Math.Min(found, MostNeighbours - 1);
+        for (; slot > 0 && NearestDistance[slot - 1] > distance; slot--)
+            (Nearest[slot], NearestDistance[slot]) = (Nearest[slot - 1], NearestDistance[slot - 1]);
+        (Nearest[slot], NearestDistance[slot]) = (body, distance);
+        return Math.Min(found + 1, MostNeighbours);
+    }
+
+    /// <summary>
+    /// The half-plane of velocities that keeps two bodies apart for the horizon, moved by this body's share of the way
+    /// out of the velocity obstacle. Footprints are boxes, so the room the pair needs depends on the line between them.
+    /// </summary>
+    private static Line Avoid(in Body body, in Body other)
+    {
+        var offset = other.Place - body.Place;
+        var relative = body.Velocity - other.Velocity;
+        var distanceSquared = offset.LengthSquared();
+        var across = distanceSquared > Parallel ? offset / MathF.Sqrt(distanceSquared) : body.Forward;
+        var room = body.Extent(across) + other.Extent(across) + Gap;
+        var share = other.IsFixed ? 1 : body.Priority / (body.Priority + other.Priority);
+
+        Vector2 direction, correction;
+        if (distanceSquared > room * room)
+        {
+            var fromCutOff = relative - offset / Horizon;
+            var cutOffLength = fromCutOff.Length();
+            var dot = Vector2.Dot(fromCutOff, offset);
+
+            // Two that would meet head on would only brake at the blunt end, or stand nose to nose, each waiting for the
+            // other: they keep right. What they mean to do tells it, even while they are held up.
+            var sideOf = Cross(offset, fromCutOff);
+            var meant = body.Wish - other.Wish;
+            var isHeadOn = Vector2.Dot(other.Wish, offset) < 0 && Vector2.Dot(meant, offset) > 0
+                && Cross(offset, meant) is var aside && aside * aside <= room * room * meant.LengthSquared();
+            if (isHeadOn)
+                sideOf = Cross(offset, meant);
+
+            if (!isHeadOn && dot < 0 && dot * dot > room * room * cutOffLength * cutOffLength)
+            {
+                // Nearest to the blunt end of the cone, the disc of collisions that come only at the horizon.
+                var unit = fromCutOff / cutOffLength;
+                direction = new Vector2(unit.Y, -unit.X);
+                correction = (room / Horizon - cutOffLength) * unit;
+            }
+            else
+            {
+                // Nearest to one of the cone's legs, the tangents from here to the other's disc.
+                var leg = MathF.Sqrt(distanceSquared - room * room);
+                direction = sideOf > 0
+                    ? new Vector2(offset.X * leg - offset.Y * room, offset.X * room + offset.Y * leg) / distanceSquared
+                    : -new Vector2(offset.X * leg + offset.Y * room, -offset.X * room + offset.Y * leg) / distanceSquared;
+                correction = Vector2.Dot(relative, direction) * direction - relative;
+            }
+        }
+        else
+        {
+            // Already too close: part within the frame.
+            var step = Clock.Delta > 0 ? Clock.Delta : 1f / 60;
+            var fromCutOff = relative - offset / step;
+            var unit = fromCutOff.LengthSquared() > Parallel ? fromCutOff.Normalized : -across;
+            direction = new Vector2(unit.Y, -unit.X);
+            correction = (room / step - fromCutOff.Length()) * unit;
+        }
+
+        return new Line(body.Velocity + share * correction, direction);
+    }
+
+    /// <summary>
+    /// The velocity within a disc that keeps to all lines and is nearest to an optimum, or farthest along a direction.
+    /// Tells the first line that could not be kept to, or the number of lines when all were.
+    /// </summary>
+    private static int Program(Line[] lines, int total, float limit, Vector2 optimum, bool isDirection, ref Vector2 result)
+    {
+        result = isDirection ? optimum * limit
+            : optimum.LengthSquared() > limit * limit ? optimum.Normalized * limit
+            : optimum;
+
+        for (var i = 0; i < total; i++)
+        {
+            if (Cross(lines[i].Direction, result - lines[i].Point) >= 0)
+                continue;
+
+            var kept = result;
+            if (!OnLine(lines, i, limit, optimum, isDirection, ref result))
+            {
+                result = kept;
+                return i;
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>The best point of one line that lies within the disc and keeps to the lines before it.</summary>
+    private static bool OnLine(Line[] lines, int index, float limit, Vector2 optimum, bool isDirection, ref Vector2 result)
+    {
+        var (point, direction) = lines[index];
+        var along = Vector2.Dot(point, direction);
+        var discriminant = along * along + limit * limit - point.LengthSquared();
+        if (discriminant < 0)
+            return false;
+
+        var root = MathF.Sqrt(discriminant);
+        var (low, high) = (-along - root, -along + root);
+        for (var i = 0; i < index; i++)
+        {
+            var (otherPoint, otherDirection) = lines[i];
+            var denominator = Cross(otherDirection, direction);
+            var numerator = Cross(otherDirection, point - otherPoint);
+            if (MathF.Abs(denominator) <= Parallel)
+            {
+                if (numerator < 0)
+                    return false;
+                continue;
+            }
+
+            var bound = -numerator / denominator;
+            if (denominator > 0)
+                low = MathF.Max(low, bound);
+            else
+                high = MathF.Min(high, bound);
+            if (low > high)
+                return false;
+        }
+
+        var t = isDirection ? (Vector2.Dot(optimum, direction) > 0 ? high : low)
+            : Math.Clamp(Vector2.Dot(direction, optimum - point), low, high);
+        result = point + t * direction;
+        return true;
+    }
+
+    /// <summary>
+    /// When no velocity keeps to every line, the one that breaks the worst of them least; the first lines, the agent's
+    /// own limits, are never broken.
+    /// </summary>
+    private static void Relax(int hard, int total, int failed, float limit, ref Vector2 result)
+    {
+        var worst = 0f;
+        for (var i = Math.Max(failed, hard); i < total; i++)
+        {
+            var (point, direction) = Lines[i];
+            if (Cross(direction, point - result) <= worst)
+                continue;
+
+            var projected = hard;
+            Array.Copy(Lines, Projected, hard);
+            for (var j = hard; j < i; j++)
+            {
+                var (otherPoint, otherDirection) = Lines[j];
+                var determinant = Cross(direction, otherDirection);
+                Vector2 meeting;
+                if (MathF.Abs(determinant) <= Parallel)
+                {
+                    if (Vector2.Dot(direction, otherDirection) > 0)
+                        continue;
+                    meeting = (point + otherPoint) / 2;
+                }
+                else
+                    meeting = point + Cross(otherDirection, point - otherPoint) / determinant * direction;
+
+                Projected[projected++] = new Line(meeting, (otherDirection - direction).Normalized);
+            }
+
+            var kept = result;
+            if (Program(Projected, projected, limit, new Vector2(-direction.Y, direction.X), isDirection: true, ref result)
+                < projected)
+                result = kept;
+            worst = Cross(direction, point - result);
+        }
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static (int Column, int Row) SquareOf(Vector2 place) =>
+        ((int)MathF.Floor(place.X / IndexCell), (int)MathF.Floor(place.Y / IndexCell));
+
+    private static int Bucket(int column, int row) => ((column * 73856093) ^ (row * 19349663)) & (bucketCount - 1);
+
+    /// <summary>The velocities to the left of a directed line through a point.</summary>
+    private readonly record struct Line(Vector2 Point, Vector2 Direction);
+
+    private struct Body
+    {
+        public NavAgent? Agent;
+        public Vector2 Place, Velocity, Wish, Forward, Half;
+        public float Speed, Priority, Slip, Reach;
+        public NavArea Areas;
+
+        /// <summary>Neither gives way nor moves: a hull that stands and can only turn on the spot, or a parked unit.</summary>
+        public bool IsFixed;
+
+        /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
+        public bool Squeezes;
+
+        public int Column, Row;
+
+        public static Body Of(NavAgent agent)
+        {
+            var wish = agent.Wish.XZ;
+            var isFree = agent.Slip >= 90;
+            return new Body
+            {
+                Agent = agent,
+                Place = agent.Node.Position.XZ,
+                Velocity = agent.Motion.XZ,
+                Wish = wish,
+                Forward = agent.Node.Forward.XZ.Normalized,
+                Half = agent.HalfFootprint,
+                Speed = MathF.Max(wish.Length(), isFree ? SidestepSpeed : 0),
+                Priority = Math.Max(agent.Priority, 1),
+                Slip = agent.Slip,
+                Areas = agent.Areas,
+                Reach = agent.HalfFootprint.Length(),
+                IsFixed = !isFree && wish == Vector2.Zero,
+                Squeezes = agent.MustSqueeze,
+            };
+        }
+
+        public static Body Of(NavObstacle obstacle) => new()
+        {
+            Place = obstacle.Node.Position.XZ,
+            Forward = obstacle.Node.Forward.XZ.Normalized,
+            Half = obstacle.Footprint,
+            Priority = 1,
+            Reach = obstacle.Footprint.Length(),
+            IsFixed = true,
+        };
+
+        /// <summary>How far the footprint reaches along a direction from its middle.</summary>
+        public readonly float Extent(Vector2 direction) =>
+            Half.X * MathF.Abs(Cross(Forward, direction)) + Half.Y * MathF.Abs(Vector2.Dot(Forward, direction));
+    }
+}

@@ -1,0 +1,80 @@
+using Xunit.Abstractions;
+using static Salient.Testing.FieldTrial;
+
+namespace Salient.Play.Tests;
+
+/// <summary>On the first map: units that meet on the move make way for each other and never drive through each other.</summary>
+public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>Of the narrower hull's width, how deep two footprints may be seen inside each other.</summary>
+    private const float FenderShare = 0.1f;
+
+    private readonly FieldTrial field = new();
+
+    public void Dispose() => field.Dispose();
+
+    public static TheoryData<string> Meetings => ["same side", "opposing sides", "squad", "junction", "overtaking"];
+
+    [Theory]
+    [MemberData(nameof(Meetings))]
+    public void Units_that_meet_keep_apart(string meeting)
+    {
+        (UnitContainer Unit, Vector3 Goal)[] moves = meeting switch
+        {
+            "same side" => [Order("T3476", Ground(310, 139), Ground(380, 134)), Order("T3476", Ground(380, 134), Ground(310, 139))],
+            "opposing sides" => [Order("Zis5", Ground(310, 139), Ground(380, 134)),
+                Order("Zis5", Ground(380, 134), Ground(310, 139), isEnemy: true)],
+            "squad" => [Order("T3476", Ground(300, 140), Ground(378, 134)), Order("Strelki", Ground(360, 135), Ground(300, 140))],
+            "junction" => [Order("T3476", Ground(100, 118), Ground(172, 126)), Order("Su76", Ground(172, 126), Ground(100, 118)),
+                Order("Kv1", Ground(132, 86), Ground(137, 160)), Order("Ba64", Ground(137, 160), Ground(132, 86))],
+            _ => [.. Enumerable.Range(0, 3).SelectMany<int, (UnitContainer Unit, Vector3 Goal)>(i =>
+                [Order("Kv1", Ground(310 + 10 * i, 139), Ground(244 + 8 * i, 130)),
+                 Order("Ba64", Ground(346 + 10 * i, 137), Ground(248 + 8 * i, 134))])],
+        };
+
+        var march = Send(moves);
+        Assert.True(march.Run(field.Host, 150, 1f / 30));
+
+        output.WriteLine($"{march.Seconds:F0} s, footprints {march.WorstOverlap:P0} deep, {march.RunOver} men run over");
+        Assert.InRange(march.WorstOverlap, 0, FenderShare);
+        Assert.Equal(0, march.RunOver);
+        Assert.Empty(march.Trespasses);
+        Assert.All(moves, move => Assert.InRange(Vector3.Distance(move.Unit.Node.Position, move.Goal), 0, 12));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Two_columns_cross_one_bridge_both_ways(int framesPerSecond)
+    {
+        string[] column = ["T3476", "Su76", "Zis5", "Kv1", "Strelki", "Avtomatchiki"];
+        var moves = column.SelectMany<string, (UnitContainer Unit, Vector3 Goal)>((key, i) =>
+            [Order(key, Ground(240 + 9 * (i / 2), 126 + 8 * (i % 2)), Ground(170 - 6 * (i / 2), 120 + 6 * (i % 2))),
+             Order(key, Ground(172 - 9 * (i / 2), 118 + 8 * (i % 2)), Ground(248 + 6 * (i / 2), 128 + 6 * (i % 2)))]).ToList();
+        var straight = moves.ToDictionary(move => move.Unit,
+            move => Vector3.Distance(move.Unit.Node.Position, move.Goal) / move.Unit._stats.speed);
+
+        var march = Send(moves);
+        var allArrived = march.Run(field.Host, 240, 1f / framesPerSecond);
+
+        var slowest = moves.Where(move => move.Unit.isVehicle).Max(move => march.Arrivals.GetValueOrDefault(move.Unit, march.Seconds) / straight[move.Unit]);
+        output.WriteLine($"{march.Seconds:F0} s, centres within 2.5 m for {march.OverlapSeconds:F2} pair-seconds, "
+            + $"slowest vehicle {slowest:F2} times its straight-line time, {march.RunOver} men run over");
+        Assert.True(allArrived);
+        Assert.Empty(march.Trespasses);
+        Assert.InRange(march.OverlapSeconds, 0, 1);
+        Assert.InRange(slowest, 1, 2.5f);
+        Assert.All(moves, move => Assert.InRange(Vector3.Distance(move.Unit.Node.Position, move.Goal), 0, 12));
+    }
+
+    private (UnitContainer Unit, Vector3 Goal) Order(string key, Vector3 start, Vector3 goal, bool isEnemy = false) =>
+        (field.Spawn(key, start, (goal - start).Heading, isEnemy), goal);
+
+    private March Send(IReadOnlyList<(UnitContainer Unit, Vector3 Goal)> moves)
+    {
+        field.Host.Run(1);
+        foreach (var (unit, goal) in moves)
+            unit.move(goal);
+        return new March(moves.Select(move => move.Unit).ToList());
+    }
+}
