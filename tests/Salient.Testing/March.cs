@@ -20,6 +20,9 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     /// <summary>The deepest that two vehicles' footprints have been seen inside each other, over the narrower width.</summary>
     public float WorstOverlap { get; private set; }
 
+    /// <summary>Who they were, and when.</summary>
+    public string WorstMeeting { get; private set; } = "none";
+
     /// <summary>Soldiers seen standing within the footprint of a vehicle on the move, one for each man and frame.</summary>
     public int RunOver { get; private set; }
 
@@ -61,12 +64,17 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
         OverlapSeconds += frame * units.Count(other => other.isVehicle && other.unitNo < unit.unitNo
             && GlobalManager.getXZRangeSq(other.Node.Position, unit.Node.Position) < Overlap * Overlap);
         foreach (var other in units)
-            if (other.isVehicle && other.unitNo < unit.unitNo)
-                WorstOverlap = MathF.Max(WorstOverlap, Footprint.Of(unit).Depth(Footprint.Of(other)));
+            if (other.isVehicle && other.unitNo < unit.unitNo && Footprint.Of(unit).Depth(Footprint.Of(other)) is var depth
+                && depth > WorstOverlap)
+                (WorstOverlap, WorstMeeting) = (depth, $"{Describe(other)} and {Describe(unit)} at {Seconds:F1} s");
         if (unit.isRolling)
             RunOver += units.Where(squad => squad.infHelper is not null)
                 .SelectMany(squad => squad.infHelper!.soldiers).Count(man => Footprint.Of(unit).Holds(man.Node.Position));
     }
+
+    private static string Describe(UnitContainer unit) =>
+        $"{unit._stats.key} {unit.unitNo} at ({unit.Node.Position.X:F1}, {unit.Node.Position.Z:F1}) heading "
+        + $"{unit.Node.Forward.Heading:F0} at {unit.velocity.Length():F1} m/s{(unit.agent is { Enabled: false } ? ", parked" : "")}";
 
     /// <summary>The ground under a hull, a box turned with it.</summary>
     private readonly record struct Footprint(Vector2 Middle, Vector2 Forward, Vector2 Half)

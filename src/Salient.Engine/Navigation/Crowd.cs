@@ -3,9 +3,8 @@ namespace Salient.Engine;
 /// <summary>
 /// Keeps agents apart with optimal reciprocal collision avoidance: each picks, among the velocities that stay clear of
 /// its neighbours for a few seconds, the one nearest to what its driver asked for, and takes its share of every
-/// correction by priority. Parked units are no agents and the ways around them are found on the grid, but one that has
-/// halted only to let others by is a body that gives no way. Nothing here allocates once the arrays have grown to the
-/// size of the crowd.
+/// correction by priority. Parked units are bodies that give no way, heeded by all but those whose way must lead under
+/// them. Nothing here allocates once the arrays have grown to the size of the crowd.
 /// </summary>
 internal static class Crowd
 {
@@ -46,14 +45,15 @@ internal static class Crowd
     private static readonly float[] NearestDistance = new float[MostNeighbours];
 
     /// <summary>Works out the velocity at which each agent will move in this frame.</summary>
-    public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> halted)
+    public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> parked)
     {
         (grid, count) = (on, 0);
         (fastest, widest) = (0f, 0f);
         foreach (var agent in agents)
             Enlist(Body.Of(agent));
-        foreach (var obstacle in halted)
-            Enlist(Body.Of(obstacle));
+        foreach (var obstacle in parked)
+            if (obstacle.IsBody)
+                Enlist(Body.Of(obstacle));
 
         Index();
         for (var i = 0; i < count; i++)
@@ -66,7 +66,7 @@ internal static class Crowd
         if (count == bodies.Length)
             Array.Resize(ref bodies, 2 * count);
         bodies[count++] = body;
-        fastest = MathF.Max(fastest, body.Velocity.Length());
+        fastest = MathF.Max(fastest, MathF.Max(body.Velocity.Length(), body.Speed));
         widest = MathF.Max(widest, body.Reach);
     }
 
@@ -94,7 +94,7 @@ internal static class Crowd
     {
         ref readonly var body = ref bodies[self];
         var hard = Walls(body, Steer(body, Lines));
-        var lines = hard + (body.Agent!.IsPushing ? 0 : Neighbours(self));
+        var lines = hard + (body.IsPushing ? 0 : Neighbours(self));
         for (var k = hard; k < lines; k++)
             Lines[k] = Avoid(body, bodies[Nearest[k - hard]]);
 
@@ -153,7 +153,8 @@ internal static class Crowd
     private static int Neighbours(int self)
     {
         ref readonly var body = ref bodies[self];
-        var look = MathF.Min(Horizon * (body.Speed + fastest) + body.Reach + widest + Gap, FarthestLook);
+        // Both of a pair must see each other at once, or the first to look takes the whole swerve.
+        var look = MathF.Min(2 * Horizon * fastest + 2 * widest + Gap, FarthestLook);
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
         var found = 0;
 
@@ -195,7 +196,8 @@ internal static class Crowd
         var relative = body.Velocity - other.Velocity;
         var distanceSquared = offset.LengthSquared();
         var across = distanceSquared > Parallel ? offset / MathF.Sqrt(distanceSquared) : body.Forward;
-        var room = body.Extent(across) + other.Extent(across) + Gap;
+        var headway = MathF.Max(body.Headway, other.Headway) * MathF.Abs(Vector2.Dot(across, body.Forward));
+        var room = MathF.Max(body.Extent(across) + other.Extent(across) + Gap, headway);
         var share = other.IsFixed ? 1 : body.Priority / (body.Priority + other.Priority);
 
         Vector2 direction, correction;
@@ -205,11 +207,11 @@ internal static class Crowd
             var cutOffLength = fromCutOff.Length();
             var dot = Vector2.Dot(fromCutOff, offset);
 
-            // Two that would meet head on would only brake at the blunt end, or stand nose to nose, each waiting for the
-            // other: they keep right. What they mean to do tells it, even while they are held up.
+            // Two that would meet head on, or one that heads straight for another that stands, would only brake at the
+            // blunt end and stand nose to nose: they keep right. What they mean to do tells it, even while held up.
             var sideOf = Cross(offset, fromCutOff);
             var meant = body.Wish - other.Wish;
-            var isHeadOn = Vector2.Dot(other.Wish, offset) < 0 && Vector2.Dot(meant, offset) > 0
+            var isHeadOn = Vector2.Dot(other.Wish, offset) <= 0 && Vector2.Dot(meant, offset) > 0
                 && Cross(offset, meant) is var aside && aside * aside <= room * room * meant.LengthSquared();
             if (isHeadOn)
                 sideOf = Cross(offset, meant);
@@ -362,7 +364,7 @@ internal static class Crowd
     {
         public NavAgent? Agent;
         public Vector2 Place, Velocity, Wish, Forward, Half;
-        public float Speed, Priority, Slip, Reach;
+        public float Speed, Priority, Slip, Reach, Headway;
         public NavArea Areas;
 
         /// <summary>Neither gives way nor moves: a hull that stands and can only turn on the spot, or a parked unit.</summary>
@@ -370,6 +372,9 @@ internal static class Crowd
 
         /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
         public bool Squeezes;
+
+        /// <summary>It has stood too long in a jam, and pushes through what holds it up.</summary>
+        public bool IsPushing;
 
         public int Column, Row;
 
@@ -388,10 +393,12 @@ internal static class Crowd
                 Speed = MathF.Max(wish.Length(), isFree ? SidestepSpeed : 0),
                 Priority = Math.Max(agent.Priority, 1),
                 Slip = agent.Slip,
+                Headway = agent.Headway,
                 Areas = agent.Areas,
                 Reach = agent.HalfFootprint.Length(),
                 IsFixed = !isFree && wish == Vector2.Zero,
                 Squeezes = agent.MustSqueeze,
+                IsPushing = agent.IsPushing,
             };
         }
 

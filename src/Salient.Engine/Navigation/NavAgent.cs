@@ -47,6 +47,9 @@ public sealed class NavAgent : Component
     /// <summary>Half the ground that the unit covers, across and along its heading; by default a square of the radius.</summary>
     public Vector2 Footprint { get; set; }
 
+    /// <summary>Metres from its middle that the agent keeps to another one ahead of it or behind it on its line.</summary>
+    public float Headway { get; set; }
+
     /// <summary>Of two agents that must make way for each other, each takes a share of the swerve by its number.</summary>
     public int Priority { get; set; } = 50;
 

@@ -2,7 +2,7 @@ namespace Salient.Engine;
 
 /// <summary>
 /// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that is
-/// given a footprint is also a body that moving agents steer clear of, unless their way leads under it.
+/// has a footprint is also a body that moving agents steer clear of, unless their way leads under it.
 /// </summary>
 public sealed class NavObstacle : Component
 {
@@ -16,21 +16,17 @@ public sealed class NavObstacle : Component
     private List<int> stamped = [];
     private List<int> wanted = [];
     private NavGrid? grid;
+    private NavAgent? own;
 
     [Authored] public Vector3 Center { get; init; }
 
     [Authored] public Vector3 Size { get; init; } = Vector3.One;
 
-    /// <summary>Half the ground that the parked unit covers, across and along; zero while it is only a cost.</summary>
-    public Vector2 Footprint
-    {
-        get;
-        set
-        {
-            field = value;
-            Enlist();
-        }
-    }
+    /// <summary>Half the ground that the parked unit covers, across and along; zero for one that is only a cost.</summary>
+    public Vector2 Footprint { get; init; }
+
+    /// <summary>A unit that stands with its agent still at work is among the agents already.</summary>
+    internal bool IsBody => own is not { IsWorking: true };
 
     internal static void RestampMoved()
     {
@@ -47,7 +43,7 @@ public sealed class NavObstacle : Component
 
     protected override void OnEnable()
     {
-        grid = NavGrid.Current;
+        (grid, own) = (NavGrid.Current, Node.Get<NavAgent>());
         Enlist();
         Restamp();
     }

@@ -1,40 +1,115 @@
-using Xunit.Abstractions;
-
 namespace Salient.Engine.Tests;
 
-public sealed class CrowdTests(ITestOutputHelper output) : IDisposable
+/// <summary>Agents driven straight at their goals, on open ground or in a lane, as the game's movers drive them.</summary>
+public sealed class CrowdTests : IDisposable
 {
     private const int Columns = 60, Rows = 40;
 
+    /// <summary>Half a hull: 3 m wide and 6 m long.</summary>
+    private static readonly Vector2 Hull = new(1.5f, 3);
+
     private readonly Host host = new();
+    private readonly Dictionary<NavAgent, List<Vector3>> tracks = [];
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Two_agents_head_on_pass_each_other()
+    [Theory]
+    [InlineData(40f, 40f)]
+    [InlineData(40f, 41f)]
+    public void Two_hulls_that_meet_head_on_pass_on_their_right_sides(float westZ, float eastZ)
     {
-        Field();
-        var (west, east) = (Agent(new(20, 0, 40)), Agent(new(100, 0, 40)));
-        for (var frame = 0; frame < 60 * 30; frame++)
-        {
-            Steer(west, new(100, 0, 40));
-            Steer(east, new(20, 0, 40));
-            host.Step(1f / 60);
-            if (frame % 30 == 0)
-                output.WriteLine($"{west.Node.Position.XZ} {west.Motion.XZ} | {east.Node.Position.XZ} {east.Motion.XZ}");
-        }
+        Field((_, _) => NavArea.Ground);
+        var (west, east) = (Agent(new(20, 0, westZ), Hull), Agent(new(100, 0, eastZ), Hull));
+        var closest = Drive([(west, new(100, 0, westZ), 4), (east, new(20, 0, eastZ), 4)]);
+
+        Assert.InRange(closest, 2 * Hull.X, 100);
+        Assert.True(west.Node.Position.X > 95 && east.Node.Position.X < 25);
+        Assert.True(MinZ(west) < westZ - 1 && MaxZ(east) > eastZ + 1, "each keeps to its own right");
     }
 
-    private static void Steer(NavAgent agent, Vector3 goal) =>
-        agent.Velocity = 4 * (goal - agent.Node.Position).Flat.Normalized;
-
-    private static void Field()
+    [Fact]
+    public void A_squad_takes_most_of_the_swerve_from_a_tank()
     {
-        NavArea[] areas = [.. Enumerable.Repeat(NavArea.Ground, Columns * Rows)];
+        Field((_, _) => NavArea.Ground);
+        var tank = Agent(new(20, 0, 40), Hull, priority: 10);
+        var squad = Agent(new(100, 0, 40), new Vector2(2), priority: 90);
+        Drive([(tank, new(100, 0, 40), 4), (squad, new(20, 0, 40), 2)]);
+
+        Assert.InRange(Swerve(tank, 40), 0, 1);
+        Assert.InRange(Swerve(squad, 40), 3, 10);
+    }
+
+    [Fact]
+    public void Agents_that_meet_in_a_lane_keep_to_it()
+    {
+        // The lane is 8 m wide: room for both, and none to swerve beside it.
+        Field((_, z) => z is >= 18 and < 22 ? NavArea.Road : NavArea.Blocked);
+        var (west, east) = (Agent(new(20, 0, 40), Hull), Agent(new(100, 0, 40), Hull));
+        var closest = Drive([(west, new(100, 0, 40), 4), (east, new(20, 0, 40), 4)]);
+
+        Assert.InRange(closest, 2 * Hull.X, 100);
+        Assert.All(tracks.Values.SelectMany(track => track), point => Assert.Equal(NavArea.Road, NavGrid.Current!.AreaAt(point)));
+    }
+
+    [Fact]
+    public void A_hull_that_stands_to_turn_is_driven_around()
+    {
+        Field((_, _) => NavArea.Ground);
+        var (standing, moving) = (Agent(new(60, 0, 40), Hull), Agent(new(20, 0, 40), Hull));
+        var closest = Drive([(moving, new(100, 0, 40), 4)], also: [standing]);
+
+        Assert.Equal(new Vector3(60, 0, 40).XZ, standing.Node.Position.XZ);
+        Assert.InRange(closest, 2 * Hull.X, 100);
+        Assert.True(moving.Node.Position.X > 95);
+    }
+
+    private float Swerve(NavAgent agent, float z) => tracks[agent].Max(point => MathF.Abs(point.Z - z));
+
+    private float MinZ(NavAgent agent) => tracks[agent].Min(point => point.Z);
+
+    private float MaxZ(NavAgent agent) => tracks[agent].Max(point => point.Z);
+
+    /// <summary>Steers each agent straight at its goal every frame for 40 s, and tells how near any two came.</summary>
+    private float Drive((NavAgent Agent, Vector3 Goal, float Speed)[] moves, NavAgent[]? also = null)
+    {
+        var everyone = moves.Select(move => move.Agent).Concat(also ?? []).ToList();
+        foreach (var agent in everyone)
+            tracks[agent] = [];
+
+        var closest = float.PositiveInfinity;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            foreach (var (agent, goal, speed) in moves)
+            {
+                var way = (goal - agent.Node.Position).Flat;
+                agent.Velocity = way.Length() < 1 ? Vector3.Zero : speed * way.Normalized;
+                if (!agent.Motion.IsNearZero && agent.Slip < 90)
+                    agent.Node.Forward = agent.Motion;
+            }
+
+            host.Step(1f / 60);
+            foreach (var agent in everyone)
+                tracks[agent].Add(agent.Node.Position);
+            for (var i = 0; i < everyone.Count; i++)
+                for (var j = i + 1; j < everyone.Count; j++)
+                    closest = MathF.Min(closest, Vector3.Distance(everyone[i].Node.Position, everyone[j].Node.Position));
+        }
+
+        return closest;
+    }
+
+    private static void Field(Func<int, int, NavArea> area)
+    {
+        NavArea[] areas = [.. Enumerable.Range(0, Columns * Rows).Select(cell => area(cell % Columns, cell / Columns))];
         World.Add("grid").Add(new NavGrid { Columns = Columns, Areas = areas });
     }
 
-    private static NavAgent Agent(Vector3 place, float heading = 0) =>
-        World.Add(new Node("agent") { Position = place, Angles = new(0, heading, 0) })
-            .Add(new NavAgent { Footprint = new(1.5f, 3) });
+    private static NavAgent Agent(Vector3 place, Vector2 footprint, int priority = 10) =>
+        World.Add(new Node("agent") { Position = place, Angles = new(0, place.X < 60 ? 90 : 270, 0) }).Add(new NavAgent
+        {
+            Footprint = footprint,
+            Priority = priority,
+            Slip = footprint == Hull ? 30 : 180,
+            Areas = NavArea.Ground | NavArea.Road,
+        });
 }

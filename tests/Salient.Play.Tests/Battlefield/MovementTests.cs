@@ -58,7 +58,7 @@ public sealed class MovementTests(ITestOutputHelper output) : IDisposable
         Assert.True(allArrived);
         Assert.Empty(march.Trespasses);
         Assert.All(units, unit => Assert.InRange(Vector3.Distance(unit.Node.Position, goal), 0, 30));
-        Assert.All(units, unit => Assert.Null(unit.inBuilding));
+        Assert.All(units, unit => Assert.True(unit.inBuilding is null, $"{unit._stats.key} {unit.unitNo} at {unit.Node.Position} is in {unit.inBuilding?.Node.Position}"));
         Assert.InRange(march.OverlapSeconds, 0, 20);
     }
 

@@ -35,7 +35,8 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
         var march = Send(moves);
         Assert.True(march.Run(field.Host, 150, 1f / 30));
 
-        output.WriteLine($"{march.Seconds:F0} s, footprints {march.WorstOverlap:P0} deep, {march.RunOver} men run over");
+        output.WriteLine($"{march.Seconds:F0} s, footprints {march.WorstOverlap:P0} deep ({march.WorstMeeting}), "
+            + $"{march.RunOver} men run over");
         Assert.InRange(march.WorstOverlap, 0, FenderShare);
         Assert.Equal(0, march.RunOver);
         Assert.Empty(march.Trespasses);

@@ -17,6 +17,11 @@ public sealed partial class StaticsContainer
     /// <summary>The degrees by which a hull swerves from its course at most, to get round others without a pivot.</summary>
     private const float HullSlip = 30;
 
+    private const float SquadCore = 2;
+
+    /// <summary>Vehicles in file keep just beyond the distance at which those of a side are told to halt for each other.</summary>
+    private static readonly float Headway = MathF.Sqrt(COLLISION_CLOSE_DISTSQ) + 0.4f;
+
     private int planeSpawnIndex;
     private int enemyPlaneSpawnIndex;
 
@@ -105,15 +110,18 @@ public sealed partial class StaticsContainer
         if (!isEditing && !isInfantry && !facePoint.IsNearZero && (!isMobile || !gameStarted))
             unit.Forward = (facePoint - unit.Position).Flat;
 
+        // A squad's men draw in where the way is narrow, so others need only keep clear of its middle.
         var footprint = unit.Get<BoxCollider>()?.Size.XZ / 2 ?? Vector2.Zero;
+        if (isInfantry)
+            footprint = Vector2.Min(footprint, new Vector2(SquadCore));
         unit.Add(!isInfantry && unit.Get<BoxCollider>() is { } hull
-            ? new NavObstacle { Enabled = false, Center = hull.Center, Size = ObstacleShare * hull.Size }
-            : new NavObstacle { Enabled = false });
+            ? new NavObstacle { Enabled = false, Center = hull.Center, Size = ObstacleShare * hull.Size, Footprint = footprint }
+            : new NavObstacle { Enabled = false, Footprint = footprint });
         if (unit.Get<NavAgent>() is not { } agent)
             return;
 
-        (agent.Footprint, agent.Priority, agent.Slip) = isInfantry ? (Vector2.Min(footprint, new(2)), SquadPriority, 180)
-            : (footprint, stats.hasSubType(SubUnitType.Armor) ? ArmorPriority : VehiclePriority, HullSlip);
+        (agent.Footprint, agent.Priority, agent.Slip, agent.Headway) = isInfantry ? (footprint, SquadPriority, 180, 0)
+            : (footprint, stats.hasSubType(SubUnitType.Armor) ? ArmorPriority : VehiclePriority, HullSlip, Headway);
         if (!isEditing)
             agent.Enabled = true;
     }

@@ -209,13 +209,10 @@ public sealed partial class VehUnitContainerHelper
         if (destination == Vector3.Zero)
             yield break;
 
-        // While it waits, those it waits for drive around it, and not through it.
         uc.stop();
         var halt = uc.moveCo;
-        uc.obstacle?.Footprint = Node.Get<BoxCollider>()?.Size.XZ / 2 ?? Vector2.Zero;
         yield return Wait.Seconds(CollisionHaltSeconds);
 
-        uc.obstacle?.Footprint = Vector2.Zero;
         collisionStop = false;
         if (uc.isAlive() && uc.moveCo == halt)
             uc.move(destination, unloadOnEnd: uc.unloadInfAction is not null);
