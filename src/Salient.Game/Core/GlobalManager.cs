@@ -51,6 +51,9 @@ public sealed partial class GlobalManager : Component
     /// <summary>Whole seconds of real time at the latest damaging hit; 0 until a battle's first.</summary>
     public static int lastConflictTime;
 
+    /// <summary>Whole seconds of game time at the latest damaging hit, by which the commander tells a lull from a pause.</summary>
+    public static int lastConflictGameTime;
+
     /// <summary>For shuffles. Rolls use <see cref="Dice"/>.</summary>
     public static Random rng = null!;
 
