@@ -29,6 +29,26 @@ public sealed class LessonTests
         Assert.Empty(pupil.Player.Cards);
     }
 
+    [Theory]
+    [InlineData("infantryBtn", mainUIManager.germany)]
+    [InlineData("vehBtn", mainUIManager.ussr)]
+    [InlineData("planeBtn", mainUIManager.germany)]
+    [InlineData("skirmishBtn", mainUIManager.ussr)]
+    public void A_lesson_is_played_on_the_side_of_its_units_whichever_side_the_lobby_shows(string lesson, int side)
+    {
+        using var pupil = new Pupil(lesson, new HostOptions(), lobbySide: 1 - side);
+        pupil.FollowUntil(lesson == "skirmishBtn" ? "Deploy BT-7" : "Welcome");
+        var (player, isGerman) = (pupil.Player, side == mainUIManager.germany);
+
+        Assert.Equal((side, isGerman), (player.Hub.deck.curDeck.country, UIManager.playerIsGer));
+        var card = player.Cards.First(card => card.entry != FobBrain.DepotKey);
+        Assert.Equal(side, GlobalManager.stats[VariantKey.MainKeyOf(CardEntry.Parse(card.entry).Unit)].pus!.team);
+
+        var medal = player.Hub.dispUIPanel.Node.At("Medals").Children[0].Need<Image>().Sprite!;
+        Assert.Equal(isGerman ? "ironcross" : "Bronze_Star_medal", medal.Name);
+        Assert.All(player.Hub.commander.AIW.CPs.Values, point => Assert.Equal($"flag{side}", point.Children.Single().Name));
+    }
+
     [Fact]
     public void A_half_track_played_early_still_counts_and_waits_to_be_unloaded()
     {
