@@ -3,7 +3,7 @@ namespace Salient.Game;
 /// <summary>A card in one of the deck's slots. A click takes it out again.</summary>
 public sealed class deckUpperUnit : Widget
 {
-    private const string StrayNote = "No longer available";
+    private const string StrayNote = "Unavailable";
 
     private static readonly Color StrayShade = new(0.55f, 0.55f, 0.55f);
 
@@ -36,9 +36,7 @@ public sealed class deckUpperUnit : Widget
         face.At<Image>("Img").Color = StrayShade;
         face.At<Label>("quanText").Text = face.At<Label>("priceText").Text = "";
 
-        var note = mainUIManager.cloneLayout("transportTextAnchor", Node);
-        note.At("plate/sign").Active = false;
-        note.At<Label>("plate/text").Text = StrayNote;
+        mainUIManager.cloneLayout("deckStrayNote", Node).At<Label>("plate/text").Text = StrayNote;
         showAsPlaced(() => remove(this));
     }
 
