@@ -30,19 +30,25 @@ public sealed class LessonTests
     }
 
     [Theory]
-    [InlineData("infantryBtn", mainUIManager.germany)]
-    [InlineData("vehBtn", mainUIManager.ussr)]
-    [InlineData("planeBtn", mainUIManager.germany)]
-    [InlineData("skirmishBtn", mainUIManager.ussr)]
-    public void A_lesson_is_played_on_the_side_of_its_units_whichever_side_the_lobby_shows(string lesson, int side)
+    [InlineData("infantryBtn", "Long press", mainUIManager.germany)]
+    [InlineData("vehBtn", "Long press", mainUIManager.ussr)]
+    [InlineData("planeBtn", "If your plane", mainUIManager.germany)]
+    [InlineData("skirmishBtn", "Deploy cost", mainUIManager.ussr)]
+    public void A_lesson_is_played_on_the_side_of_its_units_whichever_side_the_lobby_shows(
+        string lesson, string afterFirstUnit, int side)
     {
         using var pupil = new Pupil(lesson, new HostOptions(), lobbySide: 1 - side);
-        pupil.FollowUntil(lesson == "skirmishBtn" ? "Deploy BT-7" : "Welcome");
-        var (player, isGerman) = (pupil.Player, side == mainUIManager.germany);
+        pupil.FollowUntil(afterFirstUnit);
+        var (player, isGerman, config) = (pupil.Player, side == mainUIManager.germany, GlobalManager.gameConfig);
 
         Assert.Equal((side, isGerman), (player.Hub.deck.curDeck.country, UIManager.playerIsGer));
-        var card = player.Cards.First(card => card.entry != FobBrain.DepotKey);
-        Assert.Equal(side, GlobalManager.stats[VariantKey.MainKeyOf(CardEntry.Parse(card.entry).Unit)].pus!.team);
+        var names = isGerman ? config.solName_ger1st : config.solName_ru1st;
+        Assert.NotEmpty(player.Battle.friendlyList);
+        foreach (var unit in player.Battle.friendlyList)
+        {
+            Assert.Equal(side, unit._stats.pus!.team);
+            Assert.Contains(names, name => unit.solName.StartsWith(name, StringComparison.Ordinal));
+        }
 
         var medal = player.Hub.dispUIPanel.Node.At("Medals").Children[0].Need<Image>().Sprite!;
         Assert.Equal(isGerman ? "ironcross" : "Bronze_Star_medal", medal.Name);
