@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: AIHub.AirPower.cs, AIHub.Candidates.cs, AIHub.Outcome.cs, AIHub.Strategy.cs, AIHub.Waves.cs.
 /// <summary>
 /// The computer commander of one battle, on its "GameplayManager" node. It fills a strategy's waves from its deck, pays for
 /// them and sends them in, keeps a pool of aircraft, and decides who has won. Its units steer themselves.

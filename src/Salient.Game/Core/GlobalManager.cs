@@ -2,6 +2,8 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: GlobalManager.Geometry.cs, GlobalManager.Helpers.cs, GlobalManager.Weapons.cs,
+//    Core/Variants/GlobalManager.AddOns.cs, Core/Variants/GlobalManager.Economy.cs.
 /// <summary>
 /// The registry of all that outlasts a scene: the tables, the settings of the coming battle, and the handles by which
 /// the managers are found. It lives on the manager object, which the entry scene creates and every scene keeps.
