@@ -22,6 +22,9 @@ internal static class Crowd
 
     private const float IndexCell = 8;
 
+    /// <summary>Slower than this, another is part of the jam, which an agent that has waited too long pushes through.</summary>
+    private const float StandingSpeed = 0.5f;
+
     /// <summary>Seconds ahead in which an agent foresees running into the edge of its areas.</summary>
     private const float WallHorizon = 1;
 
@@ -50,7 +53,10 @@ internal static class Crowd
         (grid, count) = (on, 0);
         (fastest, widest) = (0f, 0f);
         foreach (var agent in agents)
-            Enlist(Body.Of(agent));
+            if (agent.Footprint == Vector2.Zero)
+                agent.Planned = agent.Wish;
+            else
+                Enlist(Body.Of(agent));
         foreach (var obstacle in parked)
             if (obstacle.IsBody)
                 Enlist(Body.Of(obstacle));
@@ -94,7 +100,7 @@ internal static class Crowd
     {
         ref readonly var body = ref bodies[self];
         var hard = Walls(body, Steer(body, Lines));
-        var lines = hard + (body.IsPushing ? 0 : Neighbours(self));
+        var lines = hard + Neighbours(self);
         for (var k = hard; k < lines; k++)
             Lines[k] = Avoid(body, bodies[Nearest[k - hard]]);
 
@@ -163,7 +169,8 @@ internal static class Crowd
                 for (var i = buckets[Bucket(column, row)]; i >= 0; i = chain[i])
                 {
                     ref readonly var other = ref bodies[i];
-                    if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes))
+                    if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes)
+                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed))
                         continue;
 
                     var distance = Vector2.DistanceSquared(body.Place, other.Place);
@@ -373,7 +380,7 @@ internal static class Crowd
         /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
         public bool Squeezes;
 
-        /// <summary>It has stood too long in a jam, and pushes through what holds it up.</summary>
+        /// <summary>It has stood too long in a jam, and pushes through those who stand in it too.</summary>
         public bool IsPushing;
 
         public int Column, Row;
@@ -389,13 +396,13 @@ internal static class Crowd
                 Velocity = agent.Motion.XZ,
                 Wish = wish,
                 Forward = agent.Node.Forward.XZ.Normalized,
-                Half = agent.HalfFootprint,
+                Half = agent.Footprint,
                 Speed = MathF.Max(wish.Length(), isFree ? SidestepSpeed : 0),
                 Priority = Math.Max(agent.Priority, 1),
                 Slip = agent.Slip,
                 Headway = agent.Headway,
                 Areas = agent.Areas,
-                Reach = agent.HalfFootprint.Length(),
+                Reach = agent.Footprint.Length(),
                 IsFixed = !isFree && wish == Vector2.Zero,
                 Squeezes = agent.MustSqueeze,
                 IsPushing = agent.IsPushing,

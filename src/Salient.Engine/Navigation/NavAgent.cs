@@ -44,7 +44,10 @@ public sealed class NavAgent : Component
 
     [Authored] public NavArea Areas { get; set; } = NavArea.Drivable;
 
-    /// <summary>Half the ground that the unit covers, across and along its heading; by default a square of the radius.</summary>
+    /// <summary>
+    /// Half the ground that the unit covers, across and along its heading. Without one the agent is a mere probe, which
+    /// others pass through and which passes through them.
+    /// </summary>
     public Vector2 Footprint { get; set; }
 
     /// <summary>Metres from its middle that the agent keeps to another one ahead of it or behind it on its line.</summary>
@@ -59,7 +62,6 @@ public sealed class NavAgent : Component
     /// <summary>The velocity at which it moved in the last frame; zero once it has been halted.</summary>
     public Vector3 Motion { get; private set; }
 
-    internal Vector2 HalfFootprint => Footprint == Vector2.Zero ? new Vector2(Radius) : Footprint;
 
     /// <summary>What its driver asks of it in this frame.</summary>
     internal Vector3 Wish => waitsAtCorner ? Vector3.Zero : velocity;
@@ -250,10 +252,13 @@ public sealed class NavAgent : Component
 
         var along = (corners[corner] - corners[corner - 1]).XZ.Normalized + (corners[corner + 1] - corners[corner]).XZ.Normalized;
         var right = new Vector2(along.Y, -along.X).Normalized;
+        // Both legs must stay clear of the map's edges, where the way was pulled tight around them.
         for (var shift = KeepRight; shift > 0.1f; shift /= 2)
         {
             var kept = corners[corner].XZ + shift * right;
-            if (grid.IsFree(grid.CellAt(kept), Areas) && grid.IsFree(grid.CellAt(kept + shift * right), Areas))
+            if (grid.IsFree(grid.CellAt(kept), Areas) && grid.IsFree(grid.CellAt(kept + shift * right), Areas)
+                && float.IsFinite(grid.Survey(Node.Position.XZ, kept, Areas).Cost)
+                && float.IsFinite(grid.Survey(kept, corners[corner + 1].XZ, Areas).Cost))
                 return steeringPoint = grid.OnGround(kept);
         }
 

@@ -28,8 +28,8 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
             "junction" => [Order("T3476", Ground(100, 118), Ground(172, 126)), Order("Su76", Ground(172, 126), Ground(100, 118)),
                 Order("Kv1", Ground(132, 86), Ground(137, 160)), Order("Ba64", Ground(137, 160), Ground(132, 86))],
             _ => [.. Enumerable.Range(0, 3).SelectMany<int, (UnitContainer Unit, Vector3 Goal)>(i =>
-                [Order("Kv1", Ground(310 + 10 * i, 139), Ground(244 + 8 * i, 130)),
-                 Order("Ba64", Ground(346 + 10 * i, 137), Ground(248 + 8 * i, 134))])],
+                [Order("Kv1", Ground(310 + 10 * i, 139), Ground(226 + 12 * i, 127)),
+                 Order("Ba64", Ground(346 + 10 * i, 137), Ground(232 + 12 * i, 137))])],
         };
 
         var march = Send(moves);
