@@ -184,8 +184,12 @@ public sealed class NavAgent : Component
     /// </summary>
     private void Stray(NavGrid grid, Vector2 from, Vector2 step)
     {
+        // A line that starts on the edge of a cell crosses it at once, which the survey forgives: so the cell it ends in
+        // must be one of the areas too, unless the agent is off them already.
+        var isOff = !grid.IsOn(grid.CellAt(from), Areas);
         foreach (var tried in (ReadOnlySpan<Vector2>)[step, step with { Y = 0 }, step with { X = 0 }])
-            if (tried != Vector2.Zero && float.IsFinite(grid.Survey(from, from + tried, Areas).Cost))
+            if (tried != Vector2.Zero && float.IsFinite(grid.Survey(from, from + tried, Areas).Cost)
+                && (isOff || grid.IsOn(grid.CellAt(from + tried), Areas)))
             {
                 MoveTo(grid, from + tried);
                 return;
