@@ -17,10 +17,10 @@ internal static class Crowd
     private const int MostNeighbours = 10;
     private const float FarthestLook = 30;
 
+    private const float IndexCell = 8;
+
     /// <summary>How fast an agent that stands and may step any way moves aside.</summary>
     private const float SidestepSpeed = 1.5f;
-
-    private const float IndexCell = 8;
 
     /// <summary>Slower than this, another is part of the jam, which an agent that has waited too long pushes through.</summary>
     private const float StandingSpeed = 0.5f;
@@ -374,7 +374,7 @@ internal static class Crowd
         public float Speed, Priority, Slip, Reach, Headway;
         public NavArea Areas;
 
-        /// <summary>Neither gives way nor moves: a hull that stands and can only turn on the spot, or a parked unit.</summary>
+        /// <summary>Neither gives way nor moves: an agent that stands and is not shoved, or a parked unit.</summary>
         public bool IsFixed;
 
         /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
@@ -387,8 +387,10 @@ internal static class Crowd
 
         public static Body Of(NavAgent agent)
         {
+            // One that stands and may step any way is shoved aside, unless it also holds its ground for the paths of
+            // others, which every shove would send the long way round again.
             var wish = agent.Wish.XZ;
-            var isFree = agent.Slip >= 90;
+            var isNudged = wish == Vector2.Zero && agent.Slip >= 90 && agent.Node.Get<NavObstacle>() is not { IsWorking: true };
             return new Body
             {
                 Agent = agent,
@@ -397,13 +399,13 @@ internal static class Crowd
                 Wish = wish,
                 Forward = agent.Node.Forward.XZ.Normalized,
                 Half = agent.Footprint,
-                Speed = MathF.Max(wish.Length(), isFree ? SidestepSpeed : 0),
+                Speed = MathF.Max(wish.Length(), isNudged ? SidestepSpeed : 0),
                 Priority = Math.Max(agent.Priority, 1),
                 Slip = agent.Slip,
                 Headway = agent.Headway,
                 Areas = agent.Areas,
                 Reach = agent.Footprint.Length(),
-                IsFixed = !isFree && wish == Vector2.Zero,
+                IsFixed = wish == Vector2.Zero && !isNudged,
                 Squeezes = agent.MustSqueeze,
                 IsPushing = agent.IsPushing,
             };
