@@ -175,8 +175,12 @@ public sealed class OrderTests : OrderFixture
         var (tiger, panzer, squad) = (Spawn("Tiger"), Spawn("PzIVH", 0, 12), Spawn("Grenadier", -14));
         (tiger.isAttackMove, panzer.useSPAmmo) = (true, false);
         Assert.True(Player.Select(tiger));
-        Assert.Equal($"Special Ammo:{tiger.spAmmoLeft}", Orders.spAmmoTg.Node.At<Label>("Label").Text);
+        Assert.Equal($"Special Ammo:{tiger.spAmmoLeft}", AmmoLabel());
         Assert.Equal((true, true), (Orders.atkMoveTg.IsOn, Orders.spAmmoTg.IsOn));
+        var fired = tiger.spAmmoLeft - 1;
+        tiger.arm[tiger.specAmmoIndex].spAmmoCnt = fired;
+        Host.Step();
+        Assert.Equal($"Special Ammo:{fired}", AmmoLabel());
 
         Assert.True(Player.Select(tiger, panzer, squad));
         Assert.Equal((false, false), (Orders.atkMoveTg.IsOn, Orders.spAmmoTg.IsOn));
@@ -185,6 +189,8 @@ public sealed class OrderTests : OrderFixture
         Player.Use(Orders.atkMoveTg);
         Player.Use(Orders.spAmmoTg);
         Assert.Equal((true, true, false), (squad.isAttackMove, panzer.useSPAmmo, squad.useSPAmmo));
+
+        string AmmoLabel() => Orders.spAmmoTg.Node.At<Label>("Label").Text;
     }
 
     [Fact]

@@ -109,6 +109,7 @@ public sealed partial class commandUI : Component
             return;
         }
 
+        followAmmoCount();
         if (_order != orderType.attackTarget)
             showCrossHair(firstUc.isVehicle && !firstUc.fireAtPos.IsNearZero ? firstUc.fireAtPos : null);
         if (pointerIsDown)
