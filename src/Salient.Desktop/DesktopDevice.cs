@@ -27,11 +27,14 @@ public sealed class DesktopDevice : Device
 
     public override DateTime LocalTime => DateTime.Now;
 
-    public override void OpenLink(string url)
+    public override bool OpenLink(string url)
     {
         base.OpenLink(url);
-        if (!SDL_OpenURL(url))
-            Log.Info($"The link {url} could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(url))
+            return true;
+
+        Log.Info($"The link {url} could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>Tells the player why the game cannot go on: on the console and, given a display, in a message box.</summary>
