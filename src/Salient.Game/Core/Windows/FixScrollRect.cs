@@ -8,15 +8,38 @@ public sealed class FixScrollRect : Widget, IDragHandler, IWheelHandler
     /// <summary>A drag that leaves the outer view stops scrolling it.</summary>
     [Authored] public bool checkWithinRect;
 
-    public void OnDragStart(Pointer pointer) => MainScroll?.OnDragStart(pointer);
+    /// <summary>The drag has left the outer view, which has let go of it.</summary>
+    private bool handedOff;
+
+    public void OnDragStart(Pointer pointer)
+    {
+        handedOff = false;
+        MainScroll?.OnDragStart(pointer);
+    }
 
     public void OnDrag(Pointer pointer)
     {
-        if (MainScroll != null && (!checkWithinRect || MainScroll.Box.Contains(pointer.Position)))
+        if (MainScroll == null || handedOff)
+            return;
+
+        if (!checkWithinRect || MainScroll.Box.Contains(pointer.Position))
+        {
             MainScroll.OnDrag(pointer);
+            return;
+        }
+
+        // Ended here, and without its speed: a card swung out onto the map must not throw the strip on when it lands.
+        handedOff = true;
+        MainScroll.OnDragEnd(pointer);
+        MainScroll.Stop();
     }
 
-    public void OnDragEnd(Pointer pointer) => MainScroll?.OnDragEnd(pointer);
+    public void OnDragEnd(Pointer pointer)
+    {
+        if (!handedOff)
+            MainScroll?.OnDragEnd(pointer);
+        handedOff = false;
+    }
 
     public void OnWheel(Pointer pointer) => MainScroll?.OnWheel(pointer);
 }
