@@ -35,10 +35,22 @@ public sealed class OrderTests : OrderFixture
             Assert.False(sheet.Box.Contains(Player.PixelOf(tank)));
             foreach (var row in (Box[])[Orders.cmd1, Orders.cmd2])
                 Assert.True(!row.Contains(Player.PixelOf(tank)) && row.ScreenRect.Overlap(sheet.Box.ScreenRect).IsEmpty);
+            AssertNothingCovers([sheet.Box, Orders.cmd1, Orders.cmd2, Orders.hint.Node.Parent!.Box]);
             Assert.DoesNotContain(
                 [.. LayoutAudit.Faults(), .. LayoutAudit.CutShort()], fault => fault.Path.Contains("commandPanel"));
             Player.Deselect();
         }
+    }
+
+    /// <summary>The panels that stand on the battle screen, one another and the order panel's parts all clear.</summary>
+    private static void AssertNothingCovers(Box[] orders)
+    {
+        string[] fixedPanels = ["dispPanel/plate", "dispPanel/menuBtn", "planePanel", "startBtn", "startBtn/advice", "bottomScroll"];
+        var panels = fixedPanels.SelectMany(Hand.FindAll).Select(node => node.Box).Concat(orders).ToList();
+        foreach (var (first, i) in panels.Select((panel, i) => (panel, i)))
+            foreach (var second in panels.Skip(i + 1).Where(second => !orders.Contains(first) || !orders.Contains(second)))
+                Assert.True(first.ScreenRect.Overlap(second.ScreenRect).IsEmpty,
+                    $"\"{first.Node.Path}\" and \"{second.Node.Path}\" overlap on a screen of {Screen.Size}.");
     }
 
     [Theory]

@@ -32,6 +32,7 @@ public sealed partial class UIManager
 
         startBtn = dispUIPanel.Node.At<Button>("startBtn");
         startBtn.Clicked.Set(startBattle);
+        giveWayToOrders(startBtn.Node.At("advice"));
         if (StaticsContainer.isAttackMap)
             Run(startAttack());
 
@@ -41,6 +42,13 @@ public sealed partial class UIManager
         var menu = dispUIPanel.Node.At<UIWindow>("menuPanel");
         menu.onShowActions.Set(() => Clock.Scale = 0);
         menu.onHideActions.Set(() => Clock.Scale = 1);
+    }
+
+    /// <summary>The advice on the start button steps aside while the order panel or a card's sheet is open.</summary>
+    private void giveWayToOrders(Node advice)
+    {
+        commandPanel.onShowActions.Listen(() => advice.Active = false);
+        commandPanel.onHideActions.Listen(() => advice.Active = true);
     }
 
     private void addBriefing(GameConfig.MapData map)
