@@ -27,6 +27,17 @@ public sealed class DesktopDevice : Device
 
     public override DateTime LocalTime => DateTime.Now;
 
+    /// <summary>The system's clipboard, which other programs share.</summary>
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Info($"The clipboard could not be written: {SDL_GetError()}");
+        }
+    }
+
     public override bool OpenLink(string url)
     {
         base.OpenLink(url);

@@ -1,7 +1,7 @@
 namespace Salient.Engine;
 
 /// <summary>One line of typed text. It takes the characters that the font can draw, and never reads tags in them.</summary>
-public sealed class TextField : Control
+public sealed class TextField : Control, IDragHandler
 {
     private const float BlinkPeriod = 1;
 
@@ -9,12 +9,16 @@ public sealed class TextField : Control
 
     private int caretIndex;
     private float lastEditTime;
+    private bool wasDragged;
 
     /// <summary>Fills a clipping parent, in which it slides to keep the caret in view.</summary>
     [Authored] public Label Label { get; set; } = null!;
 
     /// <summary>A child of the label, anchored to its left edge.</summary>
     [Authored] public Visual? Caret { get; set; }
+
+    /// <summary>A child of the label, anchored to its left edge, that shades the selected text.</summary>
+    [Authored] public Visual? Selection { get; set; }
 
     /// <summary>Seen while there is no text.</summary>
     [Authored] public Visual? Hint { get; set; }
@@ -42,32 +46,114 @@ public sealed class TextField : Control
             (Keyboard.Focus, lastEditTime) = (this, Clock.RealTime);
     }
 
+    /// <summary>Where the selection begins, at the other end from the caret; the caret's own place when none is.</summary>
+    public int SelectionAnchor { get; private set; }
+
+    public int CaretIndex => caretIndex;
+
+    public string SelectedText => text[SelectionStart..SelectionEnd];
+
+    private int SelectionStart => Math.Min(SelectionAnchor, caretIndex);
+
+    private int SelectionEnd => Math.Max(SelectionAnchor, caretIndex);
+
     internal void Insert(string typed)
     {
-        var accepted = string.Concat(typed.Where(Font.Default.Has).Take(MaxLength - text.Length));
-        Replace(caretIndex, caretIndex, accepted);
+        var room = MaxLength - text.Length + SelectionEnd - SelectionStart;
+        var accepted = string.Concat(typed.Where(Font.Default.Has).Take(Math.Max(room, 0)));
+        Replace(SelectionStart, SelectionEnd, accepted);
     }
 
-    internal void Edit(Key key)
+    internal void Edit(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
+        var (extends, byWord) = (modifiers.HasFlag(KeyModifiers.Shift), modifiers.HasFlag(KeyModifiers.Shortcut));
         switch (key)
         {
-            case Key.Backspace when caretIndex > 0: Replace(caretIndex - 1, caretIndex, ""); break;
-            case Key.Delete when caretIndex < text.Length: Replace(caretIndex, caretIndex + 1, ""); break;
-            case Key.Left: Show(text, caretIndex - 1); break;
-            case Key.Right: Show(text, caretIndex + 1); break;
-            case Key.Home: Show(text, 0); break;
-            case Key.End: Show(text, text.Length); break;
+            case Key.Backspace or Key.Delete when SelectionStart != SelectionEnd: Replace(SelectionStart, SelectionEnd, ""); break;
+            case Key.Backspace: Replace(byWord ? WordStartBefore(caretIndex) : Math.Max(caretIndex - 1, 0), caretIndex, ""); break;
+            case Key.Delete: Replace(caretIndex, byWord ? WordEndAfter(caretIndex) : Math.Min(caretIndex + 1, text.Length), ""); break;
+            case Key.Left: MoveCaret(byWord ? WordStartBefore(caretIndex) : Collapsed(extends, SelectionStart, caretIndex - 1), extends); break;
+            case Key.Right: MoveCaret(byWord ? WordEndAfter(caretIndex) : Collapsed(extends, SelectionEnd, caretIndex + 1), extends); break;
+            case Key.Home: MoveCaret(0, extends); break;
+            case Key.End: MoveCaret(text.Length, extends); break;
+            case Key.A when byWord: Show(text, text.Length, anchor: 0); break;
+            case Key.C when byWord: Copy(); break;
+            case Key.X when byWord && Copy(): Replace(SelectionStart, SelectionEnd, ""); break;
+            case Key.V when byWord: Insert(OneLine(Device.Current.Clipboard)); break;
             case Key.Escape: Keyboard.Focus = null; break;
             case Key.Enter: Submitted.Raise(text); break;
         }
     }
 
+    /// <summary>Pasted lines run on as one, since a field holds a single line.</summary>
+    private static string OneLine(string pasted) =>
+        string.Join(' ', pasted.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>An arrow without Shift first drops the selection, at the end that it points to.</summary>
+    private int Collapsed(bool extends, int selectionEdge, int step) =>
+        extends || SelectionStart == SelectionEnd ? step : selectionEdge;
+
+    private bool Copy()
+    {
+        if (SelectionStart == SelectionEnd)
+            return false;
+
+        Device.Current.Clipboard = SelectedText;
+        return true;
+    }
+
+    private void MoveCaret(int index, bool extends) => Show(text, index, extends ? SelectionAnchor : null);
+
+    private int WordStartBefore(int index)
+    {
+        while (index > 0 && char.IsWhiteSpace(text[index - 1]))
+            index--;
+        while (index > 0 && !char.IsWhiteSpace(text[index - 1]))
+            index--;
+        return index;
+    }
+
+    private int WordEndAfter(int index)
+    {
+        while (index < text.Length && char.IsWhiteSpace(text[index]))
+            index++;
+        while (index < text.Length && !char.IsWhiteSpace(text[index]))
+            index++;
+        return index;
+    }
+
+    /// <summary>A drag over the text selects what it passes.</summary>
+    public void OnDragStart(Pointer pointer)
+    {
+        if (!Usable)
+            return;
+
+        Focus();
+        var from = IndexAt(pointer.PressPosition);
+        Show(text, IndexAt(pointer.Position), anchor: from);
+        wasDragged = true;
+    }
+
+    public void OnDrag(Pointer pointer)
+    {
+        if (wasDragged)
+            Show(text, IndexAt(pointer.Position), SelectionAnchor);
+    }
+
+    public void OnDragEnd(Pointer pointer) => wasDragged = false;
+
     protected override void Act(Pointer pointer)
     {
         Focus();
-        var x = Label.Box.FromScreen(pointer.Position).X - Label.TextRect.X;
-        Show(text, Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(Label.WidthOf(index) - x)));
+        if (!wasDragged)
+            Show(text, IndexAt(pointer.Position));
+        wasDragged = false;
+    }
+
+    private int IndexAt(Vector2 pixel)
+    {
+        var x = Label.Box.FromScreen(pixel).X - Label.TextRect.X;
+        return Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(Label.WidthOf(index) - x));
     }
 
     protected override void OnEnable()
@@ -95,20 +181,32 @@ public sealed class TextField : Control
         Hint?.Enabled = text.Length == 0;
         Caret?.Enabled = HasFocus && (Clock.RealTime - lastEditTime) % BlinkPeriod < BlinkPeriod / 2;
         Caret?.Box.Offset = new Vector2(caretX, 0);
+
+        Selection?.Enabled = HasFocus && SelectionStart != SelectionEnd;
+        if (Selection is { Enabled: true })
+        {
+            var (from, to) = (Label.WidthOf(SelectionStart), Label.WidthOf(SelectionEnd));
+            (Selection.Box.Offset, Selection.Box.Width) = (new Vector2(from, 0), to - from);
+        }
     }
 
     private void Replace(int start, int end, string insertion)
     {
         if (start == end && insertion.Length == 0)
+        {
+            Show(text, start);
             return;
+        }
 
         Show(text[..start] + insertion + text[end..], start + insertion.Length);
         Edited.Raise(text);
     }
 
-    private void Show(string newText, int caret)
+    /// <summary>Without an anchor the selection collapses onto the caret.</summary>
+    private void Show(string newText, int caret, int? anchor = null)
     {
         (text, caretIndex, lastEditTime) = (newText, Math.Clamp(caret, 0, newText.Length), Clock.RealTime);
+        SelectionAnchor = Math.Clamp(anchor ?? caretIndex, 0, text.Length);
         (Label.IsRich, Label.Text) = (false, text);
     }
 }
