@@ -62,9 +62,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
         swipe.Velocity = default;
     }
 
-    /// <summary>Stops a glide or a wheel's turn where the content is now.</summary>
-    public void Stop() => swipe.Velocity = wheelToGo = default;
-
     internal float PositionAlong(Axis axis) =>
         Slack[(int)axis] > 0 ? Maths.Clamp01(Hidden[(int)axis] / Slack[(int)axis]) : Content.Pivot[(int)axis];
 

@@ -5,16 +5,22 @@ public sealed class FixScrollRect : Widget, IDragHandler, IWheelHandler
 {
     [Authored] public ScrollView? MainScroll;
 
-    /// <summary>A drag that leaves the outer view stops scrolling it.</summary>
+    /// <summary>A drag that leaves the outer view was never meant to scroll it, and leaves it as it was.</summary>
     [Authored] public bool checkWithinRect;
 
     /// <summary>The drag has left the outer view, which has let go of it.</summary>
     private bool handedOff;
 
+    private Vector2 startedAt;
+
     public void OnDragStart(Pointer pointer)
     {
         handedOff = false;
-        MainScroll?.OnDragStart(pointer);
+        if (MainScroll == null)
+            return;
+
+        startedAt = new Vector2(MainScroll.HorizontalPosition, MainScroll.VerticalPosition);
+        MainScroll.OnDragStart(pointer);
     }
 
     public void OnDrag(Pointer pointer)
@@ -28,10 +34,10 @@ public sealed class FixScrollRect : Widget, IDragHandler, IWheelHandler
             return;
         }
 
-        // Ended here, and without its speed: a card swung out onto the map must not throw the strip on when it lands.
+        // A card lifted out onto the map at a slant has dragged the strip sideways on its way, and would throw it on too.
         handedOff = true;
         MainScroll.OnDragEnd(pointer);
-        MainScroll.Stop();
+        (MainScroll.HorizontalPosition, MainScroll.VerticalPosition) = (startedAt.X, startedAt.Y);
     }
 
     public void OnDragEnd(Pointer pointer)
