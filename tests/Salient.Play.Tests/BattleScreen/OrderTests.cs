@@ -23,6 +23,13 @@ public sealed class OrderTests : OrderFixture
     {
         Host.Resize(width, height);
         var tank = Spawn("Tiger");
+        var kill = new Projectile.ProjectileAddon { from = "Panzer IV", projName = "7.5 cm KwK 40 L/48 APCBC", to = "T-34/76" };
+        for (var line = 0; line < dispUI.maxKillMsgCnt; line++)
+        {
+            Player.Hub.addKillMsg(kill, isEnemy: false, price: 0);
+            Player.Hub.addKillMsg(kill, isEnemy: true, price: 0);
+        }
+
         foreach (var share in (float[])[0.3f, 0.6f])
         {
             Player.Pan(Screen.Size * new Vector2(share + 0.1f, share) - Player.PixelOf(tank));
@@ -45,7 +52,8 @@ public sealed class OrderTests : OrderFixture
     /// <summary>The panels that stand on the battle screen, one another and the order panel's parts all clear.</summary>
     private static void AssertNothingCovers(Box[] orders)
     {
-        string[] fixedPanels = ["dispPanel/plate", "dispPanel/menuBtn", "planePanel", "startBtn", "startBtn/advice", "bottomScroll"];
+        string[] fixedPanels =
+            ["dispPanel/plate", "dispPanel/menuBtn", "planePanel", "startBtn", "startBtn/advice", "bottomScroll", "killMsgText"];
         var panels = fixedPanels.SelectMany(Hand.FindAll).Select(node => node.Box).Concat(orders).ToList();
         foreach (var (first, i) in panels.Select((panel, i) => (panel, i)))
             foreach (var second in panels.Skip(i + 1).Where(second => !orders.Contains(first) || !orders.Contains(second)))

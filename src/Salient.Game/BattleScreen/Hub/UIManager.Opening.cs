@@ -44,13 +44,6 @@ public sealed partial class UIManager
         menu.onHideActions.Set(() => Clock.Scale = 1);
     }
 
-    /// <summary>The advice on the start button steps aside while the order panel or a card's sheet is open.</summary>
-    private void giveWayToOrders(Node advice)
-    {
-        commandPanel.onShowActions.Listen(() => advice.Active = false);
-        commandPanel.onHideActions.Listen(() => advice.Active = true);
-    }
-
     private void addBriefing(GameConfig.MapData map)
     {
         var briefing = UiAssets.Clone("mapBriefingPanel", dispUIPanel.Node.Parent!);
