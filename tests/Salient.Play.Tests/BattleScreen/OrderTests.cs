@@ -19,7 +19,7 @@ public sealed class OrderTests : OrderFixture
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void The_rows_keep_clear_of_the_unit_and_of_the_sheet_and_every_text_fits(int width, int height)
+    public void The_rows_keep_clear_of_the_unit_no_panel_covers_another_and_every_text_fits(int width, int height)
     {
         Host.Resize(width, height);
         var tank = Spawn("Tiger");
@@ -53,7 +53,10 @@ public sealed class OrderTests : OrderFixture
     private static void AssertNothingCovers(Box[] orders)
     {
         string[] fixedPanels =
-            ["dispPanel/plate", "dispPanel/menuBtn", "planePanel", "startBtn", "startBtn/advice", "bottomScroll", "killMsgText"];
+        [
+            "dispPanel/plate", "dispPanel/menuBtn", "planePanel", "planePanel/toggle", "startBtn", "startBtn/advice",
+            "bottomScroll", "killMsgText",
+        ];
         var panels = fixedPanels.SelectMany(Hand.FindAll).Select(node => node.Box).Concat(orders).ToList();
         foreach (var (first, i) in panels.Select((panel, i) => (panel, i)))
             foreach (var second in panels.Skip(i + 1).Where(second => !orders.Contains(first) || !orders.Contains(second)))
