@@ -13,7 +13,7 @@ public sealed partial class unitLabelUI
     /// <summary>How far down the ring's picture its ticks reach, as a share of the picture's height.</summary>
     private const float RingReachShare = 0.46f;
 
-    private readonly List<UnitOverlays> namedThisFrame = [];
+    private readonly List<(UnitOverlays Owner, Rect Area)> namedThisFrame = [];
     private readonly List<UnitOverlays> badgedThisFrame = [];
 
     private static readonly Color transBlack = new(0, 0, 0, 0.5f);
@@ -81,7 +81,7 @@ public sealed partial class unitLabelUI
         if (isNamed)
         {
             shown.Need<Image>().Color = tagColor(uc);
-            namedThisFrame.Add(overlays);
+            namedThisFrame.Add((overlays, shown.Box.ScreenRect));
         }
         else
         {
@@ -147,8 +147,8 @@ public sealed partial class unitLabelUI
 
     private bool coversAName(Rect area, UnitOverlays badged)
     {
-        foreach (var named in namedThisFrame)
-            if (named != badged && !named.tag!.Box.ScreenRect.Overlap(area).IsEmpty)
+        foreach (var (owner, name) in namedThisFrame)
+            if (owner != badged && !name.Overlap(area).IsEmpty)
                 return true;
         return false;
     }
