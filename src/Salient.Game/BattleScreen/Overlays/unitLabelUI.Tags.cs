@@ -79,15 +79,17 @@ public sealed partial class unitLabelUI
 
         setPos(shown, labelPoint(overlays));
         if (isNamed)
-        {
             shown.Need<Image>().Color = tagColor(uc);
-            namedThisFrame.Add((overlays, shown.Box.ScreenRect));
-        }
         else
-        {
             shown.LocalScale = Vector3.One;
+
+        // Only what the player can see takes part: an unspotted enemy's label waits off the screen.
+        if (uc.isEnemy && !uc.isSpotted)
+            return;
+        if (isNamed)
+            namedThisFrame.Add((overlays, shown.Box.ScreenRect));
+        else
             badgedThisFrame.Add(overlays);
-        }
     }
 
     /// <summary>
