@@ -1,6 +1,10 @@
 namespace Salient.Engine;
 
-/// <summary>One line of typed text. It takes the characters that the font can draw, and never reads tags in them.</summary>
+/// <summary>
+/// One line of typed text. It takes the characters that the font can draw, and never reads tags in them. It answers the
+/// keys of a desktop: Shift with the arrows, Home and End selects, the shortcut key steps by words and with A, C, X and V
+/// selects all, copies, cuts and pastes through the device's clipboard; a drag over the text selects too.
+/// </summary>
 public sealed class TextField : Control, IDragHandler
 {
     private const float BlinkPeriod = 1;
@@ -36,9 +40,22 @@ public sealed class TextField : Control, IDragHandler
 
     public string Text { get => text; set => Show(value ?? "", int.MaxValue); }
 
+    public int CaretIndex => caretIndex;
+
+    /// <summary>The other end of the selection from the caret; the caret's own place when nothing is selected.</summary>
+    public int SelectionAnchor { get; private set; }
+
+    public string SelectedText => text[SelectionStart..SelectionEnd];
+
     public bool HasFocus => Keyboard.Focus == this;
 
     protected override bool IsSelected => HasFocus;
+
+    private int SelectionStart => Math.Min(SelectionAnchor, caretIndex);
+
+    private int SelectionEnd => Math.Max(SelectionAnchor, caretIndex);
+
+    private bool HasSelection => SelectionAnchor != caretIndex;
 
     public void Focus()
     {
@@ -46,91 +63,13 @@ public sealed class TextField : Control, IDragHandler
             (Keyboard.Focus, lastEditTime) = (this, Clock.RealTime);
     }
 
-    /// <summary>Where the selection begins, at the other end from the caret; the caret's own place when none is.</summary>
-    public int SelectionAnchor { get; private set; }
-
-    public int CaretIndex => caretIndex;
-
-    public string SelectedText => text[SelectionStart..SelectionEnd];
-
-    private int SelectionStart => Math.Min(SelectionAnchor, caretIndex);
-
-    private int SelectionEnd => Math.Max(SelectionAnchor, caretIndex);
-
-    internal void Insert(string typed)
-    {
-        var room = MaxLength - text.Length + SelectionEnd - SelectionStart;
-        var accepted = string.Concat(typed.Where(Font.Default.Has).Take(Math.Max(room, 0)));
-        Replace(SelectionStart, SelectionEnd, accepted);
-    }
-
-    internal void Edit(Key key, KeyModifiers modifiers = KeyModifiers.None)
-    {
-        var (extends, byWord) = (modifiers.HasFlag(KeyModifiers.Shift), modifiers.HasFlag(KeyModifiers.Shortcut));
-        switch (key)
-        {
-            case Key.Backspace or Key.Delete when SelectionStart != SelectionEnd: Replace(SelectionStart, SelectionEnd, ""); break;
-            case Key.Backspace: Replace(byWord ? WordStartBefore(caretIndex) : Math.Max(caretIndex - 1, 0), caretIndex, ""); break;
-            case Key.Delete: Replace(caretIndex, byWord ? WordEndAfter(caretIndex) : Math.Min(caretIndex + 1, text.Length), ""); break;
-            case Key.Left: MoveCaret(byWord ? WordStartBefore(caretIndex) : Collapsed(extends, SelectionStart, caretIndex - 1), extends); break;
-            case Key.Right: MoveCaret(byWord ? WordEndAfter(caretIndex) : Collapsed(extends, SelectionEnd, caretIndex + 1), extends); break;
-            case Key.Home: MoveCaret(0, extends); break;
-            case Key.End: MoveCaret(text.Length, extends); break;
-            case Key.A when byWord: Show(text, text.Length, anchor: 0); break;
-            case Key.C when byWord: Copy(); break;
-            case Key.X when byWord && Copy(): Replace(SelectionStart, SelectionEnd, ""); break;
-            case Key.V when byWord: Insert(OneLine(Device.Current.Clipboard)); break;
-            case Key.Escape: Keyboard.Focus = null; break;
-            case Key.Enter: Submitted.Raise(text); break;
-        }
-    }
-
-    /// <summary>Pasted lines run on as one, since a field holds a single line.</summary>
-    private static string OneLine(string pasted) =>
-        string.Join(' ', pasted.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
-
-    /// <summary>An arrow without Shift first drops the selection, at the end that it points to.</summary>
-    private int Collapsed(bool extends, int selectionEdge, int step) =>
-        extends || SelectionStart == SelectionEnd ? step : selectionEdge;
-
-    private bool Copy()
-    {
-        if (SelectionStart == SelectionEnd)
-            return false;
-
-        Device.Current.Clipboard = SelectedText;
-        return true;
-    }
-
-    private void MoveCaret(int index, bool extends) => Show(text, index, extends ? SelectionAnchor : null);
-
-    private int WordStartBefore(int index)
-    {
-        while (index > 0 && char.IsWhiteSpace(text[index - 1]))
-            index--;
-        while (index > 0 && !char.IsWhiteSpace(text[index - 1]))
-            index--;
-        return index;
-    }
-
-    private int WordEndAfter(int index)
-    {
-        while (index < text.Length && char.IsWhiteSpace(text[index]))
-            index++;
-        while (index < text.Length && !char.IsWhiteSpace(text[index]))
-            index++;
-        return index;
-    }
-
-    /// <summary>A drag over the text selects what it passes.</summary>
     public void OnDragStart(Pointer pointer)
     {
         if (!Usable)
             return;
 
         Focus();
-        var from = IndexAt(pointer.PressPosition);
-        Show(text, IndexAt(pointer.Position), anchor: from);
+        Show(text, IndexAt(pointer.Position), anchor: IndexAt(pointer.PressPosition));
         wasDragged = true;
     }
 
@@ -140,20 +79,52 @@ public sealed class TextField : Control, IDragHandler
             Show(text, IndexAt(pointer.Position), SelectionAnchor);
     }
 
+    /// <summary>Comes after the click that ends a drag over the field, which must leave the selection as it is.</summary>
     public void OnDragEnd(Pointer pointer) => wasDragged = false;
+
+    /// <summary>Typing replaces the selection.</summary>
+    internal void Insert(string typed)
+    {
+        var room = MaxLength - text.Length + SelectionEnd - SelectionStart;
+        Replace(SelectionStart, SelectionEnd, string.Concat(typed.Where(Font.Default.Has).Take(Math.Max(room, 0))));
+    }
+
+    internal void Edit(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        var (extends, shortcut) = (modifiers.HasFlag(KeyModifiers.Shift), modifiers.HasFlag(KeyModifiers.Shortcut));
+        switch (key)
+        {
+            case Key.Backspace or Key.Delete when HasSelection:
+                Replace(SelectionStart, SelectionEnd, "");
+                break;
+            case Key.Backspace:
+                Replace(shortcut ? WordStartBefore(caretIndex) : Math.Max(caretIndex - 1, 0), caretIndex, "");
+                break;
+            case Key.Delete:
+                Replace(caretIndex, shortcut ? WordEndAfter(caretIndex) : Math.Min(caretIndex + 1, text.Length), "");
+                break;
+            case Key.Left:
+                MoveCaret(shortcut ? WordStartBefore(caretIndex) : Step(extends, SelectionStart, caretIndex - 1), extends);
+                break;
+            case Key.Right:
+                MoveCaret(shortcut ? WordEndAfter(caretIndex) : Step(extends, SelectionEnd, caretIndex + 1), extends);
+                break;
+            case Key.Home: MoveCaret(0, extends); break;
+            case Key.End: MoveCaret(text.Length, extends); break;
+            case Key.A when shortcut: Show(text, text.Length, anchor: 0); break;
+            case Key.C when shortcut: Copy(); break;
+            case Key.X when shortcut && Copy(): Replace(SelectionStart, SelectionEnd, ""); break;
+            case Key.V when shortcut: Insert(OneLine(Device.Current.Clipboard)); break;
+            case Key.Escape: Keyboard.Focus = null; break;
+            case Key.Enter: Submitted.Raise(text); break;
+        }
+    }
 
     protected override void Act(Pointer pointer)
     {
         Focus();
         if (!wasDragged)
             Show(text, IndexAt(pointer.Position));
-        wasDragged = false;
-    }
-
-    private int IndexAt(Vector2 pixel)
-    {
-        var x = Label.Box.FromScreen(pixel).X - Label.TextRect.X;
-        return Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(Label.WidthOf(index) - x));
     }
 
     protected override void OnEnable()
@@ -182,12 +153,54 @@ public sealed class TextField : Control, IDragHandler
         Caret?.Enabled = HasFocus && (Clock.RealTime - lastEditTime) % BlinkPeriod < BlinkPeriod / 2;
         Caret?.Box.Offset = new Vector2(caretX, 0);
 
-        Selection?.Enabled = HasFocus && SelectionStart != SelectionEnd;
+        Selection?.Enabled = HasFocus && HasSelection;
         if (Selection is { Enabled: true })
         {
             var (from, to) = (Label.WidthOf(SelectionStart), Label.WidthOf(SelectionEnd));
             (Selection.Box.Offset, Selection.Box.Width) = (new Vector2(from, 0), to - from);
         }
+    }
+
+    /// <summary>Pasted lines run on as one, since a field holds a single line.</summary>
+    private static string OneLine(string pasted) =>
+        string.Join(' ', pasted.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>An arrow without Shift first drops the selection, at the end that it points to.</summary>
+    private int Step(bool extends, int selectionEdge, int step) => extends || !HasSelection ? step : selectionEdge;
+
+    private bool Copy()
+    {
+        if (!HasSelection)
+            return false;
+
+        Device.Current.Clipboard = SelectedText;
+        return true;
+    }
+
+    private void MoveCaret(int index, bool extends) => Show(text, index, extends ? SelectionAnchor : null);
+
+    private int WordStartBefore(int index)
+    {
+        while (index > 0 && char.IsWhiteSpace(text[index - 1]))
+            index--;
+        while (index > 0 && !char.IsWhiteSpace(text[index - 1]))
+            index--;
+        return index;
+    }
+
+    private int WordEndAfter(int index)
+    {
+        while (index < text.Length && char.IsWhiteSpace(text[index]))
+            index++;
+        while (index < text.Length && !char.IsWhiteSpace(text[index]))
+            index++;
+        return index;
+    }
+
+    private int IndexAt(Vector2 pixel)
+    {
+        var x = Label.Box.FromScreen(pixel).X - Label.TextRect.X;
+        return Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(Label.WidthOf(index) - x));
     }
 
     private void Replace(int start, int end, string insertion)
