@@ -18,7 +18,7 @@ public sealed partial class BasicMover : Component
     private const float NearGoalRadii = 1.5f;
 
     /// <summary>How far from its goal a unit may be held up by those around it and count as arrived.</summary>
-    private const float ThrongReach = 6;
+    private const float ThrongReach = 8;
 
     /// <summary>Finds the way to the point nearest <paramref name="target"/> on which the unit can stand.</summary>
     /// <param name="isExact">The unit would rather stand close to a parked one than away from the target.</param>
