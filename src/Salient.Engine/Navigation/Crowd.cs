@@ -170,7 +170,8 @@ internal static class Crowd
                 {
                     ref readonly var other = ref bodies[i];
                     if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes)
-                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed))
+                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed)
+                        || (body.IsLoose && other.IsLoose))
                         continue;
 
                     var distance = Vector2.DistanceSquared(body.Place, other.Place);
@@ -384,6 +385,12 @@ internal static class Crowd
         public bool IsPushing;
 
         public int Column, Row;
+
+        /// <summary>
+        /// It may step any way, as men on foot do, and mingles with others that may: they make way only for hulls, and
+        /// hulls for them.
+        /// </summary>
+        public readonly bool IsLoose => Agent is not null && Slip >= 90;
 
         public static Body Of(NavAgent agent)
         {

@@ -17,9 +17,6 @@ public sealed partial class BasicMover : Component
     private const float NearGoalSeconds = 2;
     private const float NearGoalRadii = 1.5f;
 
-    /// <summary>How far from its goal a unit may be held up by those around it and count as arrived.</summary>
-    private const float ThrongReach = 8;
-
     /// <summary>Finds the way to the point nearest <paramref name="target"/> on which the unit can stand.</summary>
     /// <param name="isExact">The unit would rather stand close to a parked one than away from the target.</param>
     public bool CheckDestAvailable(UnitContainer unit, Vector3 target, [NotNullWhen(true)] out NavPath? path,
@@ -42,19 +39,13 @@ public sealed partial class BasicMover : Component
     private struct Arrival(NavAgent agent, float closeEnough)
     {
         private float timeNearGoal;
-        private float timeStalled;
 
         public bool Check()
         {
             var position = agent.Node.Position;
             if (GlobalManager.withinXZRange(NearGoalRadii * agent.Radius, agent.Goal, position))
                 timeNearGoal += Clock.Delta;
-
-            // Others who stand at the goal, or throng it, keep the unit from getting any nearer.
-            var isStalled = !agent.Velocity.IsNearZero && agent.Motion.IsNearZero;
-            timeStalled = isStalled && GlobalManager.withinXZRange(ThrongReach, agent.Goal, position)
-                ? timeStalled + Clock.Delta : 0;
-            return !agent.HasPath || timeNearGoal > NearGoalSeconds || timeStalled > NearGoalSeconds
+            return !agent.HasPath || timeNearGoal > NearGoalSeconds
                 || GlobalManager.withinXZRange(closeEnough, agent.Goal, position);
         }
     }
