@@ -29,6 +29,8 @@ internal sealed class FrameBenchmark()
         var bare = new Material("bare", Shaders.Terrain) { MainTexture = ground }.Set("_Grain", 0);
 
         var (frames, bareFrames) = (new List<double>(), new List<double>());
+        fight.Step();
+        var uploadsBeforeBattle = window.PicturesUploaded;
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             KeepATankSelected(player);
@@ -41,6 +43,7 @@ internal sealed class FrameBenchmark()
         Report("frame_p99_ms", Percentile(frames, 0.99));
         Report("bare_median_ms", bareMedian);
         Report("frame_over_bare", median / bareMedian);
+        Report("uploads_in_battle", window.PicturesUploaded - uploadsBeforeBattle);
     }
 
     /// <summary>The order panel and the range fans belong to the screen too.</summary>

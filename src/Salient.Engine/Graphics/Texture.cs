@@ -31,6 +31,12 @@ public class Texture : Asset
         .OfType<Texture>()
         .Where(texture => texture is not RenderTexture)
         .Distinct();
+
+    /// <summary>
+    /// Every picture that trees may ever show: those of their hidden parts, of every material that their components name, and of
+    /// the templates that they refer to, which they may clone.
+    /// </summary>
+    public static List<Texture> ReachableFrom(IEnumerable<Node> trees) => new PictureSearch().Run(trees);
 }
 
 /// <summary>A picture that a camera draws.</summary>
