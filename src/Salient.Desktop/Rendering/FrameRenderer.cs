@@ -123,6 +123,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     /// <summary>
     /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
     /// card: before the first frame to make room, after it of the old scene, and a little later of the loading picture.
+    /// What was decoded for the old scene and never shown goes too.
     /// </summary>
     private void FreeForgottenAssets()
     {
@@ -137,6 +138,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         if (framesOfScene is 0 or 1 or FramesToSettle)
         {
             Gpu.Sweep(idleToo: true, IsWanted);
+            Gpu.CycleQueue();
             NativeHeap.Trim();
         }
         else if (framesOfScene % FramesBetweenSweeps == 0)

@@ -3,6 +3,9 @@ namespace Salient.Desktop;
 /// <summary>The graphics card: what it holds of the assets, and the state that it is in.</summary>
 internal sealed class Gpu
 {
+    /// <summary>More than the places in a software driver's queue of jobs.</summary>
+    private const int QueuePlaces = 64;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private readonly AssetCache<Texture, GpuTexture> pictures;
@@ -118,6 +121,30 @@ internal sealed class Gpu
         foreach (var texture in due)
             if (isWanted(texture))
                 _ = pictures[texture];
+    }
+
+    /// <summary>
+    /// A software driver keeps what a queued job drew with until that place in its queue is used again, which for a place far
+    /// back, filled only in a busy moment, may be never: after a battle that held some sixty megabytes of freed pictures and
+    /// buffers. A run of jobs that draw next to nothing goes through every place and lets them go.
+    /// </summary>
+    public void CycleQueue()
+    {
+        if (!IsSoftware)
+            return;
+
+        // The window is cleared whole before it is drawn, unlike a render texture, so a pixel of it can be spared.
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Scissor(0, 0, 1, 1);
+        for (var i = 0; i < QueuePlaces; i++)
+        {
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+            Gl.Flush();
+        }
+
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Finish();
     }
 
     public void BeginFrame()

@@ -10,7 +10,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         this.gl = gl;
         Handle = Begin(repeats, TextureMinFilter.Linear, levels: 1);
-        Load(0, width, height, pixels, hasAlpha: true);
+        Load(0, width, height, pixels, bytesPerPixel: 4);
         Bytes = 4L * width * height;
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
@@ -23,8 +23,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         for (var level = 0; level < pixels.Levels; level++)
         {
             var (width, height) = Mipmaps.Size(pixels.Width, pixels.Height, level);
-            Load(level, width, height, pixels.Level(level), pixels.HasAlpha);
-            Bytes += 4L * width * height;
+            Load(level, width, height, pixels.Level(level), pixels.BytesPerPixel);
+            Bytes += (pixels.IsCompact ? 2L : 4L) * width * height;
         }
 
         gl.BindTexture(TextureTarget.Texture2D, 0);
@@ -32,7 +32,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
-    /// <summary>What the card keeps of it, at four bytes a pixel.</summary>
+    /// <summary>What the card keeps of it: four bytes a pixel, or two for a compact picture.</summary>
     public long Bytes { get; }
 
     public void Dispose() => gl.DeleteTexture(Handle);
@@ -52,10 +52,16 @@ internal sealed unsafe class GpuTexture : IDisposable
         return handle;
     }
 
-    private void Load(int level, int width, int height, ReadOnlySpan<byte> pixels, bool hasAlpha)
+    private void Load(int level, int width, int height, ReadOnlySpan<byte> pixels, int bytesPerPixel)
     {
+        var (inside, outside, type) = bytesPerPixel switch
+        {
+            2 => (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565),
+            3 => (InternalFormat.Rgba8, PixelFormat.Rgb, PixelType.UnsignedByte),
+            _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+        };
         fixed (byte* data = pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-                hasAlpha ? PixelFormat.Rgba : PixelFormat.Rgb, PixelType.UnsignedByte, pixels.IsEmpty ? null : data);
+            gl.TexImage2D(TextureTarget.Texture2D, level, inside, (uint)width, (uint)height, 0, outside, type,
+                pixels.IsEmpty ? null : data);
     }
 }

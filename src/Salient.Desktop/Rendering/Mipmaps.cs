@@ -8,6 +8,10 @@ namespace Salient.Desktop;
 /// </summary>
 internal static class Mipmaps
 {
+    /// <summary>The sixteen steps of a four by four ordered dither, from 0 to 1.</summary>
+    private static readonly float[] Bayer = [.. new[] { 0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5 }
+        .Select(step => (step + 0.5f) / 16)];
+
     public static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(Math.Max(width, height), 1));
 
     public static (int Width, int Height) Size(int width, int height, int level) =>
@@ -59,4 +63,24 @@ internal static class Mipmaps
         var last = index == newSize - 1 ? size - 1 : Math.Min(first + 1, size - 1);
         return (first, last);
     }
+
+    /// <summary>
+    /// Packs pixels of three bytes into two, five bits of red, six of green and five of blue, with an ordered dither that turns
+    /// the lost shades into a pattern finer than the picture's own grain.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Pack565(ReadOnlySpan<byte> from, int width, int height, Span<ushort> to)
+    {
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var (source, threshold) = ((y * width + x) * 3, Bayer[(y & 3) * 4 + (x & 3)]);
+                var red = Quantise(from[source], 31, threshold);
+                var green = Quantise(from[source + 1], 63, threshold);
+                var blue = Quantise(from[source + 2], 31, threshold);
+                to[y * width + x] = (ushort)(red << 11 | green << 5 | blue);
+            }
+    }
+
+    private static int Quantise(byte value, int most, float threshold) => Math.Min((int)(value * most / 255f + threshold), most);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
@@ -10,6 +11,12 @@ internal sealed unsafe class Pixels : IDisposable
 {
     private static readonly Lock Gate = new();
     private static readonly Dictionary<Texture, Task<Pixels>> Coming = [];
+
+    /// <summary>
+    /// Decoding is done by a few threads of its own. The allocator gives every thread a heap of its own, and each heap keeps
+    /// the gaps that its pictures leave: spread over the whole pool, that came to a hundred megabytes after a battle.
+    /// </summary>
+    private static readonly TaskFactory Decoders = new(new Workshop(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)));
 
     private byte* block;
 
@@ -44,6 +51,9 @@ internal sealed unsafe class Pixels : IDisposable
             var (width, height) = Mipmaps.Size(Width, Height, level - 1);
             Mipmaps.Halve(Level(level - 1), width, height, Level(level), BytesPerPixel);
         }
+
+        if (texture.IsCompact && !HasAlpha)
+            Compact();
     }
 
     ~Pixels() => Free();
@@ -52,15 +62,17 @@ internal sealed unsafe class Pixels : IDisposable
 
     public int Height { get; }
 
-    public int BytesPerPixel { get; }
+    /// <summary>Four bytes with transparency, three without, or two when compact. There are no gaps between the rows.</summary>
+    public int BytesPerPixel { get; private set; }
 
-    /// <summary>Whether a pixel is four bytes rather than three. There are no gaps between the rows.</summary>
     public bool HasAlpha => BytesPerPixel == 4;
+
+    public bool IsCompact => BytesPerPixel == 2;
 
     /// <summary>The picture itself and the mipmaps made of it.</summary>
     public int Levels { get; }
 
-    public long Length { get; }
+    public long Length { get; private set; }
 
     /// <summary>Starts decoding a picture on another thread, to be taken later.</summary>
     public static Task Order(Texture texture)
@@ -68,7 +80,7 @@ internal sealed unsafe class Pixels : IDisposable
         lock (Gate)
         {
             if (!Coming.TryGetValue(texture, out var ordered))
-                Coming[texture] = ordered = Task.Run(() => new Pixels(texture));
+                Coming[texture] = ordered = Decoders.StartNew(() => new Pixels(texture), CancellationToken.None, TaskCreationOptions.None, Decoders.Scheduler!);
             return ordered;
         }
     }
@@ -123,6 +135,23 @@ internal sealed unsafe class Pixels : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Packs every level into two bytes a pixel.</summary>
+    private void Compact()
+    {
+        var length = Mipmaps.TotalBytes(Width, Height, 2, Levels);
+        var packed = (byte*)NativeMemory.Alloc((nuint)length);
+        for (var level = 0; level < Levels; level++)
+        {
+            var (width, height) = Mipmaps.Size(Width, Height, level);
+            var offset = Mipmaps.TotalBytes(Width, Height, 2, level);
+            Mipmaps.Pack565(Level(level), width, height, new Span<ushort>(packed + offset, width * height));
+        }
+
+        Free();
+        block = packed;
+        (Length, BytesPerPixel) = (length, 2);
+    }
+
     private static SDL_Surface* Decode(Texture texture)
     {
         SDL_Surface* surface;
@@ -150,5 +179,31 @@ internal sealed unsafe class Pixels : IDisposable
 
         NativeMemory.Free(block);
         block = null;
+    }
+
+    /// <summary>A few threads of their own, which run whatever is queued for them in turn.</summary>
+    private sealed class Workshop : TaskScheduler
+    {
+        private readonly BlockingCollection<Task> queue = [];
+
+        public Workshop(int threads)
+        {
+            for (var i = 0; i < threads; i++)
+                new Thread(Work) { IsBackground = true, Name = "picture decoder" }.Start();
+        }
+
+        public override int MaximumConcurrencyLevel => int.MaxValue;
+
+        protected override void QueueTask(Task task) => queue.Add(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => queue;
+
+        private void Work()
+        {
+            foreach (var task in queue.GetConsumingEnumerable())
+                TryExecuteTask(task);
+        }
     }
 }

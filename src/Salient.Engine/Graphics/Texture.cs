@@ -14,6 +14,12 @@ public class Texture : Asset
 
     [Authored] public bool HasMipmaps { get; set; } = true;
 
+    /// <summary>
+    /// Kept at half the memory, two bytes a pixel and finely dithered: for large pictures without transparency whose own grain
+    /// hides it, such as a map's ground. A picture with transparency ignores this.
+    /// </summary>
+    [Authored] public bool IsCompact { get; set; }
+
     /// <summary>The grid of a sprite sheet, whose frames count along the rows from the top left.</summary>
     [Authored] public int Columns { get; set; } = 1;
 
