@@ -24,18 +24,27 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             var (width, height) = Mipmaps.Size(pixels.Width, pixels.Height, level);
             Load(level, width, height, pixels.Level(level), pixels.BytesPerPixel);
-            Bytes += (pixels.IsCompact ? 2L : 4L) * width * height;
+            Bytes += StoredBytesPerPixel(pixels.BytesPerPixel) * (long)width * height;
         }
+
+        // A white picture is kept as its coverage alone, which stands for all four of a premultiplied pixel's channels.
+        if (pixels.IsWhite)
+            foreach (var channel in (TextureParameterName[])[TextureParameterName.TextureSwizzleR,
+                TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA])
+                gl.TexParameter(TextureTarget.Texture2D, channel, (int)GLEnum.Red);
 
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
     public uint Handle { get; }
 
-    /// <summary>What the card keeps of it: four bytes a pixel, or two for a compact picture.</summary>
+    /// <summary>What the card keeps of it: four bytes a pixel, two for a compact picture and one for a white one.</summary>
     public long Bytes { get; }
 
     public void Dispose() => gl.DeleteTexture(Handle);
+
+    /// <summary>A card has no room for pixels of three bytes and gives them four.</summary>
+    private static int StoredBytesPerPixel(int given) => given == 3 ? 4 : given;
 
     private uint Begin(bool repeats, TextureMinFilter filter, int levels)
     {
@@ -56,6 +65,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var (inside, outside, type) = bytesPerPixel switch
         {
+            1 => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
             2 => (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565),
             3 => (InternalFormat.Rgba8, PixelFormat.Rgb, PixelType.UnsignedByte),
             _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),

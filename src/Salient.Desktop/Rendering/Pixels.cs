@@ -46,6 +46,8 @@ internal sealed unsafe class Pixels : IDisposable
 
         if (HasAlpha)
             Alpha.Premultiply(Level(0));
+        if (HasAlpha && Alpha.IsWhite(Level(0)))
+            KeepCoverageOnly();
         for (var level = 1; level < Levels; level++)
         {
             var (width, height) = Mipmaps.Size(Width, Height, level - 1);
@@ -62,12 +64,17 @@ internal sealed unsafe class Pixels : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Four bytes with transparency, three without, or two when compact. There are no gaps between the rows.</summary>
+    /// <summary>
+    /// Four bytes with transparency, three without, two when compact, and one for a white picture, where a pixel's coverage
+    /// is all there is to it. There are no gaps between the rows.
+    /// </summary>
     public int BytesPerPixel { get; private set; }
 
     public bool HasAlpha => BytesPerPixel == 4;
 
     public bool IsCompact => BytesPerPixel == 2;
+
+    public bool IsWhite => BytesPerPixel == 1;
 
     /// <summary>The picture itself and the mipmaps made of it.</summary>
     public int Levels { get; }
@@ -133,6 +140,20 @@ internal sealed unsafe class Pixels : IDisposable
     {
         Free();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Keeps one byte of each premultiplied pixel of the picture itself, all four being the same.</summary>
+    private void KeepCoverageOnly()
+    {
+        var length = Mipmaps.TotalBytes(Width, Height, 1, Levels);
+        var coverage = (byte*)NativeMemory.Alloc((nuint)length);
+        var pixels = Level(0);
+        for (var i = 0; i < Width * Height; i++)
+            coverage[i] = pixels[4 * i + 3];
+
+        Free();
+        block = coverage;
+        (Length, BytesPerPixel) = (length, 1);
     }
 
     /// <summary>Packs every level into two bytes a pixel.</summary>
