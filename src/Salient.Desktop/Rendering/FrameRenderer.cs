@@ -130,10 +130,11 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         framesOfScene = shownScene == World.ActiveScene ? framesOfScene + 1 : 0;
         shownScene = World.ActiveScene;
         if (framesOfScene == 0)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
             Pixels.Forget(IsWanted);
-        }
+
+        // Once more when the cards are dealt, for what the bundles' pictures were encoded in goes once they are decoded.
+        if (framesOfScene is 0 or LastFrameOfLoad + 1)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
 
         if (framesOfScene is 0 or 1 or FramesToSettle)
         {

@@ -25,6 +25,7 @@ internal sealed unsafe class Pixels : IDisposable
     private Pixels(Texture texture)
     {
         var surface = Decode(texture);
+        texture.ForgetEncoded();
         try
         {
             (Width, Height) = (surface->w, surface->h);

@@ -7,7 +7,16 @@ public class Texture : Asset
 
     [Authored] public int Height { get; init; }
 
-    [Authored] public byte[] Encoded { get; init; } = [];
+    private byte[]? encoded = [];
+    private Func<byte[]>? source;
+
+    /// <summary>The PNG or JPG. A picture of a bundle that stays open lets it go once decoded, and reads it again if asked.</summary>
+    [Authored]
+    public byte[] Encoded
+    {
+        get => encoded ?? source?.Invoke() ?? [];
+        init => encoded = value;
+    }
 
     /// <summary>Tiles instead of stretching its edge.</summary>
     [Authored] public bool Repeats { get; set; }
@@ -24,6 +33,16 @@ public class Texture : Asset
     [Authored] public int Columns { get; set; } = 1;
 
     [Authored] public int Rows { get; set; } = 1;
+
+    /// <summary>Lets the encoded picture go when it can be read again. Pixels once decoded need it no longer.</summary>
+    public void ForgetEncoded()
+    {
+        if (source is not null)
+            encoded = null;
+    }
+
+    /// <summary>Where the encoded picture can be read again, for as long as the picture is to be had.</summary>
+    internal void RereadsFrom(Func<byte[]> reread) => source = reread;
 
     /// <summary>The pictures that a tree will show as soon as it is in view.</summary>
     public static IEnumerable<Texture> ShownBy(Node tree) => tree.GetAllBelow<Component>()
