@@ -38,6 +38,9 @@ internal sealed class Gpu
 
     public int AssetCount => pictures.Count + Meshes.Count + Targets.Count;
 
+    /// <summary>The draws handed to the driver since the frame began: each costs it a setting-up, whatever its size.</summary>
+    public int DrawCalls { get; private set; }
+
     // Blending between two mipmaps doubles the samples.
     private TextureMinFilter MipmapFilter =>
         IsSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
@@ -92,8 +95,17 @@ internal sealed class Gpu
     public void Prepare(IEnumerable<Texture> textures) =>
         Task.WhenAll(textures.Where(texture => !pictures.Holds(texture)).Select(Pixels.Order)).GetAwaiter().GetResult();
 
+    public void Draw(GpuBuffers buffers) => Draw(buffers, 0, buffers.IndexCount);
+
+    public void Draw(GpuBuffers buffers, int firstIndex, int indexCount)
+    {
+        DrawCalls++;
+        buffers.Draw(firstIndex, indexCount);
+    }
+
     public void BeginFrame()
     {
+        DrawCalls = 0;
         pictures.BeginFrame();
         Meshes.BeginFrame();
     }

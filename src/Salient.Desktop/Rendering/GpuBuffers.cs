@@ -57,8 +57,6 @@ internal sealed unsafe class GpuBuffers : IDisposable
         IndexCount = indices.Length;
     }
 
-    public void Draw() => Draw(0, IndexCount);
-
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(array);

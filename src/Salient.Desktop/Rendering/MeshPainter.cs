@@ -44,7 +44,7 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
         var buffers = gpu.Meshes[mesh];
         if (gpu.IsSoftware && mesh.Bounds.Size.X > SceneryWidth)
             buffers.SetIndices(culler.Cull(mesh, toClip));
-        buffers.Draw();
+        gpu.Draw(buffers);
     }
 
     private ShaderProgram UseGround(in Drawable drawable)

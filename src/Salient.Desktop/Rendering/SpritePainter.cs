@@ -45,7 +45,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         gpu.Bind(picture);
         buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
-        buffers.Draw();
+        gpu.Draw(buffers);
         vertices.Clear();
         indices.Clear();
         picture = null;
