@@ -1,7 +1,7 @@
 namespace Salient.Desktop;
 
 /// <summary>The attribute slots that all shaders share.</summary>
-internal enum Slot : uint { Position, Normal, Uv, Color }
+internal enum Slot : uint { Position, Normal, Uv, Color, Part }
 
 /// <summary>Indexed triangles on the graphics card.</summary>
 internal sealed unsafe class GpuBuffers : IDisposable
