@@ -26,6 +26,8 @@ internal sealed class DrawQueue(View view)
 
     private readonly List<Drawable> drawables = [];
     private readonly List<Place> order = [];
+    private readonly List<int> layer = [];
+    private readonly SpriteRuns runs = new(view);
     private bool groundTakesShadows;
 
     public int Count => order.Count;
@@ -60,6 +62,23 @@ internal sealed class DrawQueue(View view)
             }
 
         order.Sort();
+        GatherSprites(Pass.Decals);
+        GatherSprites(Pass.Blended);
+    }
+
+    private void GatherSprites(Pass pass)
+    {
+        var places = CollectionsMarshal.AsSpan(order);
+        var first = 0;
+        while (first < places.Length && places[first].Pass < pass)
+            first++;
+        layer.Clear();
+        for (var i = first; i < places.Length && places[i].Pass == pass; i++)
+            layer.Add(places[i].Index);
+
+        runs.Order(CollectionsMarshal.AsSpan(layer), CollectionsMarshal.AsSpan(drawables));
+        for (var i = 0; i < layer.Count; i++)
+            places[first + i] = places[first + i] with { Index = layer[i] };
     }
 
     private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.Up, new Vector2(x, 1 - z), uint.MaxValue);

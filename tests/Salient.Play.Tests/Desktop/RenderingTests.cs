@@ -100,6 +100,25 @@ public sealed class RenderingTests : IDisposable
         AssertShows(new Color(1, 1, 0), CentreColor());
     }
 
+    [Theory]
+    [InlineData(6, 2)]
+    [InlineData(0, 3)]
+    public void Sprites_of_one_picture_share_a_draw_unless_that_would_change_what_covers_what(float apart, int draws)
+    {
+        diorama.Photographer.Take();
+        var ground = diorama.Photographer.Display.DrawCalls;
+        var (red, blue) = (new Material("red", Shaders.Sprite) { MainTexture = Quarters() }, new Material("blue", Shaders.Sprite));
+        blue.MainTexture = Quarters();
+        Sheet(new Vector3(-1.5f, 1, 0), 2, red);
+        Sheet(new Vector3(0, 2, 0), 2, blue.Set("_FrameIndex", 2));
+        Sheet(new Vector3(apart, 3, 0), 2, red);
+
+        var photo = diorama.Photographer.Take();
+
+        Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
+        AssertShows(apart == 0 ? Red : Blue, diorama.ColorAt(photo, 0, 0));
+    }
+
     [Fact]
     public void Grading_holds_only_while_it_is_enabled()
     {
