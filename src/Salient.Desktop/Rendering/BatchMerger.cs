@@ -47,7 +47,10 @@ internal sealed class BatchMerger
         if (draw == draws.Count)
             Insert(batch, draw = Math.Min(beneath + 1, draws.Count));
         else
-            draws[draw] = draws[draw] with { QuadCount = draws[draw].QuadCount + batch.QuadCount };
+            draws[draw] = draws[draw] with
+            {
+                Texture = draws[draw].Texture ?? batch.Texture, QuadCount = draws[draw].QuadCount + batch.QuadCount,
+            };
         placed.Add((min, max, draw));
     }
 
@@ -60,8 +63,9 @@ internal sealed class BatchMerger
                 other.Draw++;
     }
 
+    /// <summary>Plain colour goes with any picture.</summary>
     private static bool LookAlike(in UiBatch a, in UiBatch b) =>
-        a.Texture == b.Texture && a.IsText == b.IsText && a.Clip == b.Clip;
+        a.Clip == b.Clip && (a.Texture is null || b.Texture is null || a.Texture == b.Texture);
 
     private void WriteIndices(DrawList list)
     {

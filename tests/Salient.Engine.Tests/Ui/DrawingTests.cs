@@ -15,7 +15,7 @@ public sealed class DrawingTests : UiFixture
         camera.Node.AddChild("backdrop").Add(new Canvas { Camera = camera }).Node.Add<Image>();
 
         list.Build();
-        Assert.Equal(new UiBatch(null, false, window.Box.ScreenRect, 0, 1), Assert.Single(list.Batches.ToArray()));
+        Assert.Equal(new UiBatch(null, window.Box.ScreenRect, 0, 1), Assert.Single(list.Batches.ToArray()));
         list.Build(camera);
         Assert.Equal([new(0, 0), new(64, 0), new(64, 64), new(0, 64)], list.Vertices.ToArray().Select(vertex => vertex.Position));
     }
@@ -33,6 +33,25 @@ public sealed class DrawingTests : UiFixture
         var area = list.Vertices.ToArray().Chunk(4).Sum(quad =>
             MathF.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
         Assert.Equal(amount * 100 * 100, area, 1f);
+    }
+
+    [Theory]
+    [InlineData(Fill.Rightwards, 1)]
+    [InlineData(Fill.Clockwise, 0.6f)]
+    public void A_sprite_on_a_shared_texture_reads_only_its_own_part_of_it(Fill fill, float amount)
+    {
+        var region = new Rect(0.5f, 0.25f, 0.25f, 0.5f);
+        var sprite = new Sprite { Texture = new Texture { Width = 400, Height = 200 }, Region = region, Border = 10 };
+        var image = Tile(Root, 300, 300).Need<Image>();
+        (image.Sprite, image.Fill, image.FillAmount) = (sprite, fill, amount);
+
+        list.Build();
+
+        Assert.Equal(new Vector2(100), sprite.Size);
+        Assert.All(list.Vertices.ToArray(), corner => Assert.True(
+            corner.Uv.X >= region.X && corner.Uv.X <= region.Max.X && corner.Uv.Y >= region.Y && corner.Uv.Y <= region.Max.Y,
+            $"{corner.Uv} lies outside the sprite's part of the texture."));
+        Assert.Contains(list.Vertices.ToArray(), corner => corner.Uv == (fill == Fill.Clockwise ? region.Center : region.Min));
     }
 
     [Fact]
