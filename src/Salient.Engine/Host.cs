@@ -1,5 +1,6 @@
 namespace Salient.Engine;
 
+// Its other parts: Input/Host.Input.cs.
 /// <summary>
 /// Runs the world, a frame at a time, on whatever clock its caller keeps. It needs no window: a backend feeds it events
 /// before a step and draws after it. The world is static, so a process has one host at a time.

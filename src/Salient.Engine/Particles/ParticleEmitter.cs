@@ -1,5 +1,6 @@
 namespace Salient.Engine;
 
+// Its other parts: ParticleEmitter.Births.cs, ParticleEmitter.Looks.cs.
 /// <summary>
 /// Plays a <see cref="ParticleStyle"/> in game time, drawn with a sprite material. Its timing is the same with and without
 /// a backend; the particles themselves exist only when there is one to show them.

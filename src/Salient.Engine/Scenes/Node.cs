@@ -1,5 +1,6 @@
 namespace Salient.Engine;
 
+// Its other parts: Node.Cloning.cs, Node.Components.cs, Node.Transform.cs, Ui/Layout/Box.cs.
 /// <summary>
 /// An object of the scene tree: a name, a place, children and components. A new node is dormant, which is what a template
 /// is: no hook runs on it and it may be built on any thread. It comes alive by being cloned or put under a living node.

@@ -49,22 +49,28 @@ public sealed partial class AIHub
         if (isFirstLoss && StaticsContainer.stage >= 0)
             StaticsContainer.stage++;
         checkLose();
-        if (!isFirstLoss || winnerDetermined)
+        if (winnerDetermined)
+            return;
+
+        // The takers of a point move on however often it has changed hands.
+        Run(co_friendlyCpDestroyed(cpIndex, pausesBuying: isFirstLoss));
+        if (!isFirstLoss)
             return;
 
         // A defender who gives ground gets reserves, and a breathing space in which to place them.
         battleScreen?.addMapPoint(cpIndex - 1);
-        Run(co_friendlyCpDestroyed(cpIndex));
         incRate = MathF.Max(0, incRate + decIncRate / 2);
         scorePanel?.setMapPointInc(incRate);
     }
 
-    private IEnumerator<Wait> co_friendlyCpDestroyed(int index)
+    /// <summary>Releases the units that took a point once they have regrouped. Only a first loss holds back the waves.</summary>
+    private IEnumerator<Wait> co_friendlyCpDestroyed(int index, bool pausesBuying)
     {
-        pauseBuying = true;
+        pauseBuying |= pausesBuying;
         yield return Wait.Seconds(Dice.Int(BuyingPause.Least, BuyingPause.Limit));
 
-        pauseBuying = false;
+        if (pausesBuying)
+            pauseBuying = false;
         yield return Wait.Seconds(Dice.Int(Regrouping.Least, Regrouping.Limit));
 
         releaseHeavyAttackEvent?.Invoke(index);

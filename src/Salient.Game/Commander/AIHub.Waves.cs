@@ -67,7 +67,7 @@ public sealed partial class AIHub
     /// <summary>Rather than leave the player with nothing to fight, the commander is given what its next wave costs.</summary>
     private bool assaultIsFlagging() =>
         sc.enemyList.Count(isFightingVehicle) < FewestVehicles
-        || GlobalManager.lastConflictTime + LullSeconds < (int)Clock.RealTime;
+        || GlobalManager.lastConflictGameTime + LullSeconds < (int)Clock.Time;
 
     private static bool isFightingVehicle(UnitContainer unit) =>
         unit.isVehicle && !unit._stats.hasSubType(SubUnitType.AntiAir) && !unit._stats.hasSubType(SubUnitType.Arty);

@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: AIHub.AirPower.cs, AIHub.Candidates.cs, AIHub.Outcome.cs, AIHub.Strategy.cs, AIHub.Waves.cs.
 /// <summary>
 /// The computer commander of one battle, on its "GameplayManager" node. It fills a strategy's waves from its deck, pays for
 /// them and sends them in, keeps a pool of aircraft, and decides who has won. Its units steer themselves.
@@ -35,6 +36,9 @@ public sealed partial class AIHub : Component
     /// <summary>While below 1, the largest share of its health that one hit takes from a player's unit.</summary>
     public float dmgRatio { get; set; }
 
+    /// <summary>The cap is the commander's own opening protection. One that a lesson or the arena set is theirs to lift.</summary>
+    private bool capsOpening;
+
     public StaticsContainer sc => field ??= Node.Need<StaticsContainer>();
 
     /// <summary>None where the commander fights without a battle screen.</summary>
@@ -55,13 +59,19 @@ public sealed partial class AIHub : Component
             callOff(error);
         }
 
+        // The game time of the last battle's fighting means nothing on this one's clock.
+        GlobalManager.lastConflictGameTime = 0;
         cpChangeEvent = onCpDestroyed;
         AIW ??= World.Find(AIWaypoint.NodeName)?.Get<AIWaypoint>() ?? throw new AssetException("The map has no markers.");
         AIW.Init(this, playerCountry);
 
         // A lesson sets the cap itself.
         if (!SceneManage.inTraining)
-            dmgRatio = StaticsContainer.isAttackMap ? 1 : OpeningDamageRatio;
+        {
+            capsOpening = !StaticsContainer.isAttackMap;
+            dmgRatio = capsOpening ? OpeningDamageRatio : 1;
+        }
+
         initSpotList();
     }
 
@@ -72,7 +82,7 @@ public sealed partial class AIHub : Component
         Restart(ref incCo, incPts(incRate));
     }
 
-    public void setDmgRatio(float ratio) => dmgRatio = ratio;
+    public void setDmgRatio(float ratio) => (dmgRatio, capsOpening) = (ratio, false);
 
     /// <summary>A battle without an enemy is neither won nor lost.</summary>
     private void callOff(GameFileException error)
@@ -99,6 +109,7 @@ public sealed partial class AIHub : Component
             unit.spotThis(warnAA: false);
 
         yield return Wait.Seconds(ProtectionAfterReveal);
-        dmgRatio = 1;
+        if (capsOpening)
+            setDmgRatio(1);
     }
 }

@@ -2,6 +2,8 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: GlobalManager.Geometry.cs, GlobalManager.Helpers.cs, GlobalManager.Weapons.cs,
+//    Core/Variants/GlobalManager.AddOns.cs, Core/Variants/GlobalManager.Economy.cs.
 /// <summary>
 /// The registry of all that outlasts a scene: the tables, the settings of the coming battle, and the handles by which
 /// the managers are found. It lives on the manager object, which the entry scene creates and every scene keeps.
@@ -50,6 +52,9 @@ public sealed partial class GlobalManager : Component
 
     /// <summary>Whole seconds of real time at the latest damaging hit; 0 until a battle's first.</summary>
     public static int lastConflictTime;
+
+    /// <summary>Whole seconds of game time at the latest damaging hit, by which the commander tells a lull from a pause.</summary>
+    public static int lastConflictGameTime;
 
     /// <summary>For shuffles. Rolls use <see cref="Dice"/>.</summary>
     public static Random rng = null!;

@@ -9,7 +9,11 @@ public static class PracticeBattle
 
     public static void Launch(GameConfig.MapData map, string playerDeck)
     {
-        GlobalManager._mainUIManager.setMainUICurDeck(playerDeck);
+        // The battle takes the player's side from the lobby, which may be showing the other.
+        var lobby = GlobalManager._mainUIManager;
+        lobby.setMainUICurDeck(playerDeck);
+        if (PlayerStats.findDeck(playerDeck) is { } deck)
+            lobby.currentIsGer = deck.country == mainUIManager.germany;
         deckLoader.setInit(playerDeck, map, Deck, Strategy);
         GlobalManager.currentMap = map.key;
         SceneManage.instance.switchSceneDefault(map.sceneName);

@@ -14,6 +14,8 @@ internal static class BakeCommands
         var winter = new Option<bool>("--winter") { Description = "Bakes its winter paint." };
         return new ToolCommand<TextureBake>("camo", "Bakes a unit's camouflage into a flat texture.", (tool, arguments) =>
         {
+            // A wide texture may be baked in halves, each half the side.
+            Snapshot.Side(tool.photoSize, $"--{nameof(tool.photoSize)}", least: 2);
             using var studio = new Studio();
             var paint = PaintOf(arguments.GetRequiredValue(key), arguments.GetValue(winter));
             (tool.dataFolder, tool.startCap) = (arguments.GetRequiredValue(Checkout.DataFolderOption), true);

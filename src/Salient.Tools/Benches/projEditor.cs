@@ -3,7 +3,9 @@ namespace Salient.Tools;
 /// <summary>Looks up a projectile's record, and its template among those of the processor on the same node.</summary>
 public sealed class projEditor : Component
 {
-    [Exposed("The projectile to look up. For a key that the table lacks, \"projTest\" is.")] public string p_key = "";
+    [Exposed("The projectile to look up. On the command line a key that the table lacks is refused; typed in the panel, " +
+        "it finds \"projTest\".")]
+    public string p_key = "";
 
     [Exposed("The record found.")] public Projectile.ProjectileSetup? _proj { get; private set; }
 

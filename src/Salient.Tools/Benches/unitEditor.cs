@@ -5,7 +5,9 @@ namespace Salient.Tools;
 /// <summary>Spawns any unit on a range, within reach of three dummies that cannot die.</summary>
 public sealed class unitEditor : Component
 {
-    [Exposed("The unit to spawn. For a key that the table lacks, the test record of its kind is.")] public string u_key = "";
+    [Exposed("The unit to spawn. On the command line a key that the table lacks is refused; typed in the panel, it spawns " +
+        "the test record of its kind.")]
+    public string u_key = "";
     [Exposed("Its kind, which chooses where it appears.")] public UnitType _type = UnitType.Vehicle;
     [Exposed("An add-on to fit. It may be given several times.")] public List<string> add_u_key = [];
     [Exposed("Winter dress.")] public bool isWinter;

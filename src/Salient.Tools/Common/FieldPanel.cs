@@ -3,6 +3,7 @@ using Salient.Content.Layouts;
 
 namespace Salient.Tools;
 
+// Its other parts: FieldPanel.Rows.cs.
 /// <summary>Shows what a tool exposes: its fields to edit, its results to read and a button for each of its methods.</summary>
 internal sealed partial class FieldPanel(Component tool) : Component
 {

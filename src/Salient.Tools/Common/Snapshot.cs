@@ -5,16 +5,18 @@ namespace Salient.Tools;
 /// <summary>Pixels on their way to a file: red, green, blue and straight alpha, row by row from the top.</summary>
 public sealed record Snapshot(int Width, int Height, byte[] Pixels)
 {
-    private const int LongestSide = 8192;
+    public const int LongestSide = 8192;
     private const int JpgQuality = 85;
 
     public static Snapshot Of(RenderTexture texture) =>
         new(texture.Width, texture.Height, GraphicsBackend.Required.ReadPixels(texture));
 
-    /// <exception cref="ToolException">No picture can have a side of that length.</exception>
-    public static int Side(int pixels) => pixels is > 0 and <= LongestSide
-        ? pixels
-        : throw new ToolException($"A picture's side must be from 1 to {LongestSide} pixels, not {pixels}.");
+    /// <summary>A side that the author typed, refused in the author's own terms: the option and the figure as given.</summary>
+    /// <exception cref="ToolException">The side is outside the range that the option allows.</exception>
+    public static int Side(int pixels, string option = "A picture's side", int least = 1, int most = LongestSide) =>
+        pixels >= least && pixels <= most
+            ? pixels
+            : throw new ToolException($"{option} must be from {least} to {most} pixels, not {pixels}.");
 
     /// <summary>Bilinear, and by way of halved copies, so that no pixel is skipped in shrinking.</summary>
     public Snapshot Rescaled(int width, int height)

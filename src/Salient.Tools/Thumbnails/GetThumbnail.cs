@@ -3,6 +3,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Tools;
 
+// Its other parts: GetThumbnail.Backdrop.cs, GetThumbnail.Photos.cs.
 /// <summary>
 /// Photographs units on the lobby's preview stage, through its child "Camera". A pass skips what is there already, so an
 /// interrupted run goes on where it stopped.

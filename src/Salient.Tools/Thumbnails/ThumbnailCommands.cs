@@ -24,7 +24,8 @@ internal static class ThumbnailCommands
     private static Command Pass(string name, string description, Func<GetThumbnail, IEnumerator<Wait>> pass) =>
         new ToolCommand<GetThumbnail>(name, description, (tool, arguments) =>
         {
-            var side = Snapshot.Side(GetThumbnail.Oversampling * Snapshot.Side(arguments.GetValue(PhotoSize)));
+            var side = GetThumbnail.Oversampling * Snapshot.Side(
+                arguments.GetValue(PhotoSize), PhotoSize.Name, most: Snapshot.LongestSide / GetThumbnail.Oversampling);
             (tool.dataFolder, tool.pass, tool.startCapture) = (arguments.GetRequiredValue(Checkout.DataFolderOption), pass, true);
 
             using var studio = new Studio();

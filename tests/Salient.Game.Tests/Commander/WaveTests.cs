@@ -23,7 +23,8 @@ public sealed class WaveTests : CommanderFixture
         Commander.startGame();
         while (Battle.enemyList.Count == vehiclesFielded && Clock.Time < 60)
         {
-            GlobalManager.lastConflictTime = fightingGoesOn ? (int)Clock.RealTime : 0;
+            if (fightingGoesOn)
+                StampFighting();
             Host.Step();
         }
 
@@ -70,6 +71,62 @@ public sealed class WaveTests : CommanderFixture
         GlobalManager.lastConflictTime = 10;
         Host.Run(20);
         Assert.Equal((1, won), (Battle.enemyList.Count, Commander.playerWon));
+    }
+
+    [Fact]
+    public void A_pause_is_not_a_lull_in_the_fighting()
+    {
+        for (var i = 0; i < 4; i++)
+            Spawn(Gun($"fielded{i}"), At(290, 10 + 10 * i), isEnemy: true);
+        Card(Tank("tank", 4, Armor), price: 40);
+        Brief(Wave(0, Package(Armor)));
+        Commander.startGame();
+        StampFighting();
+
+        Host.Run(5);
+        Clock.Scale = 0;
+        Host.Run(30);
+        Clock.Scale = 1;
+        Host.Run(5);
+        Assert.Equal(4, Battle.enemyList.Count);
+
+        Host.Run(7);
+        Assert.Equal(5, Battle.enemyList.Count);
+    }
+
+    [Fact]
+    public void A_cap_that_is_not_the_commander_s_own_outlasts_its_waves()
+    {
+        Card(Tank("tank", 4, Armor));
+        Brief(Wave(0, Package(Armor)), Wave(5, Package(Armor)), Wave(5, Package(Armor)));
+        Commander.setDmgRatio(0);
+        Commander.startGame();
+
+        Host.Run(40);
+
+        Assert.Equal((3, 0), (Battle.enemyList.Count, Commander.dmgRatio));
+    }
+
+    [Fact]
+    public void The_takers_of_a_point_that_falls_again_move_on_to_their_next()
+    {
+        Card(Tank("tank", 4, Armor));
+        Brief(Wave(0, Package(Armor)));
+        Commander.cpChangeEvent!(1, true);
+        Host.Run(100);
+        Commander.cpChangeEvent!(1, false);
+        Commander.startGame();
+        Host.Run(3);
+        var tank = Battle.enemyList.Single();
+        var ai = tank.aiHelper!;
+        Assert.Equal([1, 2, 3], ai.wpOrder);
+
+        Commander.cpChangeEvent!(1, true);
+        var lost = Clock.Time;
+        Assert.True(Host.RunUntil(() => ai.wpOrder is [2, 3], 100));
+        Assert.InRange(Clock.Time - lost, 60, 99);
+        Assert.False(Commander.pauseBuying);
+        Assert.True(Host.RunUntil(() => GlobalManager.withinXZRange(15, At(130, 100), tank.Node.Position), 60));
     }
 
     [Fact]
@@ -145,4 +202,8 @@ public sealed class WaveTests : CommanderFixture
         Assert.True(Host.RunUntil(
             () => !ai.isFlanking && GlobalManager.withinXZRange(15, At(200, 100), tank.Node.Position), 120));
     }
+
+    /// <summary>As a damaging hit does.</summary>
+    private static void StampFighting() =>
+        (GlobalManager.lastConflictTime, GlobalManager.lastConflictGameTime) = ((int)Clock.RealTime, (int)Clock.Time);
 }

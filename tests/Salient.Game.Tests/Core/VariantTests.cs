@@ -120,13 +120,17 @@ public class VariantTests : VariantFixture
     {
         PlayerStats.addUnitVariant("T", ["T_gun"], isHigh: false);
         foreach (var name in new[] { "default_deck_1", null })
-            PlayerStats.modDeck(name ?? "mine", new() { info = { [DeckUnitType.Tank] = ["T_gun", "S|T_gun", "T_gun"] } }, name);
+        {
+            var cards = new List<string> { "T_gun", "S|T_gun", "T", "T_gun|S", "S|T", "T_gun" };
+            PlayerStats.modDeck(name ?? "mine", new() { info = { [DeckUnitType.Tank] = cards } }, name);
+        }
 
         Assert.False(PlayerStats.dismissVariant("T", "T"));
         Assert.True(PlayerStats.dismissVariant("T", "T_gun"));
 
         var saved = JsonHandler.ReadString<PlayerStats.PlayerData>(PlayerStats.saveFile, ec: true, useAbm: false)!;
-        Assert.Equal([3, 1], saved.decks.Values.Select(deck => deck.info[DeckUnitType.Tank].Count));
+        Assert.Equal([6, 2], saved.decks.Values.Select(deck => deck.info[DeckUnitType.Tank].Count));
+        Assert.Equal(["T", "S|T"], saved.decks["mine"].info[DeckUnitType.Tank]);
         Assert.Empty(saved.unitVariants["T"]);
     }
 

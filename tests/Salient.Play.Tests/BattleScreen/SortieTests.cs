@@ -92,6 +92,23 @@ public sealed class SortieTests : IDisposable
         Assert.NotNull(player.Fly(sortie, target.Node.Position));
     }
 
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(29, true)]
+    [InlineData(32, false)]
+    public void A_bomber_goes_for_the_nearest_target_in_sight_within_30_metres_of_its_drop(float gap, bool flies)
+    {
+        var hidden = player.Battle.genUnit(GlobalManager.stats["testVehImmortal"], null, isEnemy: true, Ground(280, 112))
+            .Need<UnitContainer>();
+        player.Host.Step();
+        Assert.False(hidden.isSpotted);
+
+        var bomber = player.Fly(player.BuySortie("Ju87")!, Ground(280, 120 - gap));
+
+        Assert.Equal(flies, bomber is not null);
+        Assert.All(bomber?.arm ?? [], weapon => Assert.Same(target, weapon.target));
+    }
+
     [Fact]
     public void Without_a_target_or_an_entry_point_nothing_flies_and_the_sortie_stays_ready()
     {

@@ -22,7 +22,7 @@ public sealed class DeckEditorTests : IDisposable
         Player.Remove(slot: 0);
         Assert.Equal("5/40", Text("activationPointText"));
         Assert.Equal(["PzIVH", "StugIIIG", "PzIII"], Editor.deck.info[DeckUnitType.Tank]);
-        Assert.Equal("PzIVH", Hand.Find("slot0").GetBelow<deckUpperUnit>()!.refLowerDUL.entry);
+        Assert.Equal("PzIVH", Hand.Find("slot0").GetBelow<deckUpperUnit>()!.entry);
 
         Player.Click("TypeSelect/Plane", "TypeSelect/Tank");
         Assert.Equal(["PzIVH", "StugIIIG", "PzIII"], Slots);
@@ -169,6 +169,34 @@ public sealed class DeckEditorTests : IDisposable
 
         PlayerStats.dismissVariant("PzIVH", "PzIVH_skirt");
         Assert.Equal(before, PlayerStats.data.decks[Lobby.curDeck!].info);
+    }
+
+    [Fact]
+    public void A_dismissed_variant_leaves_the_decks_and_a_card_that_an_old_save_kept_of_it_can_be_taken_out()
+    {
+        PlayerStats.addUnitVariant("sd251", ["sd251_Pak36"], isHigh: false);
+        PlayerStats.modDeck("mine", new() { info = { [DeckUnitType.Infantry] = ["Grenadier|sd251_Pak36", "Grenadier"] } }, "Mine");
+        PlayerStats.dismissVariant("sd251", "sd251_Pak36");
+        Assert.Equal(["Grenadier"], PlayerStats.data.decks["mine"].info[DeckUnitType.Infantry]);
+
+        // As an older game left them, beside a card of a unit that the game no longer has.
+        PlayerStats.data.decks["mine"].info[DeckUnitType.Infantry] = ["Grenadier", "Grenadier|sd251_Pak36", "Nothing"];
+        Player.Click("deckBtn");
+        Player.ChooseDeck(Lobby.deckContent, "Mine");
+        Player.Click("modBtn");
+        Assert.Equal(["Grenadier", "Grenadier|sd251_Pak36", "Nothing"], Slots);
+        Assert.Equal("3/40", Text("activationPointText"));
+        Assert.Equal("Nothing", Hand.Find("deckSlots/slot2").GetBelow<deckUpperUnit>()!.Node.At<Label>("Icon/unitPrefab/Text").Text);
+
+        Player.Remove(slot: 1);
+        Player.Remove(slot: 1);
+        Assert.Equal(["Grenadier"], Slots);
+        Assert.Equal("1/40", Text("activationPointText"));
+        Assert.True(Hand.Find("deckSlots/slot1").At("Text").Active);
+
+        Player.Click("backBtn");
+        Player.SaveAs("Mine");
+        Assert.Equal(["Grenadier"], PlayerStats.data.decks["mine"].info[DeckUnitType.Infantry]);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ internal sealed class LobbyPlayer(ShippedGame game)
 
     /// <summary>The entries of the cards in the editor's slots, from the left.</summary>
     public static List<string> Slots =>
-        [.. Hand.Find("deckSlots").GetAllBelow<deckUpperUnit>().Select(card => card.refLowerDUL.entry)];
+        [.. Hand.Find("deckSlots").GetAllBelow<deckUpperUnit>().Select(card => card.entry)];
 
     /// <summary>The entries of the cards that the catalogue offers now.</summary>
     public static List<string> Catalogue => [.. Editor.upgradeTrans.GetAllBelow<deckUnitLabel>().Select(card => card.entry)];

@@ -31,6 +31,27 @@ public sealed class CaptureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("thumbnails --singleUnitOverride Tiger --photoSize 3000", "--photoSize must be from 1 to 2730 pixels, not 3000.")]
+    [InlineData("camo --unit Tiger --photoSize 1", "--photoSize must be from 2 to 8192 pixels, not 1.")]
+    public void A_refused_size_is_quoted_as_the_author_typed_it(string commandLine, string refusal)
+    {
+        var said = new StringWriter();
+        var usual = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            Assert.NotEqual(0, Run(commandLine));
+        }
+        finally
+        {
+            Console.SetError(usual);
+        }
+
+        Assert.Equal(refusal, said.ToString().Trim());
+        Assert.Empty(Written);
+    }
+
+    [Theory]
     [InlineData("Panther_Turm")]
     [InlineData("Grenadier_MG42")]
     public void A_thumbnail_shows_its_unit_before_the_backdrop(string key)

@@ -60,17 +60,37 @@ public sealed class ArenaTests : IDisposable
         player.Click("spawnBtn");
         Assert.Equal("Su100", Assert.Single(player.Battle.enemyList)._stats.key);
 
-        Assert.Equal(0, HarmOfAHit());
+        Assert.Equal(0, HarmOfAHit(tiger));
         player.Click("godTg");
-        Assert.True(HarmOfAHit() >= 499);
+        Assert.True(HarmOfAHit(tiger) >= 499);
+    }
 
-        int HarmOfAHit()
-        {
-            var before = tiger.curHP;
-            tiger.damage(500, null);
-            player.Host.Run(0.1f);
-            return before - tiger.curHP;
-        }
+    [Fact]
+    public void Invulnerable_troops_stay_so_through_the_waves_until_the_box_is_cleared()
+    {
+        var tiger = DeployTiger();
+        // Out of their reach, since they repair what is near.
+        player.PlaceDepots(near: new Vector3(60, 0, 150));
+        player.Click("godTg");
+        player.PressStart();
+
+        // The fourth wave is made ready as soon as the third has gone in.
+        var commander = player.Hub.commander;
+        var toCome = commander.strategyQ.Count;
+        player.Game.WaitUntil(() => commander.strategyQ.Count <= toCome - 4, "three waves", seconds: 300);
+        player.Host.Run(22);
+        Assert.Equal((tiger._stats.HP, 0), (tiger.curHP, HarmOfAHit(tiger)));
+
+        player.Click("godTg");
+        Assert.True(HarmOfAHit(tiger) >= 499);
+    }
+
+    private int HarmOfAHit(UnitContainer unit)
+    {
+        var before = unit.curHP;
+        unit.damage(500, null);
+        player.Host.Run(0.1f);
+        return before - unit.curHP;
     }
 
     private UnitContainer DeployTiger() => player.Deploy("Tiger", new Vector3(140, 0, 100))!;

@@ -29,6 +29,32 @@ public sealed class LessonTests
         Assert.Empty(pupil.Player.Cards);
     }
 
+    [Theory]
+    [InlineData("infantryBtn", "Long press", mainUIManager.germany)]
+    [InlineData("vehBtn", "Long press", mainUIManager.ussr)]
+    [InlineData("planeBtn", "If your plane", mainUIManager.germany)]
+    [InlineData("skirmishBtn", "Deploy cost", mainUIManager.ussr)]
+    public void A_lesson_is_played_on_the_side_of_its_units_whichever_side_the_lobby_shows(
+        string lesson, string afterFirstUnit, int side)
+    {
+        using var pupil = new Pupil(lesson, new HostOptions(), lobbySide: 1 - side);
+        pupil.FollowUntil(afterFirstUnit);
+        var (player, isGerman, config) = (pupil.Player, side == mainUIManager.germany, GlobalManager.gameConfig);
+
+        Assert.Equal((side, isGerman), (player.Hub.deck.curDeck.country, UIManager.playerIsGer));
+        var names = isGerman ? config.solName_ger1st : config.solName_ru1st;
+        Assert.NotEmpty(player.Battle.friendlyList);
+        foreach (var unit in player.Battle.friendlyList)
+        {
+            Assert.Equal(side, unit._stats.pus!.team);
+            Assert.Contains(names, name => unit.solName.StartsWith(name, StringComparison.Ordinal));
+        }
+
+        var medal = player.Hub.dispUIPanel.Node.At("Medals").Children[0].Need<Image>().Sprite!;
+        Assert.Equal(isGerman ? "ironcross" : "Bronze_Star_medal", medal.Name);
+        Assert.All(player.Hub.commander.AIW.CPs.Values, point => Assert.Equal($"flag{side}", point.Children.Single().Name));
+    }
+
     [Fact]
     public void A_half_track_played_early_still_counts_and_waits_to_be_unloaded()
     {

@@ -12,9 +12,12 @@ internal sealed class Pupil : IDisposable
 
     private readonly HashSet<string> fumbled = [];
 
-    public Pupil(string lessonButton, HostOptions options)
+    /// <param name="lobbySide">The side that the lobby shows when the lesson is chosen; Germany's unless given.</param>
+    public Pupil(string lessonButton, HostOptions options, int? lobbySide = null)
     {
         Player = new BattlePlayer(ShippedGame.InLobby(options));
+        if (lobbySide is { } side)
+            GlobalManager._mainUIManager.currentIsGer = side == mainUIManager.germany;
         Player.Click("tutorialBtn");
         Player.Click($"tutorialSelPanel/Panel/lessons/{lessonButton}");
         Player.WaitForScreen();

@@ -1,5 +1,6 @@
 namespace Salient.Content.Layouts;
 
+// Its other parts: Kit.Controls.cs, Kit.Lists.cs.
 /// <summary>
 /// Makes the theme's widgets as dormant nodes, for <see cref="Placing"/> and <see cref="Styling"/> to finish. Every length
 /// passed in is in canvas units; the kit only chooses the defaults, so that both canvases look alike on the screen.

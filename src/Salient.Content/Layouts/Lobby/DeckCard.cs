@@ -41,6 +41,12 @@ internal static class DeckCard
                 Ui.Icon("sign", Icon.Vehicle, 28).Pinned(Anchor.Left, 3)))
         .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
 
+    /// <summary>Marks a stored card that the catalogue does not offer, where a squad's transport would be named.</summary>
+    public static Node StrayNote() => Ui.Group("deckStrayNote",
+            Ui.Swatch("plate", Palette.Red.Shaded(0.55f) with { A = 0.94f }).Holding(
+                Ui.Label("text", size: Ui.Tiny).Bold().Verbatim().Centered().Stretched()))
+        .Docked(Edge.Bottom, 34, new Insets(Rim, Rim + NameHeight));
+
     public static Node StageSign() =>
         Ui.Panel("deckStageSign", Skin.Red, Ui.Label("text", size: Ui.Tiny).Bold().Centered().Stretched())
             .Sized(46, 36).Pinned(Anchor.TopLeft, 6, -FigureHeight - 6).Passive();

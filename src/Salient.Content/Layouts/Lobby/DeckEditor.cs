@@ -22,7 +22,8 @@ public sealed class DeckEditor : IContentSet
     [
         new("Deck editor", output =>
         {
-            Node[] layouts = [Editor(), CatalogueRow(), DeckCard.Card(), DeckCard.Transport(), DeckCard.StageSign()];
+            Node[] layouts =
+                [Editor(), CatalogueRow(), DeckCard.Card(), DeckCard.Transport(), DeckCard.StrayNote(), DeckCard.StageSign()];
             foreach (var layout in layouts)
                 output.Add(Pack.Ui, layout);
         }),

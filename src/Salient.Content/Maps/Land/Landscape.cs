@@ -1,5 +1,6 @@
 namespace Salient.Content.Maps;
 
+// Its other parts: Landscape.Farming.cs, Landscape.Settlement.cs, Landscape.War.cs.
 /// <summary>
 /// A stretch of country, described from the ground up: relief and water first, then roads, woods and houses, and last
 /// the farmland, which fills what is left. Later things keep clear of earlier ones by themselves.

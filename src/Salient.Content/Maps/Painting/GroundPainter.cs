@@ -3,6 +3,8 @@ using static Salient.Content.Pigment;
 
 namespace Salient.Content.Maps;
 
+// Its other parts: GroundPainter.Farms.cs, GroundPainter.Roads.cs, GroundPainter.Shadows.cs, GroundPainter.War.cs,
+//    GroundPainter.Water.cs.
 /// <summary>Paints everything on a map that lies flat and never changes, one coat over another.</summary>
 internal sealed partial class GroundPainter : IDisposable
 {

@@ -28,7 +28,7 @@ internal sealed class Buildings(Landscape land)
     }
 
     private static Material SceneryMaterial(string shader) =>
-        new Material("scenery", shader) { MainTexture = Asset.Link<Texture>(Swatches.Name) }.Set("_SnowTex", (Texture?)null);
+        new Material("scenery", shader) { MainTexture = Asset.Link<Texture>(Swatches.Name) }.Set("_SnowTex", null);
 
     private Node BuildHouse(House house, int number)
     {

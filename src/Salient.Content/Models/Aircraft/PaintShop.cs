@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Salient.Content.Models.Aircraft;
 
+// Its other parts: PaintShop.Brushes.cs.
 /// <summary>Paints an aircraft's picture as its <see cref="Chart"/> lays it out. It counts in metres, y being z.</summary>
 internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
 {

@@ -1,5 +1,6 @@
 namespace Salient.Content.Models;
 
+// Its other parts: Shape.Primitives.cs, Shape.Surface.cs.
 /// <summary>
 /// An immutable heap of faces. Models are written as sums of primitives that are painted, turned and moved:
 /// <c>Shape.Box(2, 1, 3).Painted(0x556B2F).At(0, 0.4, 0) + wheel.At(1, 0.4, 1).Mirrored()</c>.

@@ -4,6 +4,7 @@ using static Salient.Engine.Maths;
 
 namespace Salient.Content.Pictures;
 
+// Its other parts: Backdrop.Foreground.cs, Backdrop.Plain.cs, Backdrop.Sky.cs.
 /// <summary>
 /// The painting behind the entry screen and the lobby: evening over the front, seen from a ridge. Light, air and land
 /// are worked out pixel by pixel; whatever stands on the land is drawn over them, from far to near.

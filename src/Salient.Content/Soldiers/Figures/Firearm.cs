@@ -1,5 +1,6 @@
 namespace Salient.Content.Soldiers;
 
+// Its other parts: Firearm.Armoury.cs.
 /// <summary>Something a soldier holds, measured from where it meets his shoulder, with z running to the muzzle.</summary>
 /// <param name="Length">How far ahead the muzzle is.</param>
 /// <param name="Flash">The length of the muzzle flash; 0 for none.</param>

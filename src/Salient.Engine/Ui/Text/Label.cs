@@ -1,5 +1,6 @@
 namespace Salient.Engine;
 
+// Its other parts: Label.Painting.cs.
 /// <summary>Text in a box. It is measured and broken into lines only when somebody asks, and again only after a change.</summary>
 public sealed partial class Label : Visual, IMeasured
 {

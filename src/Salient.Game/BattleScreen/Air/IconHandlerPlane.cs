@@ -45,8 +45,9 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
 
     public void speedCoolDown() => coolDownUIW?.Hide();
 
+    /// <summary>What a sortie dropped at a point goes for: the nearest enemy in sight, on the ground or in the air.</summary>
     public UnitContainer? findPrey(Vector3 pos) =>
-        sc.Node.Need<TargetSeeker>().getPlaneInitTarget(null, 0, pos, _isAG, _isAG ? GroundSearchRange : AirSearchRange);
+        _isAG ? groundPreyNear(pos) : sc.Node.Need<TargetSeeker>().getPlaneTarget(null, 0, pos, AirSearchRange);
 
     /// <summary>Sends the plane in from a usable entry point. Without one nothing flies, and the sortie stays ready.</summary>
     public UnitContainer? spawnPlane(int spawnSelection, UnitContainer prey)
@@ -130,6 +131,21 @@ public sealed class IconHandlerPlane : Widget, IDragHandler
         sc.actualPlaneSpawns.Count > 0 && _uim.groundAt(pixel) is { } spot && findPrey(spot) is { } prey
             ? (GlobalManager.findClosest(spot, sc.actualPlaneSpawns), prey)
             : null;
+
+    /// <summary>The player drops a bomber beside a tank, not on it, so the search is a circle about the drop.</summary>
+    private UnitContainer? groundPreyNear(Vector3 pos)
+    {
+        UnitContainer? nearest = null;
+        var nearestGapSq = float.MaxValue;
+        foreach (var enemy in sc.enemyList.Living())
+        {
+            var gapSq = GlobalManager.getXZRangeSq(pos, enemy.Node.Position);
+            if (enemy.isSpotted && gapSq <= GroundSearchRange * GroundSearchRange && gapSq < nearestGapSq)
+                (nearest, nearestGapSq) = (enemy, gapSq);
+        }
+
+        return nearest;
+    }
 
     private void onReturn(bool hasFired)
     {

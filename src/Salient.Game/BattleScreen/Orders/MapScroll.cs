@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: MapScroll.View.cs.
 /// <summary>The cover behind the battle screen's controls. A drag moves the view; a long press paints a selection.</summary>
 public sealed partial class MapScroll : Component, IPressHandler, IWheelHandler
 {

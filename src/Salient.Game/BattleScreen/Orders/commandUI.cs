@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Salient.Game;
 
+// Its other parts: commandUI.Controls.cs, commandUI.Sheet.cs, commandUI.Touch.cs.
 /// <summary>
 /// The order panel. It opens for a selection with the controls that suit it, or for a tapped card with that card's sheet.
 /// Its own node is the order surface, which takes the touches on the map meanwhile.

@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: unitLabelUI.Tags.cs.
 /// <summary>Everything that the screen draws over units: name tags, health bars, misses, reloads and selection rings.</summary>
 public sealed partial class unitLabelUI : Component
 {

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Salient.Game;
 
+// Its other parts: dispUI.Ending.cs, dispUI.Kills.cs.
 /// <summary>The score panel: the player's points and medals, the enemy's waves, the notices and the pause menu.</summary>
 public sealed partial class dispUI : Component
 {

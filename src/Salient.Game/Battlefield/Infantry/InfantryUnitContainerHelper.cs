@@ -2,6 +2,7 @@ using static Salient.Game.NormalInfantryBrain;
 
 namespace Salient.Game;
 
+// Its other parts: InfantryUnitContainerHelper.Moves.cs.
 /// <summary>Makes a squad of a unit's soldiers: they fall as its hit points do, and move and change stance together.</summary>
 public sealed partial class InfantryUnitContainerHelper : Component
 {

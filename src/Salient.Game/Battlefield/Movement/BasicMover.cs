@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Salient.Game;
 
+// Its other parts: BasicMover.Squads.cs, BasicMover.Vehicles.cs.
 /// <summary>Steers ground units along paths. Their agents only carry them; all turning and all halting is decided here.</summary>
 public sealed partial class BasicMover : Component
 {

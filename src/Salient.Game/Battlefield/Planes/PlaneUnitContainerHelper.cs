@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: PlaneUnitContainerHelper.Leaving.cs.
 /// <summary>Flies a plane, level and at one speed, at whatever its weapons have chosen, and then home.</summary>
 public sealed partial class PlaneUnitContainerHelper : Component
 {

@@ -1,5 +1,7 @@
 namespace Salient.Game;
 
+// Its other parts: StaticsContainer.Camera.cs, StaticsContainer.Scenery.cs,
+//    Battlefield/Spawning/StaticsContainer.Spawning.cs, Battlefield/Vehicles/StaticsContainer.Collisions.cs.
 /// <summary>
 /// The heart of a battle scene, on its "GameplayManager" node: it knows the map's fixtures and the units of both sides,
 /// owns the camera and spawns every unit. The lobby's preview stage has one too.

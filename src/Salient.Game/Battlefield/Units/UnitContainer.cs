@@ -2,6 +2,8 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: UnitContainer.Damage.cs, UnitContainer.Ground.cs, UnitContainer.Orders.cs,
+//    UnitContainer.Spotting.cs, UnitContainer.Weapons.cs.
 /// <summary>
 /// The root component of every squad, vehicle, gun and plane: its record, its side and all its running state. What
 /// differs by kind, such as moving and dying, is left to one helper component that <see cref="init"/> adds.

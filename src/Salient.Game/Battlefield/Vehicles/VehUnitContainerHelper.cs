@@ -2,6 +2,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: VehUnitContainerHelper.Death.cs, VehUnitContainerHelper.Moves.cs.
 /// <summary>What vehicles and guns have beyond other units: an engine, ways to move and turn, and a wreck.</summary>
 public sealed partial class VehUnitContainerHelper : Component
 {

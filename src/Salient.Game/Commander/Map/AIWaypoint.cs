@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Salient.Game;
 
+// Its other parts: AIWaypoint.Routes.cs.
 /// <summary>
 /// The commander's knowledge of a map, read from the groups of markers under this node. In their names 0 stands for the
 /// commander's own side of the map, and every other number for a control point.

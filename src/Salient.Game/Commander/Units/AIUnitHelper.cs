@@ -2,6 +2,7 @@ using static Salient.Game.AIPrimitives;
 
 namespace Salient.Game;
 
+// Its other parts: AIUnitHelper.Moves.cs.
 /// <summary>
 /// Plays a package's role for one of the commander's units: it decides where to go and when, and leaves the going to the
 /// unit's move routines. Squads and vehicles have subclasses; a plane uses this class only to find its way in.

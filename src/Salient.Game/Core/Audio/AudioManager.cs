@@ -2,6 +2,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: AudioManager.Loops.cs, AudioManager.Mixing.cs, AudioManager.OneShots.cs.
 /// <summary>
 /// Plays every sound of the game. What is heard depends on the zoom and on what is on screen, and however many units
 /// fight, only a fixed number of loops and one start of a clip per frame get through. A clip that is missing is silent.

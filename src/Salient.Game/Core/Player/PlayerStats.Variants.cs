@@ -64,7 +64,10 @@ public sealed partial class PlayerStats
         GlobalManager.unitVariantPool.Remove(key);
     }
 
-    /// <summary>Takes a variant out of the save and the player's own decks. The plain unit cannot be dismissed.</summary>
+    /// <summary>
+    /// Takes a variant out of the save and out of every card of the player's own decks, as a squad or as its ride.
+    /// The plain unit cannot be dismissed.
+    /// </summary>
     public static bool dismissVariant(string mainKey, string variantKey)
     {
         if (mainKey == variantKey)
@@ -74,7 +77,7 @@ public sealed partial class PlayerStats
         {
             var ownDecks = data.decks.Where(deck => !isDefaultDeck(deck.Key) && !isDefaultDeck(deck.Value.deckName));
             foreach (var row in ownDecks.SelectMany(deck => deck.Value.info.Values))
-                row.RemoveAll(entry => entry == variantKey);
+                row.RemoveAll(entry => CardEntry.Parse(entry).Uses(variantKey));
         }
 
         GlobalManager.unitVariantPool.Remove(variantKey);

@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: PlayerStats.Decks.cs, PlayerStats.Records.cs, PlayerStats.Variants.cs.
 /// <summary>The player's progress and the built-in decks. The component only reads them at start-up.</summary>
 public sealed partial class PlayerStats : Component
 {

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Salient.Game;
 
+// Its other parts: UnitStats.AddOns.cs, UnitStats.Armament.cs, UnitStats.Enums.cs, Core/Variants/UnitStats.Merge.cs.
 /// <summary>
 /// The records of the unit, weapon and building tables. They are stored field by field under these names, and a field
 /// that a table leaves out keeps its default. Those that start as <c>null!</c> are vouched for by the content build.

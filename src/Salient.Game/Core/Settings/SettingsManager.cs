@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: SettingsManager.Panel.cs.
 /// <summary>The player's six settings. The defaults here hold until the lobby creates its settings panel.</summary>
 public sealed partial class SettingsManager : Component
 {

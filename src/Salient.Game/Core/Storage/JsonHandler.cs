@@ -3,6 +3,7 @@ using System.Text.Json;
 
 namespace Salient.Game;
 
+// Its other parts: JsonHandler.Bundles.cs, JsonHandler.Cipher.cs.
 /// <summary>Reads and writes the tables and the save. Whatever goes wrong is a <see cref="GameFileException"/>.</summary>
 public static partial class JsonHandler
 {

@@ -11,6 +11,9 @@ public readonly record struct CardEntry(string Unit, string? Transport = null)
     /// <summary>The squad that rides in it, if any.</summary>
     public string? Carried => Transport is null ? null : Unit;
 
+    /// <summary>Whether the card is made of a variant, as its squad, its vehicle or its ride.</summary>
+    public bool Uses(string variantKey) => Unit == variantKey || Transport == variantKey;
+
     public static CardEntry Parse(string entry) =>
         entry.Split(Separator) is [var unit, var transport, ..] ? new CardEntry(unit, transport) : new CardEntry(entry);
 

@@ -118,11 +118,15 @@ public sealed partial class deckPanel
         return card;
     }
 
-    /// <summary>An entry that the catalogue has no card for keeps its slot, which looks empty.</summary>
+    /// <summary>An entry that the catalogue has no card for keeps its slot and its cost, and shows as a stray to take out.</summary>
     private void placeStoredCards()
     {
         foreach (var (slot, entry) in (deck.info.GetValueOrDefault(curDeckType) ?? []).Take(upperAnchors.Count).Index())
+        {
             if (cards.Find(card => card.entry == entry) is { } match)
                 place(match, slot);
+            else
+                placeStray(entry, slot);
+        }
     }
 }

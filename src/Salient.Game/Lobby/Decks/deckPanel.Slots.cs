@@ -72,11 +72,16 @@ public sealed partial class deckPanel
     /// <summary>Takes a card out of the deck. Those behind it move up, and so into cheaper slots.</summary>
     public void moveDown(deckUnitLabel card, deckUpperUnit placed)
     {
-        ignoreInputForAFrame();
         decRes(card);
         card.setAmount(release: true);
         refreshHeavyArmorCnt(card.isHeavy ? -1 : 0);
+        takeOut(placed);
+    }
 
+    /// <summary>Empties a slot, and closes the ranks behind it.</summary>
+    private void takeOut(deckUpperUnit placed)
+    {
+        ignoreInputForAFrame();
         var slot = upperAnchors.IndexOf(placed.Node.Parent!);
         deck.info[curDeckType].RemoveAt(slot);
         GlobalManager.destroyAllChild(upperAnchors[slot]);
@@ -118,6 +123,10 @@ public sealed partial class deckPanel
         mainUIManager.cloneLayout(CardLayout, upperAnchors[slot]).Add<deckUpperUnit>().load(card, moveDown);
         card.setAmount(release: false);
     }
+
+    /// <summary>A stray reserved nothing and used no allowance, so taking it out only frees its slot.</summary>
+    private void placeStray(string entry, int slot) =>
+        mainUIManager.cloneLayout(CardLayout, upperAnchors[slot]).Add<deckUpperUnit>().loadStray(entry, takeOut);
 
     private void clearUpperAnchors()
     {

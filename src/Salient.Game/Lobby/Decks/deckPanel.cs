@@ -2,6 +2,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: deckPanel.Catalogue.cs, deckPanel.Sheet.cs, deckPanel.Slots.cs.
 /// <summary>The deck editor: slots above, the catalogue below. It works on a copy, which is stored only on saving.</summary>
 public sealed partial class deckPanel : Component
 {

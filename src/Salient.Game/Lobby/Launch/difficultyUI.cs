@@ -1,5 +1,6 @@
 namespace Salient.Game;
 
+// Its other parts: difficultyUI.EnemyDeck.cs.
 /// <summary>The battle-start dialog: it takes the enemy's deck and the difficulty, and hands the battle over.</summary>
 public sealed partial class difficultyUI : Component
 {

@@ -1,5 +1,9 @@
 namespace Salient.Game;
 
+// Its other parts: mainUIManager.Dialogs.cs, Lobby/Decks/mainUIManager.Decks.cs, Lobby/Launch/mainUIManager.Launch.cs,
+//    Lobby/Preview/mainUIManager.Stage.cs, Lobby/Sheets/mainUIManager.Lookups.cs,
+//    Lobby/Sheets/mainUIManager.SheetRows.cs, Lobby/Sheets/mainUIManager.Sheets.cs,
+//    Lobby/Sheets/mainUIManager.WeaponBlock.cs, Lobby/TechTree/mainUIManager.TechTree.cs.
 /// <summary>
 /// The lobby's controller, on its canvas. Each visit has a new one, and the last one outlives its scene: battles ask it
 /// for the player's side, for pictures and for detail sheets.

@@ -2,6 +2,8 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: tutorialRules.Aircraft.cs, tutorialRules.Hand.cs, tutorialRules.Infantry.cs,
+//    tutorialRules.Prompts.cs, tutorialRules.Skirmish.cs, tutorialRules.Vehicles.cs.
 /// <summary>
 /// Directs a lesson, on the battle screen of the training map. The battle is never started: every unit comes from the
 /// lesson's own cards and spawns.

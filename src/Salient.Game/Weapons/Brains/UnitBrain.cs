@@ -3,6 +3,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: UnitBrain.Aiming.cs, UnitBrain.Effects.cs, UnitBrain.Firing.cs.
 /// <summary>
 /// Serves one armament of a unit, from the node that traverses. The base turns the armament's record into working values
 /// and offers the steps of aiming and firing; each kind of weapon strings them into a cycle of its own.

@@ -93,6 +93,7 @@ public sealed partial class ProjectileProcessor
     /// <summary>Notes that there is fighting, which an attack map waits for before its waves and income begin.</summary>
     private static void stampConflict()
     {
+        GlobalManager.lastConflictGameTime = (int)Clock.Time;
         if (Clock.RealTime > GlobalManager.lastConflictTime + 1)
             GlobalManager.lastConflictTime = (int)Clock.RealTime;
     }

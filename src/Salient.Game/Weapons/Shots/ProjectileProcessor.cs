@@ -2,6 +2,9 @@ using static Salient.Game.Projectile;
 
 namespace Salient.Game;
 
+// Its other parts: ProjectileProcessor.Accuracy.cs, ProjectileProcessor.Impacts.cs, ProjectileProcessor.Routines.cs,
+//    Weapons/Damage/ProjectileProcessor.Armour.cs, Weapons/Damage/ProjectileProcessor.Blast.cs,
+//    Weapons/Damage/ProjectileProcessor.BlastTables.cs, Weapons/Damage/ProjectileProcessor.Penetration.cs.
 /// <summary>Fires, flies and resolves every shot of a battle. Each is a routine here, so it outlives its gun.</summary>
 public sealed partial class ProjectileProcessor : Component
 {

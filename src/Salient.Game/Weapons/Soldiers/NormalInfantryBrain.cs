@@ -1,5 +1,7 @@
 namespace Salient.Game;
 
+// Its other parts: NormalInfantryBrain.Lobby.cs, NormalInfantryBrain.Sheets.cs, NormalInfantryBrain.Sprite.cs,
+//    NormalInfantryBrain.Walking.cs.
 /// <summary>One soldier of a squad, with his personal weapon. He never fires while he runs.</summary>
 public sealed partial class NormalInfantryBrain : UnitBrain
 {

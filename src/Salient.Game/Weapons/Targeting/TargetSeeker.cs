@@ -2,6 +2,7 @@ using static Salient.Game.UnitStats;
 
 namespace Salient.Game;
 
+// Its other parts: TargetSeeker.Areas.cs, TargetSeeker.Choices.cs, TargetSeeker.Searches.cs.
 /// <summary>The battle's eyes: who sees whom, which enemy a weapon should engage, and who stands within an area.</summary>
 public sealed partial class TargetSeeker : Component
 {

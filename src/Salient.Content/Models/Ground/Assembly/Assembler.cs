@@ -1,5 +1,6 @@
 namespace Salient.Content.Models;
 
+// Its other parts: Assembler.Weapons.cs.
 /// <summary>
 /// Turns a description into the node trees of a unit and its add-on parts. The trees refer to meshes by name; the castings
 /// that those meshes are baked from, which is the slow half of the work, are only collected.
