@@ -47,11 +47,14 @@ internal sealed class BatchMerger
         if (draw == draws.Count)
             Insert(batch, draw = Math.Min(beneath + 1, draws.Count));
         else
-            draws[draw] = draws[draw] with
-            {
-                Texture = draws[draw].Texture ?? batch.Texture, QuadCount = draws[draw].QuadCount + batch.QuadCount,
-            };
+            Join(draw, batch);
         placed.Add((min, max, draw));
+    }
+
+    private void Join(int draw, in UiBatch batch)
+    {
+        var joined = draws[draw];
+        draws[draw] = joined with { Texture = joined.Texture ?? batch.Texture, QuadCount = joined.QuadCount + batch.QuadCount };
     }
 
     /// <summary>A new draw goes as early as it may, so that what covers it can still join the later ones.</summary>
