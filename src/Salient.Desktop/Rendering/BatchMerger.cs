@@ -47,14 +47,8 @@ internal sealed class BatchMerger
         if (draw == draws.Count)
             Insert(batch, draw = Math.Min(beneath + 1, draws.Count));
         else
-            Join(draw, batch);
+            draws[draw] = draws[draw] with { QuadCount = draws[draw].QuadCount + batch.QuadCount };
         placed.Add((min, max, draw));
-    }
-
-    private void Join(int draw, in UiBatch batch)
-    {
-        var joined = draws[draw];
-        draws[draw] = joined with { Texture = joined.Texture ?? batch.Texture, QuadCount = joined.QuadCount + batch.QuadCount };
     }
 
     /// <summary>A new draw goes as early as it may, so that what covers it can still join the later ones.</summary>
@@ -66,9 +60,8 @@ internal sealed class BatchMerger
                 other.Draw++;
     }
 
-    /// <summary>Plain colour goes with any picture.</summary>
     private static bool LookAlike(in UiBatch a, in UiBatch b) =>
-        a.Clip == b.Clip && (a.Texture is null || b.Texture is null || a.Texture == b.Texture);
+        a.Texture == b.Texture && a.IsText == b.IsText && a.Clip == b.Clip;
 
     private void WriteIndices(DrawList list)
     {

@@ -6,7 +6,9 @@ internal sealed class InterfacePainter(Gpu gpu)
     private static readonly int[] QuadIndices = DrawQueue.Square.Indices;
 
     private readonly BatchMerger merger = new();
-    private readonly ShaderProgram program = new(gpu.Gl, "interface");
+    private readonly ShaderProgram plain = new(gpu.Gl, "interface");
+    private readonly ShaderProgram picture = new(gpu.Gl, "interface", "PICTURE");
+    private readonly ShaderProgram text = new(gpu.Gl, "interface", "TEXT");
     private readonly GpuBuffers buffers = new(
         gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 2), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 1));
 
@@ -23,9 +25,12 @@ internal sealed class InterfacePainter(Gpu gpu)
         gpu.Gl.Enable(EnableCap.ScissorTest);
 
         var toClip = Matrix4x4.CreateOrthographicOffCenter(0, pixelSize.X, 0, pixelSize.Y, -1, 1) * surface.Flip;
-        gpu.Use(program).Set(Uniform.ToClip, toClip);
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[plain, picture, text])
+            gpu.Use(program).Set(Uniform.ToClip, toClip);
+
         foreach (ref readonly var batch in merger.Draws)
         {
+            gpu.Use(batch.IsText ? text : batch.Texture is null ? plain : picture);
             gpu.Bind(batch.Texture);
             ClipTo(batch.Clip, surface, pixelSize);
             gpu.Draw(buffers, batch.FirstQuad * QuadIndices.Length, batch.QuadCount * QuadIndices.Length);

@@ -1,25 +1,28 @@
-// Text, pictures and plain colour in one program, told apart by each corner's sharpness, so that they can share a draw.
 varying vec2 vUv;
 varying vec4 vColor;
+#ifdef TEXT
 varying float vSharpness;
+#endif
 
 #ifdef VERTEX
 void main()
 {
     vUv = aUv;
     vColor = vec4(aColor.rgb * aColor.a, aColor.a);
-    vSharpness = aNormal.x; // Corners have no normal, so its slot carries this.
+#ifdef TEXT
+    vSharpness = aNormal.x; // Glyphs have no normal, so its slot carries this.
+#endif
     gl_Position = uToClip * vec4(aPosition, 1);
 }
 #else
 void main()
 {
-    // The sharpness is the same all over a quad, so every quad of pixels takes one branch and its derivatives hold.
-    if (vSharpness > 0)
-        pixel = vColor * clamp((texture(uPicture, vUv).a - 0.5) * vSharpness + 0.5, 0, 1);
-    else if (vSharpness < 0)
-        pixel = vColor;
-    else
-        pixel = vColor * texture(uPicture, vUv, -0.5);
+#if defined(TEXT)
+    pixel = vColor * clamp((texture(uPicture, vUv).a - 0.5) * vSharpness + 0.5, 0, 1);
+#elif defined(PICTURE)
+    pixel = vColor * texture(uPicture, vUv, -0.5);
+#else
+    pixel = vColor;
+#endif
 }
 #endif

@@ -15,7 +15,7 @@ public sealed class DrawingTests : UiFixture
         camera.Node.AddChild("backdrop").Add(new Canvas { Camera = camera }).Node.Add<Image>();
 
         list.Build();
-        Assert.Equal(new UiBatch(null, window.Box.ScreenRect, 0, 1), Assert.Single(list.Batches.ToArray()));
+        Assert.Equal(new UiBatch(null, false, window.Box.ScreenRect, 0, 1), Assert.Single(list.Batches.ToArray()));
         list.Build(camera);
         Assert.Equal([new(0, 0), new(64, 0), new(64, 64), new(0, 64)], list.Vertices.ToArray().Select(vertex => vertex.Position));
     }

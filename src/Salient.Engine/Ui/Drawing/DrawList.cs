@@ -5,17 +5,11 @@ namespace Salient.Engine;
 /// <param name="Position">Pixels from the bottom left.</param>
 /// <param name="Uv">From the top left of the texture.</param>
 /// <param name="Color">Packed, with straight alpha.</param>
-/// <param name="Sharpness">
-/// For text: coverage is (the texel's alpha - 0.5) × this + 0.5. Zero for a picture, and below zero for plain colour, which
-/// reads no texture and so can share a draw with any.
-/// </param>
-public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color, float Sharpness)
-{
-    public const float Plain = -1;
-}
+/// <param name="Sharpness">For text: coverage is (the texel's alpha - 0.5) × this + 0.5.</param>
+public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color, float Sharpness);
 
-/// <summary>A run of quads with one texture (plain colour if none) and one clip rectangle in pixels.</summary>
-public readonly record struct UiBatch(Texture? Texture, Rect Clip, int FirstQuad, int QuadCount);
+/// <summary>A run of quads with one texture (plain white if none) and one clip rectangle in pixels.</summary>
+public readonly record struct UiBatch(Texture? Texture, bool IsText, Rect Clip, int FirstQuad, int QuadCount);
 
 /// <summary>The interface as a backend draws it: quads of four vertices, back to front. Keep one and reuse it.</summary>
 public sealed class DrawList
@@ -40,18 +34,13 @@ public sealed class DrawList
 
     internal void Add(Texture? texture, Rect clip, UiVertex a, UiVertex b, UiVertex c, UiVertex d)
     {
-        if (batches is [.., var last] && last.Texture == texture && last.Clip == clip)
+        var isText = a.Sharpness > 0;
+        if (batches is [.., var last] && last.Texture == texture && last.IsText == isText && last.Clip == clip)
             batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         else
-            batches.Add(new UiBatch(texture, clip, vertices.Count / 4, 1));
-
-        if (texture is null)
-            vertices.AddRange(Plain(a), Plain(b), Plain(c), Plain(d));
-        else
-            vertices.AddRange(a, b, c, d);
+            batches.Add(new UiBatch(texture, isText, clip, vertices.Count / 4, 1));
+        vertices.AddRange(a, b, c, d);
     }
-
-    private static UiVertex Plain(UiVertex corner) => corner with { Sharpness = UiVertex.Plain };
 
     private static void Draw(Node node, Pen pen)
     {
