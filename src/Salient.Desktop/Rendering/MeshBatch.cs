@@ -14,9 +14,11 @@ internal sealed class MeshBatch(GL gl, int capacity)
     /// <summary>Larger meshes stay on the card and are drawn alone, since copying them every frame would cost more.</summary>
     public const int LargestCopied = 4096;
 
-    private readonly GpuBuffers buffers = new(gl, BufferUsageARB.StreamDraw,
-        (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Part, 1));
-    private readonly List<PartVertex> vertices = [];
+    // The vertices are copied as they are, and their part numbers kept apart, so that both are plain block copies.
+    private readonly GpuBuffers buffers = new GpuBuffers(gl, BufferUsageARB.StreamDraw,
+        (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1)).WithSecondStream((Slot.Part, 1));
+    private readonly List<Vertex> vertices = [];
+    private readonly List<float> partNumbers = [];
     private readonly List<int> indices = [];
     private readonly Vector4[] parts = new Vector4[capacity * PartSlots];
 
@@ -31,9 +33,8 @@ internal sealed class MeshBatch(GL gl, int capacity)
     public Span<Vector4> Add(Mesh mesh, in Matrix4x4 toWorld, bool isMirrored)
     {
         var (part, first) = (Count++, vertices.Count);
-        var copies = Grow(vertices, mesh.Vertices.Length);
-        for (var i = 0; i < copies.Length; i++)
-            copies[i] = new PartVertex(mesh.Vertices[i], part);
+        mesh.Vertices.CopyTo(Grow(vertices, mesh.Vertices.Length));
+        Grow(partNumbers, mesh.Vertices.Length).Fill(part);
 
         var source = mesh.Indices;
         var corners = Grow(indices, source.Length);
@@ -58,9 +59,11 @@ internal sealed class MeshBatch(GL gl, int capacity)
     public void Draw(Gpu gpu)
     {
         buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
+        buffers.SetSecondVertices(CollectionsMarshal.AsSpan(partNumbers));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
         gpu.Draw(buffers);
         vertices.Clear();
+        partNumbers.Clear();
         indices.Clear();
         Count = 0;
     }
@@ -71,6 +74,4 @@ internal sealed class MeshBatch(GL gl, int capacity)
         CollectionsMarshal.SetCount(list, start + count);
         return CollectionsMarshal.AsSpan(list)[start..];
     }
-
-    private readonly record struct PartVertex(Vertex Vertex, float Part);
 }
