@@ -27,11 +27,25 @@ public sealed class DesktopDevice : Device
 
     public override DateTime LocalTime => DateTime.Now;
 
-    public override void OpenLink(string url)
+    /// <summary>The system's clipboard, which other programs share.</summary>
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Info($"The clipboard could not be written: {SDL_GetError()}");
+        }
+    }
+
+    public override bool OpenLink(string url)
     {
         base.OpenLink(url);
-        if (!SDL_OpenURL(url))
-            Log.Info($"The link {url} could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(url))
+            return true;
+
+        Log.Info($"The link {url} could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>Tells the player why the game cannot go on: on the console and, given a display, in a message box.</summary>

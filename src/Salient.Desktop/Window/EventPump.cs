@@ -53,6 +53,13 @@ internal sealed unsafe class EventPump(SDL_Window* window, Host host)
         code is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z ? Key.A + (int)(code - SDL_Keycode.SDLK_A)
         : NamedKeys.TryGetValue(code, out var key) ? key : null;
 
+    private static KeyModifiers ModifiersOf(SDL_Keymod held)
+    {
+        var shortcut = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+        return ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
+            | ((held & shortcut) != 0 ? KeyModifiers.Shortcut : KeyModifiers.None);
+    }
+
     private static Vector2 PixelOf(in SDL_TouchFingerEvent touch) => new Vector2(touch.x, 1 - touch.y) * Screen.Size;
 
     // The middle of the pixel, so that the top row lies inside the screen too.
@@ -119,7 +126,7 @@ internal sealed unsafe class EventPump(SDL_Window* window, Host host)
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key:
-                host.PressKey(key);
+                host.PressKey(key, ModifiersOf(e.key.mod));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key:
                 host.ReleaseKey(key);

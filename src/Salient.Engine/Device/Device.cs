@@ -31,7 +31,15 @@ public class Device
     /// <summary>The gyroscope's rotation rate in radians per second. A desktop has none, so it stays zero.</summary>
     public Vector3 RotationRate { get; set; }
 
-    public virtual void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>The text that the player copied last, here or in another program. As it stands it is the game's own.</summary>
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Hands a link to the browser, and says whether one took it.</summary>
+    public virtual bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return true;
+    }
 
     public void Quit() => QuitRequested = true;
 }

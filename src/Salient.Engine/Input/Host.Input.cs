@@ -34,7 +34,8 @@ public sealed partial class Host
     public void ReleaseFinger(long id, Vector2 position) => pendingInput.Add(new(InputKind.Release, id, position));
 
     /// <summary>Also takes the repeats of a held key.</summary>
-    public void PressKey(Key key) => pendingInput.Add(new(InputKind.KeyDown, Key: key));
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        pendingInput.Add(new(InputKind.KeyDown, Key: key, Modifiers: modifiers));
 
     public void ReleaseKey(Key key) => pendingInput.Add(new(InputKind.KeyUp, Key: key));
 
@@ -69,7 +70,7 @@ public sealed partial class Host
             case InputKind.Release: router.Release(input.Id, input.Value); break;
             case InputKind.Leave: router.LeaveWindow(); break;
             case InputKind.Wheel: router.TurnWheel(input.Value); break;
-            case InputKind.KeyDown: Keyboard.Press(input.Key); break;
+            case InputKind.KeyDown: Keyboard.Press(input.Key, input.Modifiers); break;
             case InputKind.KeyUp: Keyboard.Release(input.Key); break;
             case InputKind.Text: Keyboard.Type(input.Text); break;
             case InputKind.ReleaseAll:
@@ -80,5 +81,6 @@ public sealed partial class Host
     }
 
     private readonly record struct InputEvent(
-        InputKind Kind, long Id = 0, Vector2 Value = default, Key Key = default, string Text = "");
+        InputKind Kind, long Id = 0, Vector2 Value = default, Key Key = default, string Text = "",
+        KeyModifiers Modifiers = KeyModifiers.None);
 }

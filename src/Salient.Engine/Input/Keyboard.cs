@@ -6,6 +6,15 @@ public enum Key
     Enter, Escape, Backspace, Delete, Left, Right, Home, End,
 }
 
+/// <summary>The keys held with another. The shortcut key is Control, or Command on a Mac.</summary>
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Shortcut = 2,
+}
+
 public static class Keyboard
 {
     private static readonly HashSet<Key> Held = [];
@@ -21,12 +30,12 @@ public static class Keyboard
 
     internal static void BeginFrame() => Fresh.Clear();
 
-    internal static void Press(Key key)
+    internal static void Press(Key key, KeyModifiers modifiers)
     {
         if (Held.Add(key))
             Fresh.Add(key);
         if (Focus is { } field)
-            PointerRouter.Guard(field, key, static (field, key) => field.Edit(key));
+            PointerRouter.Guard(field, (key, modifiers), static (field, pressed) => field.Edit(pressed.key, pressed.modifiers));
     }
 
     internal static void Release(Key key) => Held.Remove(key);

@@ -22,6 +22,9 @@ public static class Constants
     public const string gerAddArmor = "Schurzen";
     public const string sovAddArmor = "Mesh Armor";
 
+    /// <summary>What the briefing and the lobby's map carousel call a map.</summary>
+    public static string mapTypeName(bool isAttack) => isAttack ? "Attack Map" : "Defense Map";
+
     // Children of unit templates and layouts.
     public const string chasisPath = "chasisBase";
     public const string turretPath = "turretBase";

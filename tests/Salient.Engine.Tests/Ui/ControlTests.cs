@@ -108,6 +108,54 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(("a<b>d", 50, false), (field.Text, field.Label.PreferredWidth, Keyboard.WantsText));
     }
 
+    /// <summary>"^" holds the shortcut key, "+" Shift, and "'" types what follows, "_" for a blank.</summary>
+    [Theory]
+    [InlineData("^A 'x", "x|", "copied")]
+    [InlineData("+Left +Left ^C End ^V", "red armymy|", "my")]
+    [InlineData("Home +Right +Right +Right +Right ^X", "|army", "red ")]
+    [InlineData("^+Left Delete", "red |", "copied")]
+    [InlineData("^Backspace ^Backspace", "|", "copied")]
+    [InlineData("+Home Left 'the_", "the |red army", "copied")]
+    [InlineData("+Left +Left Right ^V", "red armycopi|", "copied")]
+    [InlineData("Home ^Right +End ^C ^A ^V", " army|", " army")]
+    public void A_text_field_takes_the_keys_of_a_desktop(string keys, string shown, string clipboard)
+    {
+        var node = Tile(Root, 400);
+        var label = Tile(node, 400).Add(new Label { Size = 20 });
+        var field = node.Add(new TextField { Label = label, Text = "red army", MaxLength = 12 });
+        Device.Current.Clipboard = "copied";
+        Click(node.Box.ScreenRect.Max - new Vector2(10, 10));
+
+        foreach (var step in keys.Split(' '))
+        {
+            if (step.StartsWith('\''))
+            {
+                Host.TypeText(step[1..].Replace('_', ' '));
+                continue;
+            }
+
+            var modifiers = (step.Contains('^') ? KeyModifiers.Shortcut : 0) | (step.Contains('+') ? KeyModifiers.Shift : 0);
+            Host.PressKey(Enum.Parse<Key>(step.TrimStart('^', '+')), modifiers);
+        }
+
+        Host.Step();
+        Assert.Equal((shown, clipboard), (field.Text.Insert(field.CaretIndex, "|"), Device.Current.Clipboard));
+    }
+
+    [Fact]
+    public void A_drag_over_a_text_field_selects_what_it_passes()
+    {
+        var node = Tile(Root, 400);
+        var label = Tile(node, 400).Add(new Label { Size = 20 });
+        var field = node.Add(new TextField { Label = label, Text = "red army" });
+        var left = node.Box.ScreenRect.Min + new Vector2(1, 10);
+
+        var word = Tile(Root).Add(new Label { Size = 20, Text = "red" }).PreferredWidth;
+        Drag(left, left + new Vector2(word * label.Box.ScreenRect.Width / label.Box.Width, 0), restingFrames: 2);
+        Host.Step();
+        Assert.Equal(("red", true), (field.SelectedText, field.HasFocus));
+    }
+
     /// <summary>Twenty rows of 100 behind a viewport of 400.</summary>
     private ScrollView ListOfRows()
     {

@@ -14,6 +14,7 @@ public sealed class DeploymentTests
     {
         using var player = BattlePlayer.Launch();
         Assert.Equal("Defense Map", Hand.Find("Panel/mapType").Need<Label>().Text);
+        Assert.Contains("Locked cards open as flags fall.", Hand.Find("Panel/more").Need<Label>().Text);
         player.CloseBriefing();
         var funds = player.Points;
         Assert.Equal(deckLoader.map.basePoint, funds);
@@ -154,6 +155,8 @@ public sealed class DeploymentTests
     public void An_attack_starts_by_itself_with_both_sides_posted_and_earns_nothing_before_the_first_hit()
     {
         using var player = BattlePlayer.Launch(new BattlePlan { Map = "camMap02" });
+        Assert.Equal("Attack Map", Hand.Find("Panel/mapType").Need<Label>().Text);
+        Assert.DoesNotContain("Locked", Hand.Find("Panel/more").Need<Label>().Text);
         Assert.Null(player.Card("Fob"));
         Assert.NotEmpty(player.Battle.friendlyList);
         Assert.NotEmpty(player.Battle.enemyList);

@@ -19,10 +19,17 @@ public sealed class OrderTests : OrderFixture
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void The_rows_keep_clear_of_the_unit_and_of_the_sheet_and_every_text_fits(int width, int height)
+    public void The_rows_keep_clear_of_the_unit_no_panel_covers_another_and_every_text_fits(int width, int height)
     {
         Host.Resize(width, height);
         var tank = Spawn("Tiger");
+        var kill = new Projectile.ProjectileAddon { from = "Panzer IV", projName = "7.5 cm KwK 40 L/48 APCBC", to = "T-34/76" };
+        for (var line = 0; line < dispUI.maxKillMsgCnt; line++)
+        {
+            Player.Hub.addKillMsg(kill, isEnemy: false, price: 0);
+            Player.Hub.addKillMsg(kill, isEnemy: true, price: 0);
+        }
+
         foreach (var share in (float[])[0.3f, 0.6f])
         {
             Player.Pan(Screen.Size * new Vector2(share + 0.1f, share) - Player.PixelOf(tank));
@@ -35,10 +42,26 @@ public sealed class OrderTests : OrderFixture
             Assert.False(sheet.Box.Contains(Player.PixelOf(tank)));
             foreach (var row in (Box[])[Orders.cmd1, Orders.cmd2])
                 Assert.True(!row.Contains(Player.PixelOf(tank)) && row.ScreenRect.Overlap(sheet.Box.ScreenRect).IsEmpty);
+            AssertNothingCovers([sheet.Box, Orders.cmd1, Orders.cmd2, Orders.hint.Node.Parent!.Box]);
             Assert.DoesNotContain(
                 [.. LayoutAudit.Faults(), .. LayoutAudit.CutShort()], fault => fault.Path.Contains("commandPanel"));
             Player.Deselect();
         }
+    }
+
+    /// <summary>The panels that stand on the battle screen, one another and the order panel's parts all clear.</summary>
+    private static void AssertNothingCovers(Box[] orders)
+    {
+        string[] fixedPanels =
+        [
+            "dispPanel/plate", "dispPanel/menuBtn", "planePanel", "planePanel/toggle", "startBtn", "startBtn/advice",
+            "bottomScroll", "killMsgText",
+        ];
+        var panels = fixedPanels.SelectMany(Hand.FindAll).Select(node => node.Box).Concat(orders).ToList();
+        foreach (var (first, i) in panels.Select((panel, i) => (panel, i)))
+            foreach (var second in panels.Skip(i + 1).Where(second => !orders.Contains(first) || !orders.Contains(second)))
+                Assert.True(first.ScreenRect.Overlap(second.ScreenRect).IsEmpty,
+                    $"\"{first.Node.Path}\" and \"{second.Node.Path}\" overlap on a screen of {Screen.Size}.");
     }
 
     [Theory]
@@ -175,8 +198,12 @@ public sealed class OrderTests : OrderFixture
         var (tiger, panzer, squad) = (Spawn("Tiger"), Spawn("PzIVH", 0, 12), Spawn("Grenadier", -14));
         (tiger.isAttackMove, panzer.useSPAmmo) = (true, false);
         Assert.True(Player.Select(tiger));
-        Assert.Equal($"Special Ammo:{tiger.spAmmoLeft}", Orders.spAmmoTg.Node.At<Label>("Label").Text);
+        Assert.Equal($"Special Ammo:{tiger.spAmmoLeft}", AmmoLabel());
         Assert.Equal((true, true), (Orders.atkMoveTg.IsOn, Orders.spAmmoTg.IsOn));
+        var fired = tiger.spAmmoLeft - 1;
+        tiger.arm[tiger.specAmmoIndex].spAmmoCnt = fired;
+        Host.Step();
+        Assert.Equal($"Special Ammo:{fired}", AmmoLabel());
 
         Assert.True(Player.Select(tiger, panzer, squad));
         Assert.Equal((false, false), (Orders.atkMoveTg.IsOn, Orders.spAmmoTg.IsOn));
@@ -185,6 +212,8 @@ public sealed class OrderTests : OrderFixture
         Player.Use(Orders.atkMoveTg);
         Player.Use(Orders.spAmmoTg);
         Assert.Equal((true, true, false), (squad.isAttackMove, panzer.useSPAmmo, squad.useSPAmmo));
+
+        string AmmoLabel() => Orders.spAmmoTg.Node.At<Label>("Label").Text;
     }
 
     [Fact]

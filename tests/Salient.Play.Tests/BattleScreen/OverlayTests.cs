@@ -23,6 +23,41 @@ public sealed class OverlayTests : OrderFixture
         Assert.True(Of(units[0]).tag!.Active);
     }
 
+    [Theory]
+    [InlineData(1, 90)]
+    [InlineData(1, 0)]
+    [InlineData(0.6f, 30)]
+    [InlineData(0, 90)]
+    public void A_name_hangs_just_below_its_unit_and_its_rings_at_any_zoom(float zoom, float heading)
+    {
+        var tiger = Spawn("Tiger");
+        tiger.Node.Rotation = Quaternion.Around(Vector3.Up, heading);
+        Watch(tiger, zoom);
+        var hull = Outline(tiger);
+        var label = (Of(tiger).tag!.Active ? Of(tiger).tag! : Of(tiger).badge!).Box.ScreenRect;
+        Assert.InRange(hull.Min.Y - label.Max.Y, 0, 16);
+        Assert.InRange(label.Center.X - hull.Center.X, -2, 2);
+
+        // The ticks of the front ring stand on its diagonals, 37 % of its height below its middle.
+        Assert.True(Player.Select(tiger));
+        Host.Step();
+        var (tag, ring) = (Of(tiger).tag!.Box.ScreenRect, Of(tiger).rings!.Value.Front.Children[0].Box.ScreenRect);
+        Assert.InRange(tag.Max.Y, ring.Min.Y - 16, ring.Center.Y - 0.371f * ring.Height);
+        Assert.InRange(tag.Max.Y, float.NegativeInfinity, hull.Min.Y);
+    }
+
+    [Fact]
+    public void A_squad_that_has_got_out_leaves_its_transport_s_name_readable()
+    {
+        var halftrack = Spawn("sd251");
+        var squad = Spawn("Grenadier", 0, -3.5f);
+        Watch(halftrack, zoom: 0.7f);
+
+        Assert.True(Of(halftrack).tag!.Active);
+        Assert.True(Of(squad).badge!.Active);
+        Assert.True(Of(squad).badge!.Box.ScreenRect.Overlap(Of(halftrack).tag!.Box.ScreenRect).IsEmpty);
+    }
+
     [Fact]
     public void Units_of_one_name_each_have_their_own_overlays()
     {
@@ -107,4 +142,23 @@ public sealed class OverlayTests : OrderFixture
     }
 
     private UnitOverlays Of(UnitContainer unit) => Labels.overlaysOf(unit)!;
+
+    private void Watch(UnitContainer unit, float zoom)
+    {
+        Battle.mainCam.Size = Maths.Lerp(Battle.maxCamSize, Battle.minCamSize, zoom);
+        Battle.mainCam.Node.Position = unit.Node.Position with { Y = Battle.mainCam.Node.Position.Y };
+        Battle.pinchMap(0);
+        Host.Step();
+    }
+
+    /// <summary>The hull's corners as the camera sees them.</summary>
+    private Rect Outline(UnitContainer unit)
+    {
+        var hull = unit.Node.Need<BoxCollider>().Size / 2;
+        var corners = from x in (float[])[-hull.X, hull.X]
+                      from z in (float[])[-hull.Z, hull.Z]
+                      select Battle.mainCam.WorldToScreen(unit.Node.Position + new Vector3(x, 0, z).RotatedBy(unit.Node.Rotation));
+        var pixels = corners.ToList();
+        return Rect.Between(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+    }
 }

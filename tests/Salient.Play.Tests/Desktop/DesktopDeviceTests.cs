@@ -24,5 +24,13 @@ public sealed class DesktopDeviceTests : IDisposable
         Assert.Equal(own, Identifier());
     }
 
+    [Fact]
+    public void What_a_field_copies_goes_to_the_system_s_clipboard_and_back()
+    {
+        using var display = new OffscreenDisplay();
+        var device = new DesktopDevice(folder.FullName) { Clipboard = "Kampfgruppe Peiper" };
+        Assert.Equal("Kampfgruppe Peiper", new DesktopDevice(folder.FullName).Clipboard);
+    }
+
     private string Identifier() => new DesktopDevice(folder.FullName).Identifier;
 }

@@ -32,14 +32,17 @@ public sealed class BattleChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("camMap04", false, 0)]
-    [InlineData("camMap03", true, -1)]
-    public void A_campaign_battle_is_fought_on_the_side_of_the_map_s_deck(string map, bool isGerman, int stage)
+    [InlineData("camMap04", false, 0, "DEFENSE MAP")]
+    [InlineData("camMap03", true, -1, "ATTACK MAP")]
+    public void A_campaign_battle_is_fought_on_the_side_of_the_map_s_deck(string map, bool isGerman, int stage, string kind)
     {
         Lobby.currentIsGer = !isGerman;
         Player.Click("campaignBtn", "year1", "nextBtn");
         if (isGerman)
             Player.Click("prevBtn");
+        var carousel = Hand.Find("campaignPanel/mapSR").GetBelow<mapSuperScroll>()!.list;
+        var shown = carousel.ItemAt(carousel.Nearest)!;
+        Assert.StartsWith($"{kind}  ·  ", shown.At<Label>("Mission").Text);
 
         Player.Launch("d1Btn");
         Assert.Equal($"internalDeck_{map}_player", deckLoader.curDeckKey);

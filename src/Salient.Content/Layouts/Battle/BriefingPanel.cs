@@ -6,9 +6,6 @@ internal static class BriefingPanel
     private const float Margin = 44;
     private const float HeadingLeft = Margin + 112;
 
-    private const string Footnote = "The flags are your control points, and the medals count those that you hold.\n"
-        + "Turn the wheel over the strip for more cards. Locked cards open as flags fall.";
-
     private static readonly Kit Ui = Kit.Battle;
 
     private static readonly (Icon Sign, string Title, string Advice)[] Gestures =
@@ -33,7 +30,7 @@ internal static class BriefingPanel
             Ui.Paragraph("content", "", 28).Docked(Edge.Top, 0, new Insets(Margin, 168, Margin, 0)).With(typewriter),
             Ui.Caption("gesturesTitle", "How to command").Docked(Edge.Bottom, 30, new Insets(Margin, 0, Margin, 310)),
             Ui.Row("gestures", [.. Gestures.Select(Gesture)]).Docked(Edge.Bottom, 176, new Insets(Margin, 0, Margin, 124)),
-            Ui.Paragraph("more", Footnote, Ui.Small).Muted().Aligned(Anchor.Left)
+            Ui.Paragraph("more", UIManager.briefingFootnote(isAttackMap: false), Ui.Small).Muted().Aligned(Anchor.Left)
                 .Sized(1000, Ui.ControlHeight).Pinned(Anchor.BottomLeft, Margin, 32),
             close);
 

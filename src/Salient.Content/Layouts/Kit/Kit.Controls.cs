@@ -82,9 +82,13 @@ public sealed partial class Kit
     public Node TextField(string name, string hint = "")
     {
         var caret = Swatch("Caret", Palette.Brass).Sized(3, Units(32)).Pinned(Anchor.Left);
-        var text = Label("Text").Stretched().Set<Label>(label => label.MinSize = 0).Holding(caret);
+        var selection = Swatch("Selection", Palette.Brass with { A = 0.35f }).Sized(0, Units(36)).Pinned(Anchor.Left);
+        var text = Label("Text").Stretched().Set<Label>(label => label.MinSize = 0).Holding(selection, caret);
         var prompt = Label("Hint", hint).Stretched(new Insets(6, 0, 0, 0)).Tinted(Palette.Muted with { A = 0.6f });
-        var field = new TextField { Label = text.Need<Label>(), Caret = caret.Need<Image>(), Hint = prompt.Need<Label>() };
+        var field = new TextField
+        {
+            Label = text.Need<Label>(), Caret = caret.Need<Image>(), Selection = selection.Need<Image>(), Hint = prompt.Need<Label>(),
+        };
         return Operated(name, field, FieldSkins, FaceTints).Wide(Units(480))
             .Holding(Group("Viewport", prompt, text).Stretched(new Insets(Units(18), 0)).With(new Clipper()));
     }

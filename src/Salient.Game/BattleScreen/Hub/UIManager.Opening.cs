@@ -13,6 +13,11 @@ public sealed partial class UIManager
         ? "Objective: Keep at least 2 control point at the end."
         : "Objective: Keep at least one control point at the end.";
 
+    /// <summary>Only a defence unlocks cards as its points fall; an attack deals its whole deck at once.</summary>
+    public static string briefingFootnote(bool isAttackMap) =>
+        "The flags are your control points, and the medals count those that you hold.\n"
+        + "Turn the wheel over the strip for more cards." + (isAttackMap ? "" : " Locked cards open as flags fall.");
+
     private bool depotsRemain =>
         mainScrollContent.Children is [var first, ..] && first.Get<IconHandler>() is { isDepot: true };
 
@@ -27,6 +32,7 @@ public sealed partial class UIManager
 
         startBtn = dispUIPanel.Node.At<Button>("startBtn");
         startBtn.Clicked.Set(startBattle);
+        giveWayToOrders(startBtn.Node.At("advice"));
         if (StaticsContainer.isAttackMap)
             Run(startAttack());
 
@@ -45,7 +51,8 @@ public sealed partial class UIManager
         writeOrders(briefing.At("Panel"), string.IsNullOrEmpty(map.briefing) ? objective : map.briefing);
         briefing.At<Image>("Panel/country").Sprite = UiAssets.Sprite(emblem);
         briefing.At<Label>("Panel/mapName").Text = map.mapName;
-        briefing.At<Label>("Panel/mapType").Text = map.isAttack ? "Attack Map" : "Defense Map";
+        briefing.At<Label>("Panel/mapType").Text = Constants.mapTypeName(map.isAttack);
+        briefing.At<Label>("Panel/more").Text = briefingFootnote(map.isAttack);
 
         dispUIPanel.breifingPanel = briefing.Need<UIWindow>();
         dispUIPanel.breifingPanel.Show();

@@ -1,6 +1,6 @@
 namespace Salient.Game;
 
-// Its other parts: UIManager.Opening.cs, UIManager.Sorties.cs.
+// Its other parts: UIManager.Opening.cs, UIManager.Room.cs, UIManager.Sorties.cs.
 /// <summary>
 /// The hub of the battle screen, on "controlPanel". The battlefield, the commander and the tutorial reach the screen through
 /// it, and it sees to it that the player's hand does one thing at a time.

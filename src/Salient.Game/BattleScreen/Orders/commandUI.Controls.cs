@@ -11,6 +11,9 @@ public sealed partial class commandUI
     [Authored] public Button autoTargetBtn = null!, autoFacingBtn = null!, stopBtn = null!, backwardBtn = null!;
     [Authored] public Button unloadBtn = null!, reloadBtn = null!, cancelBtn = null!;
 
+    /// <summary>The count of special rounds that the label shows for a single unit; -1 for a selection of several.</summary>
+    private int ammoCnt = -1;
+
     private Label spAmmoCountText => spAmmoTg.Node.At<Label>("Label");
 
     public void onMove(bool on) => _order = on ? orderType.move : orderType.none;
@@ -141,7 +144,21 @@ public sealed partial class commandUI
 
         atkMoveTg.SetSilently(units.All(unit => unit.isAttackMove));
         spAmmoTg.SetSilently(spAmmoTg.Node.Active && units.All(unit => unit.useSPAmmo));
-        spAmmoCountText.Text = isSingle ? string.Format(spAmmoString, firstUc!.spAmmoLeft) : multiSpAmmoString;
+        ammoCnt = -1;
+        if (isSingle)
+            followAmmoCount();
+        else
+            spAmmoCountText.Text = multiSpAmmoString;
+    }
+
+    /// <summary>The single unit's count goes down as it fires, and the label goes with it.</summary>
+    private void followAmmoCount()
+    {
+        if (inputUCs is not [var unit] || !ucValid(unit) || unit.spAmmoLeft == ammoCnt)
+            return;
+
+        ammoCnt = unit.spAmmoLeft;
+        spAmmoCountText.Text = string.Format(spAmmoString, ammoCnt);
     }
 
     private void hideControls()

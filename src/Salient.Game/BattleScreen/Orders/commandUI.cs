@@ -79,6 +79,7 @@ public sealed partial class commandUI : Component
         ranges.show(lead);
         placeRows(isUp: sc.mainCam.WorldToScreen(lead.Node.Position).Y <= RowsReach * Screen.Height);
         showControls();
+        _uim.makeRoomFor([cmd1, cmd2, hint.Node.Parent!.Box], areUp: btnIsUp);
     }
 
     /// <summary>Closes the panel, and with it ends whatever order was being given.</summary>
@@ -110,6 +111,7 @@ public sealed partial class commandUI : Component
             return;
         }
 
+        followAmmoCount();
         if (_order != orderType.attackTarget)
             showCrossHair(firstUc.isVehicle && !firstUc.fireAtPos.IsNearZero ? firstUc.fireAtPos : null);
         if (pointerIsDown)

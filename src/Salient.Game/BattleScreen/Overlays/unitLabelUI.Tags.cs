@@ -7,6 +7,15 @@ public sealed partial class unitLabelUI
     /// <summary>Canvas units between the middle of a health bar and the tag above it.</summary>
     private const float BarClearance = 11;
 
+    /// <summary>Canvas units between a unit's outline, or its rings, and its label, before the zoom's scale.</summary>
+    private const float LabelGap = 4;
+
+    /// <summary>How far down the ring's picture its ticks reach, as a share of the picture's height.</summary>
+    private const float RingReachShare = 0.46f;
+
+    private readonly List<(UnitOverlays Owner, Rect Area)> namedThisFrame = [];
+    private readonly List<UnitOverlays> badgedThisFrame = [];
+
     private static readonly Color transBlack = new(0, 0, 0, 0.5f);
     private static readonly Color transWhite = new(1, 1, 1, 0.8f);
     private static readonly Color transRed = new(1, 0.254f, 0.274f, 0.8f);
@@ -68,14 +77,81 @@ public sealed partial class unitLabelUI
             return;
         }
 
-        // The unit's own screen position is from before the camera moved in this frame, and would trail a pan.
-        var pos = screenPoint(uc, uc.labelOffset);
-        if (uc.isEnemy && overlays.hpBar.uiGo is { } bar)
-            pos.Y = MathF.Max(pos.Y, bar.Position.Y + BarClearance * bar.Scale.Y);
-        setPos(shown, pos);
+        setPos(shown, labelPoint(overlays));
         if (isNamed)
             shown.Need<Image>().Color = tagColor(uc);
         else
             shown.LocalScale = Vector3.One;
+
+        // Only what the player can see takes part: an unspotted enemy's label waits off the screen.
+        if (uc.isEnemy && !uc.isSpotted)
+            return;
+        if (isNamed)
+            namedThisFrame.Add((overlays, shown.Box.ScreenRect));
+        else
+            badgedThisFrame.Add(overlays);
+    }
+
+    /// <summary>
+    /// Where a unit's label meets it: just past the unit's outline on the screen, or past its rings, so that the label
+    /// keeps to its own unit at every zoom.
+    /// </summary>
+    private Vector2 labelPoint(UnitOverlays overlays)
+    {
+        var uc = overlays.uc;
+        if (uc.isEnemy && !uc.isSpotted)
+            return invalidPos;
+
+        // The unit's own screen position is from before the camera moved in this frame, and would trail a pan.
+        var centre = sc.mainCam.WorldToScreen(uc.Node.Position);
+        var reach = MathF.Max(outlineReach(uc, centre), ringReach(overlays)) + LabelGap * camScale.Y * canvasScale;
+        if (!uc.isEnemy)
+            return centre - new Vector2(0, reach);
+
+        var pos = centre + new Vector2(0, reach);
+        if (overlays.hpBar.uiGo is { } bar)
+            pos.Y = MathF.Max(pos.Y, bar.Position.Y + BarClearance * bar.Scale.Y);
+        return pos;
+    }
+
+    /// <summary>Pixels from the unit's middle to the top or bottom of its hull as it lies now.</summary>
+    private float outlineReach(UnitContainer uc, Vector2 centre)
+    {
+        if (uc.Node.Get<BoxCollider>() is not { } hull)
+            return 0;
+
+        var forward = uc.Node.Forward;
+        var north = MathF.Abs(forward.Z) * hull.Size.Z / 2 + MathF.Abs(forward.X) * hull.Size.X / 2;
+        return MathF.Abs(sc.mainCam.WorldToScreen(uc.Node.Position + new Vector3(0, 0, north)).Y - centre.Y);
+    }
+
+    private static float ringReach(UnitOverlays overlays) =>
+        overlays.rings is var (_, front) ? front.Children[0].Box.ScreenRect.Height * RingReachShare : 0;
+
+    /// <summary>A badge that would hide another unit's name goes to the other side of its own unit.</summary>
+    private void keepBadgesOffNames()
+    {
+        foreach (var badged in badgedThisFrame)
+        {
+            var badge = badged.badge!;
+            if (!coversAName(badge.Box.ScreenRect, badged))
+                continue;
+
+            var centre = sc.mainCam.WorldToScreen(badged.uc.Node.Position).Y;
+            var (y, height) = (badge.Position.Y, badge.Box.ScreenRect.Height);
+            var flipped = badge.Box.Pivot == Anchor.Top ? 2 * centre - y + height : 2 * centre - y - height;
+            badge.Position = badge.Position with { Y = flipped };
+        }
+
+        namedThisFrame.Clear();
+        badgedThisFrame.Clear();
+    }
+
+    private bool coversAName(Rect area, UnitOverlays badged)
+    {
+        foreach (var (owner, name) in namedThisFrame)
+            if (owner != badged && !name.Overlap(area).IsEmpty)
+                return true;
+        return false;
     }
 }

@@ -36,6 +36,12 @@ public sealed partial class unitLabelUI : Component
 
     private Node t1Trans => Node.Children[0];
 
+    /// <summary>The first child of <see cref="t1Trans"/>, so that a badge never hides a name.</summary>
+    public const string badgeLayer = "badges";
+
+    /// <summary>Screen pixels to a canvas unit.</summary>
+    private float canvasScale => t1Trans.Scale.Y;
+
     /// <summary>The layer of the front rings, above all else.</summary>
     private Node t2Trans => Node.Children[1];
 
@@ -49,7 +55,7 @@ public sealed partial class unitLabelUI : Component
         (MAX_UNIT_TAG, MAX_MISS_TAG, MAX_HP_BAR) =
             SettingsManager.settingsLv == SettingsManager.lowQuality ? (15, 7, 7) : (25, 15, 15);
         poolUnitTag = new("screenUnitTag", t1Trans, MAX_UNIT_TAG);
-        poolBadge = new("screenUnitBadge", t1Trans, MAX_UNIT_TAG);
+        poolBadge = new("screenUnitBadge", t1Trans.At(badgeLayer), MAX_UNIT_TAG);
         poolMissTag = new("missTag", t1Trans, MAX_MISS_TAG);
         poolReloadIcon = new("screenReloadTag", t1Trans, MAX_MISS_TAG);
         poolHpBarFriendly = new("screenHpBar", t1Trans, MAX_HP_BAR);
@@ -112,6 +118,8 @@ public sealed partial class unitLabelUI : Component
             release(overlays);
             inUse.RemoveAt(i);
         }
+
+        keepBadgesOffNames();
     }
 
     private static Node ring(string template, Node layer, float scale)

@@ -48,7 +48,8 @@ public sealed class mapSuperScroll : Component
         photo.Sprite = getMapThumbnail(map);
         photo.Enabled = photo.Sprite != null;
         item.At<Label>("Name").Text = map.mapName;
-        item.At<Label>("Mission").Text = $"{(map.isAttack ? "ATTACK" : "DEFENCE")}  ·  MAP {index + 1} OF {mapList.Count}";
+        item.At<Label>("Mission").Text =
+            $"{Constants.mapTypeName(map.isAttack).ToUpperInvariant()}  ·  {index + 1} OF {mapList.Count}";
         item.At("battleBtn").Active = index == list.Nearest;
         foreach (var button in item.GetAllBelow<Button>(includeInactive: true))
             button.Clicked.Set(() => onMapTap(index));

@@ -16,6 +16,8 @@ public sealed partial class mainUIManager : Component
     /// <summary>In place of a side: whichever the lobby shows now.</summary>
     public const int sameSide = -1;
 
+    public const string noBrowser = "No web browser could be opened for the videos.";
+
     [Authored] public Node techTreeContent = null!;
     [Authored] public Node deckContent = null!;
     [Authored] public Node resTechtreeContent = null!;
@@ -118,7 +120,7 @@ public sealed partial class mainUIManager : Component
     private void bindMenu(Node home)
     {
         bind("settingsBtn", settingsPanel.Show);
-        bind("ytbBtn", () => Device.Current.OpenLink(Constants.youtube));
+        bind("ytbBtn", openVideos);
         bind("techTreeBtn", () => activatePanel(techTreePanel));
         bind("ButtonList/deckBtn", () => activatePanel(deckPanel));
         bind("ButtonList/resBtn", () => activatePanel(resPanel));
@@ -127,6 +129,12 @@ public sealed partial class mainUIManager : Component
         bind("ButtonList/tutorialBtn", () => showOnce(cloneLayout("tutorialSelPanel", Node)));
 
         void bind(string path, Action action) => home.At<Button>(path).Clicked.Set(action);
+    }
+
+    private void openVideos()
+    {
+        if (!Device.Current.OpenLink(Constants.youtube))
+            loadNotice(noBrowser);
     }
 
     /// <summary>Binds a panel's two side tabs and opens Germany's.</summary>
