@@ -40,6 +40,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How many pictures have been put on the graphics card so far.</summary>
     public int PicturesUploaded => renderer.Gpu.Uploads;
 
+    /// <summary>How many draws the latest frame took.</summary>
+    public int DrawCalls => renderer.Gpu.DrawCalls;
+
     /// <summary>Reads the first scene and decodes its pictures on other threads, so that a window can open meanwhile.</summary>
     public static Task<Node> ReadAhead(string sceneName) => Task.Run(() =>
     {

@@ -49,6 +49,9 @@ internal sealed class Gpu
     /// <summary>What the pictures on the card take up now.</summary>
     public long PictureBytes { get; private set; }
 
+    /// <summary>The draws handed to the driver since the frame began: each costs it a setting-up, whatever its size.</summary>
+    public int DrawCalls { get; private set; }
+
     // Blending between two mipmaps doubles the samples.
     private TextureMinFilter MipmapFilter =>
         IsSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
@@ -147,8 +150,17 @@ internal sealed class Gpu
         Gl.Finish();
     }
 
+    public void Draw(GpuBuffers buffers) => Draw(buffers, 0, buffers.IndexCount);
+
+    public void Draw(GpuBuffers buffers, int firstIndex, int indexCount)
+    {
+        DrawCalls++;
+        buffers.Draw(firstIndex, indexCount);
+    }
+
     public void BeginFrame()
     {
+        DrawCalls = 0;
         pictures.BeginFrame();
         Meshes.BeginFrame();
     }
