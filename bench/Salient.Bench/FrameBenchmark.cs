@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Salient.Desktop;
 
 namespace Salient.Bench;
@@ -28,11 +29,16 @@ internal sealed class FrameBenchmark()
         var ground = Terrain.Current!.Node.Need<MeshRenderer>().SharedMaterial!.MainTexture;
         var bare = new Material("bare", Shaders.Terrain) { MainTexture = ground }.Set("_Grain", 0);
 
-        var (frames, bareFrames) = (new List<double>(), new List<double>());
+        var (frames, bareFrames, draws) = (new List<double>(), new List<double>(), new List<double>());
+        var mainThreadSeconds = 0.0;
+        fight.Step();
+        var uploadsBeforeBattle = window.PicturesUploaded;
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             KeepATankSelected(player);
-            Time(() => fight.Step(), round >= 0 ? frames : []);
+            var busySince = ThreadTime.Seconds;
+            Time(() => fight.Step(), round >= 0 ? frames : [], () => draws.Add(window.DrawCalls));
+            mainThreadSeconds += round >= 0 ? ThreadTime.Seconds - busySince : 0;
             Time(() => window.Show(bare), round >= 0 ? bareFrames : []);
         }
 
@@ -41,6 +47,9 @@ internal sealed class FrameBenchmark()
         Report("frame_p99_ms", Percentile(frames, 0.99));
         Report("bare_median_ms", bareMedian);
         Report("frame_over_bare", median / bareMedian);
+        Report("draw_calls_per_frame", draws.TakeLast(frames.Count).Average());
+        Report("main_thread_cpu_ms_per_frame", 1000 * mainThreadSeconds / frames.Count);
+        Report("uploads_in_battle", window.PicturesUploaded - uploadsBeforeBattle);
     }
 
     /// <summary>The order panel and the range fans belong to the screen too.</summary>
@@ -54,13 +63,33 @@ internal sealed class FrameBenchmark()
         player.Orders.init([tank], Hand.Find("mapCover").Need<MapScroll>());
     }
 
-    private static void Time(Action frame, List<double> times)
+    private static void Time(Action frame, List<double> times, Action? afterwards = null)
     {
         for (var i = 0; i < FramesInRound; i++)
         {
             var started = Stopwatch.GetTimestamp();
             frame();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            afterwards?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The processor time of the calling thread. A software driver fills pixels on threads of its own, so this is the part
+    /// of a frame that the game and the driver's setting-up cost, and waiting for the pixels does not count.
+    /// </summary>
+    private static class ThreadTime
+    {
+        private const int OfThisThread = 3;
+
+        public static double Seconds => clock_gettime(OfThisThread, out var now) == 0
+            ? now.Seconds + now.Nanoseconds * 1e-9
+            : throw new PlatformNotSupportedException("This system does not tell a thread its processor time.");
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int clock_gettime(int clock, out TimeSpec time);
+
+        [StructLayout(LayoutKind.Sequential)]
+        private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
     }
 }

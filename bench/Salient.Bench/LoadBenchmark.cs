@@ -11,7 +11,7 @@ namespace Salient.Bench;
 internal sealed class LoadBenchmark()
     : Benchmark("load", "Times the start, the lobby and every map, and weighs a 60-unit battle.")
 {
-    private const int Starts = 3, Units = 60, FightFrames = 900;
+    private const int Starts = 3, Units = 60, FightFrames = 900, SettlingFrames = 60;
     private const string EntryIsLive = "In entryScene: ready.";
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -35,9 +35,34 @@ internal sealed class LoadBenchmark()
         Report("map_s", loads.Max(load => load.Seconds));
         Report("map_cpu_s", loads.Max(load => load.CpuSeconds));
 
-        Fight(game, window);
+        var before = SettledMegabytes(window);
+        Fight(game, window, new BattlePlan());
         Report("battle_mb", Environment.WorkingSet / Megabyte);
-        Report("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Report("peak_mb", PeakMegabytes());
+        TimeLoad(window, SceneManage.lobbyScene);
+        Report("lobby_after_battle_mb", SettledMegabytes(window));
+        Report("lobby_growth_mb", SettledMegabytes(window) - before);
+
+        var largest = loads.MaxBy(load => load.Area).Map;
+        Fight(game, window, new BattlePlan { Map = largest });
+        Report("largest_map_peak_mb", PeakMegabytes());
+    }
+
+    /// <summary>The most that the process has held since the last time this was asked; first the most since it started.</summary>
+    private static double PeakMegabytes()
+    {
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+        if (OperatingSystem.IsLinux())
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        return peak;
+    }
+
+    /// <summary>What the game holds once a scene has had time to give back what it no longer shows.</summary>
+    private static double SettledMegabytes(GameWindow window)
+    {
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            window.Step(Host.DefaultFrame);
+        return Environment.WorkingSet / Megabyte;
     }
 
     /// <summary>A first start, which also has to make the save.</summary>
@@ -73,11 +98,12 @@ internal sealed class LoadBenchmark()
         return reader.ReadToEnd();
     }
 
-    private static Cost VisitMap(GameWindow window, string map)
+    private static Visit VisitMap(GameWindow window, string map)
     {
-        var cost = TimeLoad(window, new BattlePlan { Map = map }.Prepare());
+        var (seconds, cpuSeconds) = TimeLoad(window, new BattlePlan { Map = map }.Prepare());
+        var area = Terrain.Current!.Size.X * Terrain.Current.Size.Y;
         TimeLoad(window, SceneManage.lobbyScene);
-        return cost;
+        return new Visit(map, seconds, cpuSeconds, area);
     }
 
     private static Cost TimeLoad(GameWindow window, string scene) =>
@@ -94,9 +120,10 @@ internal sealed class LoadBenchmark()
         return new Cost(clock.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds);
     }
 
-    private static void Fight(ShippedGame game, GameWindow window)
+    private static void Fight(ShippedGame game, GameWindow window, BattlePlan plan)
     {
-        TimeLoad(window, new BattlePlan().Prepare());
+        PeakMegabytes();
+        TimeLoad(window, plan.Prepare());
         var player = new BattlePlayer(game);
         player.WaitForScreen();
         player.CloseBriefing();
@@ -108,4 +135,6 @@ internal sealed class LoadBenchmark()
 
     /// <summary>The processor's time is that of all threads, those that draw in software included.</summary>
     private readonly record struct Cost(double Seconds, double CpuSeconds);
+
+    private readonly record struct Visit(string Map, double Seconds, double CpuSeconds, float Area);
 }

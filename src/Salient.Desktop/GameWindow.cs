@@ -37,10 +37,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     public event Action? FrameShown;
 
+    /// <summary>How many pictures have been put on the graphics card so far.</summary>
+    public int PicturesUploaded => renderer.Gpu.Uploads;
+
+    /// <summary>How many draws the latest frame took.</summary>
+    public int DrawCalls => renderer.Gpu.DrawCalls;
+
     /// <summary>Reads the first scene and decodes its pictures on other threads, so that a window can open meanwhile.</summary>
     public static Task<Node> ReadAhead(string sceneName) => Task.Run(() =>
     {
         var scene = Library.ReadScene(sceneName);
+        GraphicsBackend.Prepare(Texture.ShownBy(scene));
         foreach (var picture in Texture.ShownBy(scene))
             Pixels.Order(picture);
         return scene;

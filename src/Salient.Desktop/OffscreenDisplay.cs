@@ -23,6 +23,12 @@ public sealed class OffscreenDisplay : IDisposable
     /// <summary>How many pictures, meshes and render textures the graphics card holds.</summary>
     public int AssetCount => renderer.Gpu.AssetCount;
 
+    /// <summary>How many pictures have been put on the graphics card so far.</summary>
+    public int PicturesUploaded => renderer.Gpu.Uploads;
+
+    /// <summary>How many draws the latest frame took.</summary>
+    public int DrawCalls => renderer.Gpu.DrawCalls;
+
     /// <summary>Draws the frame that a window of the screen's size would show. Its pixels can be read back.</summary>
     public RenderTexture Draw()
     {

@@ -27,6 +27,8 @@ public sealed class Firefight
     public Firefight(FieldTrial trial, int units)
     {
         (this.trial, Stepper) = (trial, trial.Host.Step);
+        foreach (var force in (Force[])[Germans, Soviets])
+            UnitPictures.prepare([.. force.Roster, force.Fighter, force.Attacker]);
         for (var number = 0; number < units; number++)
         {
             var post = new Post(number % 2 == 0 ? Germans : Soviets, number / 2);

@@ -17,6 +17,16 @@ internal static class Alpha
                     pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
     }
 
+    /// <summary>Whether premultiplied pixels are all white, more or less covering.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool IsWhite(ReadOnlySpan<byte> pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+            if (pixels[i] != pixels[i + 3] || pixels[i + 1] != pixels[i + 3] || pixels[i + 2] != pixels[i + 3])
+                return false;
+        return true;
+    }
+
     public static byte[] Straighten(byte[] pixels)
     {
         for (var i = 0; i < pixels.Length; i += 4)

@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Salient.Desktop;
 
 /// <summary>What the graphics card holds for each asset: made at first use, and freed once the asset itself is gone.</summary>
-internal sealed class AssetCache<TAsset, TResource>(Func<TAsset, TResource> create)
+/// <param name="free">How a resource is given back; by default it is disposed of.</param>
+internal sealed class AssetCache<TAsset, TResource>(Func<TAsset, TResource> create, Action<TResource>? free = null)
     where TAsset : Asset
     where TResource : class, IDisposable
 {
@@ -34,16 +35,19 @@ internal sealed class AssetCache<TAsset, TResource>(Func<TAsset, TResource> crea
     public void BeginFrame() => frame++;
 
     /// <param name="idleToo">Also frees what the latest frame did not use. It is made again if it is ever needed.</param>
-    public void Sweep(bool idleToo = false)
+    /// <param name="keep">What stays even when idle.</param>
+    public void Sweep(bool idleToo = false, Func<TAsset, bool>? keep = null)
     {
         for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (entries[i].Owner.TryGetTarget(out var asset) && !(idleToo && entries[i].LastUse < frame))
+            var isAlive = entries[i].Owner.TryGetTarget(out var asset);
+            var isIdle = idleToo && entries[i].LastUse < frame && keep?.Invoke(asset!) != true;
+            if (isAlive && !isIdle)
                 continue;
 
             if (asset is not null)
                 byAsset.Remove(asset);
-            entries[i].Resource.Dispose();
+            (free ?? (resource => resource.Dispose()))(entries[i].Resource);
             entries.RemoveAt(i);
         }
     }

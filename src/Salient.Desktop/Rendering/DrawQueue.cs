@@ -26,6 +26,8 @@ internal sealed class DrawQueue(View view)
 
     private readonly List<Drawable> drawables = [];
     private readonly List<Place> order = [];
+    private readonly List<int> layer = [];
+    private readonly SpriteRuns runs = new(view);
     private bool groundTakesShadows;
 
     public int Count => order.Count;
@@ -60,6 +62,23 @@ internal sealed class DrawQueue(View view)
             }
 
         order.Sort();
+        GatherSprites(Pass.Decals);
+        GatherSprites(Pass.Blended);
+    }
+
+    private void GatherSprites(Pass pass)
+    {
+        var places = CollectionsMarshal.AsSpan(order);
+        var first = 0;
+        while (first < places.Length && places[first].Pass < pass)
+            first++;
+        layer.Clear();
+        for (var i = first; i < places.Length && places[i].Pass == pass; i++)
+            layer.Add(places[i].Index);
+
+        runs.Order(CollectionsMarshal.AsSpan(layer), CollectionsMarshal.AsSpan(drawables));
+        for (var i = 0; i < layer.Count; i++)
+            places[first + i] = places[first + i] with { Index = layer[i] };
     }
 
     private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.Up, new Vector2(x, 1 - z), uint.MaxValue);
@@ -89,21 +108,27 @@ internal sealed class DrawQueue(View view)
         if (mesh.Indices.Length == 0)
             return;
 
-        if (renderer.CastsShadow && ShadowOf(node, ground) is { } flattened && View.Shows(bounds, flattened * view.ToClip))
-            Add(new Drawable(Technique.Shadow, material, mesh.Caster ?? mesh, flattened));
+        var caster = mesh.Caster ?? mesh;
+        if (renderer.CastsShadow && caster.Indices.Length > 0 && ShadowOf(node, ground) is { } flattened
+            && View.Shows(bounds, flattened * view.ToClip))
+            Add(new Drawable(Technique.Shadow, material, caster, flattened));
         if (View.Shows(bounds, node.Matrix * view.ToClip) && material.GetFloat("_Alpha", 1) > 0)
             AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
     }
 
     private Mesh StandIn(Mesh mesh) => (view.PixelsPerMetre < DistantLimit ? mesh.Distant : null) ?? mesh.Overhead ?? mesh;
 
-    // Blended things go from far to near. Opaque ones keep together by picture, since a change of picture is dear, and then go
-    // from near to far, so that what they hide is never shaded.
+    // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and
+    // then go from near to far, so that what they hide is never shaded.
     private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
     {
-        var depth = view.DepthOf(centre) + drawable.Material.GetFloat("_Offset");
+        var (material, depth) = (drawable.Material, view.DepthOf(centre) + drawable.Material.GetFloat("_Offset"));
         if (drawable.Technique.Pass == Pass.Opaque)
-            Add(drawable, depth, renderer.Serial, group: drawable.Material.MainTexture?.GetHashCode() ?? 0);
+        {
+            var look = HashCode.Combine(material.MainTexture, drawable.Technique.Finish, material.GetTexture("_SnowTex"),
+                material.GetFloat("_SnowSwitch") > 0);
+            Add(drawable, depth, renderer.Serial, look);
+        }
         else
             Add(drawable, -depth, renderer.Serial);
     }

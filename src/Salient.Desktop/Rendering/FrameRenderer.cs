@@ -7,6 +7,9 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     private const int FramesBetweenSweeps = 300;
     private const int FramesToSettle = 30;
 
+    /// <summary>A scene's screen deals its cards in its first frames, and their pictures are put on the card before they end.</summary>
+    private const int LastFrameOfLoad = 1;
+
     private readonly ScenePainter scene;
     private readonly InterfacePainter interfaces;
     private readonly DrawList screenList = new();
@@ -22,6 +25,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         scene = new ScenePainter(Gpu, isGraded: false);
         interfaces = new InterfacePainter(Gpu);
         Current = this;
+        Gpu.Order(Wanted());
     }
 
     public Gpu Gpu { get; }
@@ -29,6 +33,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     public void DrawFrame(Surface screen)
     {
         FreeForgottenAssets();
+        Gpu.UploadOrdered(IsWanted, waitForAll: framesOfScene <= LastFrameOfLoad);
         Gpu.BeginFrame();
         DrawBackdrop(ScreenCamera(), screen);
 
@@ -59,7 +64,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
             Current = null;
     }
 
-    protected override void Prepare(IEnumerable<Texture> textures) => Gpu.Prepare(textures);
+    protected override Task Order(IReadOnlyList<Texture> textures) => Gpu.Order(textures);
 
     /// <summary>A camera clears what it draws on, so only the newest of the screen's can be seen.</summary>
     private static Camera? ScreenCamera()
@@ -118,20 +123,26 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     /// <summary>
     /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
     /// card: before the first frame to make room, after it of the old scene, and a little later of the loading picture.
+    /// What was decoded for the old scene and never shown goes too.
     /// </summary>
     private void FreeForgottenAssets()
     {
         framesOfScene = shownScene == World.ActiveScene ? framesOfScene + 1 : 0;
         shownScene = World.ActiveScene;
         if (framesOfScene == 0)
+            Pixels.Forget(IsWanted);
+
+        // Once more when the cards are dealt, for what the bundles' pictures were encoded in goes once they are decoded.
+        if (framesOfScene is 0 or LastFrameOfLoad + 1)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
 
         if (framesOfScene is 0 or 1 or FramesToSettle)
         {
-            Gpu.Sweep(idleToo: true);
+            Gpu.Sweep(idleToo: true, IsWanted);
+            Gpu.CycleQueue();
             NativeHeap.Trim();
         }
         else if (framesOfScene % FramesBetweenSweeps == 0)
-            Gpu.Sweep(idleToo: false);
+            Gpu.Sweep(idleToo: false, IsWanted);
     }
 }

@@ -3,11 +3,16 @@ namespace Salient.Desktop;
 /// <summary>The graphics card: what it holds of the assets, and the state that it is in.</summary>
 internal sealed class Gpu
 {
+    /// <summary>More than the places in a software driver's queue of jobs.</summary>
+    private const int QueuePlaces = 64;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private readonly AssetCache<Texture, GpuTexture> pictures;
     private readonly GpuTexture white;
     private readonly GpuTexture?[] bound = new GpuTexture?[3];
+    private readonly Lock awaitingGate = new();
+    private readonly List<Texture> awaiting = [];
     private ShaderProgram? program;
 
     public Gpu(GL gl)
@@ -16,7 +21,7 @@ internal sealed class Gpu
         Name = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
         white = new GpuTexture(gl, 1, 1, [255, 255, 255, 255]);
-        pictures = new AssetCache<Texture, GpuTexture>(Upload);
+        pictures = new AssetCache<Texture, GpuTexture>(Upload, Forget);
         Meshes = new AssetCache<Mesh, GpuBuffers>(mesh => GpuBuffers.Of(gl, mesh));
         Targets = new AssetCache<RenderTexture, RenderTarget>(
             texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
@@ -37,6 +42,15 @@ internal sealed class Gpu
     public AssetCache<RenderTexture, RenderTarget> Targets { get; }
 
     public int AssetCount => pictures.Count + Meshes.Count + Targets.Count;
+
+    /// <summary>How many pictures have been put on the card so far.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>What the pictures on the card take up now.</summary>
+    public long PictureBytes { get; private set; }
+
+    /// <summary>The draws handed to the driver since the frame began: each costs it a setting-up, whatever its size.</summary>
+    public int DrawCalls { get; private set; }
 
     // Blending between two mipmaps doubles the samples.
     private TextureMinFilter MipmapFilter =>
@@ -88,20 +102,74 @@ internal sealed class Gpu
         Gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
     }
 
-    /// <summary>Decodes pictures ahead of their first use, on any thread.</summary>
-    public void Prepare(IEnumerable<Texture> textures) =>
-        Task.WhenAll(textures.Where(texture => !pictures.Holds(texture)).Select(Pixels.Order)).GetAwaiter().GetResult();
+    /// <summary>Decodes pictures ahead of their first use, on any thread. They go on the card at the next frame after that.</summary>
+    public Task Order(IEnumerable<Texture> textures)
+    {
+        var wanted = textures.Where(texture => !pictures.Holds(texture)).ToList();
+        lock (awaitingGate)
+            awaiting.AddRange(wanted);
+        return Task.WhenAll(wanted.Select(Pixels.Order));
+    }
+
+    /// <summary>Puts the ordered pictures that are still wanted on the card: those decoded already, or all of them.</summary>
+    public void UploadOrdered(Func<Texture, bool> isWanted, bool waitForAll)
+    {
+        List<Texture> due;
+        lock (awaitingGate)
+        {
+            due = [.. awaiting.Where(texture => waitForAll || Pixels.IsReady(texture) || !isWanted(texture))];
+            awaiting.RemoveAll(due.Contains);
+        }
+
+        foreach (var texture in due)
+            if (isWanted(texture))
+                _ = pictures[texture];
+    }
+
+    /// <summary>
+    /// A software driver keeps what a queued job drew with until that place in its queue is used again, which for a place far
+    /// back, filled only in a busy moment, may be never: after a battle that held some sixty megabytes of freed pictures and
+    /// buffers. A run of jobs that draw next to nothing goes through every place and lets them go.
+    /// </summary>
+    public void CycleQueue()
+    {
+        if (!IsSoftware)
+            return;
+
+        // The window is cleared whole before it is drawn, unlike a render texture, so a pixel of it can be spared.
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Scissor(0, 0, 1, 1);
+        for (var i = 0; i < QueuePlaces; i++)
+        {
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+            Gl.Flush();
+        }
+
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Finish();
+    }
+
+    public void Draw(GpuBuffers buffers) => Draw(buffers, 0, buffers.IndexCount);
+
+    public void Draw(GpuBuffers buffers, int firstIndex, int indexCount)
+    {
+        DrawCalls++;
+        buffers.Draw(firstIndex, indexCount);
+    }
 
     public void BeginFrame()
     {
+        DrawCalls = 0;
         pictures.BeginFrame();
         Meshes.BeginFrame();
     }
 
     /// <summary>Idle render textures always stay, since what has been drawn into them cannot be made again.</summary>
-    public void Sweep(bool idleToo)
+    /// <param name="keep">Pictures that stay even when idle.</param>
+    public void Sweep(bool idleToo, Func<Texture, bool> keep)
     {
-        pictures.Sweep(idleToo);
+        pictures.Sweep(idleToo, keep);
         Meshes.Sweep(idleToo);
         Targets.Sweep();
     }
@@ -109,14 +177,16 @@ internal sealed class Gpu
     private GpuTexture Upload(Texture texture)
     {
         using var pixels = Pixels.Take(texture);
+        var uploaded = new GpuTexture(Gl, pixels, texture.Repeats, MipmapFilter);
+        Uploads++;
+        PictureBytes += uploaded.Bytes;
+        return uploaded;
+    }
 
-        // A software driver keeps what a queued job drew with until that place in its queue is used again, which for a place
-        // far back may be never. Making mipmaps queues a dozen jobs, so they must start at the front.
-        if (IsSoftware)
-            Gl.Finish();
-
-        var filter = texture.HasMipmaps ? MipmapFilter : TextureMinFilter.Linear;
-        return new GpuTexture(Gl, texture.Width, texture.Height, pixels.Bytes, texture.Repeats, filter, pixels.HasAlpha);
+    private void Forget(GpuTexture texture)
+    {
+        PictureBytes -= texture.Bytes;
+        texture.Dispose();
     }
 
     private void Switch(EnableCap feature, bool on)

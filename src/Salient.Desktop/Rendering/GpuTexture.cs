@@ -6,30 +6,72 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly GL gl;
 
     /// <summary>Without pixels the texture is left to be drawn into.</summary>
-    public GpuTexture(GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool repeats = false,
-        TextureMinFilter filter = TextureMinFilter.Linear, bool hasAlpha = true)
+    public GpuTexture(GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool repeats = false)
     {
         this.gl = gl;
-        Handle = gl.GenTexture();
+        Handle = Begin(repeats, TextureMinFilter.Linear, levels: 1);
+        Load(0, width, height, pixels, bytesPerPixel: 4);
+        Bytes = 4L * width * height;
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
 
-        // The last unit is never sampled, so a picture that arrives in mid-frame disturbs nothing.
-        gl.ActiveTexture(TextureUnit.Texture7);
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
-        var wrap = repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+    /// <summary>A decoded picture and all of its mipmaps, which the driver only has to copy.</summary>
+    public GpuTexture(GL gl, Pixels pixels, bool repeats, TextureMinFilter filter)
+    {
+        this.gl = gl;
+        Handle = Begin(repeats, pixels.Levels > 1 ? filter : TextureMinFilter.Linear, pixels.Levels);
+        for (var level = 0; level < pixels.Levels; level++)
+        {
+            var (width, height) = Mipmaps.Size(pixels.Width, pixels.Height, level);
+            Load(level, width, height, pixels.Level(level), pixels.BytesPerPixel);
+            Bytes += StoredBytesPerPixel(pixels.BytesPerPixel) * (long)width * height;
+        }
 
-        // Told the filter first, a driver makes room for the mipmaps at once and need not move the picture later.
-        fixed (byte* data = pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-                hasAlpha ? PixelFormat.Rgba : PixelFormat.Rgb, PixelType.UnsignedByte, data);
-        if (filter != TextureMinFilter.Linear)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+        // A white picture is kept as its coverage alone, which stands for all four of a premultiplied pixel's channels.
+        if (pixels.IsWhite)
+            foreach (var channel in (TextureParameterName[])[TextureParameterName.TextureSwizzleR,
+                TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA])
+                gl.TexParameter(TextureTarget.Texture2D, channel, (int)GLEnum.Red);
+
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
     public uint Handle { get; }
 
+    /// <summary>What the card keeps of it: four bytes a pixel, two for a compact picture and one for a white one.</summary>
+    public long Bytes { get; }
+
     public void Dispose() => gl.DeleteTexture(Handle);
+
+    /// <summary>A card has no room for pixels of three bytes and gives them four.</summary>
+    private static int StoredBytesPerPixel(int given) => given == 3 ? 4 : given;
+
+    private uint Begin(bool repeats, TextureMinFilter filter, int levels)
+    {
+        var handle = gl.GenTexture();
+
+        // The last unit is never sampled, so a picture that arrives in mid-frame disturbs nothing.
+        gl.ActiveTexture(TextureUnit.Texture7);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        var wrap = repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, levels - 1);
+        return handle;
+    }
+
+    private void Load(int level, int width, int height, ReadOnlySpan<byte> pixels, int bytesPerPixel)
+    {
+        var (inside, outside, type) = bytesPerPixel switch
+        {
+            1 => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
+            2 => (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565),
+            3 => (InternalFormat.Rgba8, PixelFormat.Rgb, PixelType.UnsignedByte),
+            _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+        };
+        fixed (byte* data = pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, level, inside, (uint)width, (uint)height, 0, outside, type,
+                pixels.IsEmpty ? null : data);
+    }
 }

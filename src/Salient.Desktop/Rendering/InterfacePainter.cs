@@ -33,7 +33,7 @@ internal sealed class InterfacePainter(Gpu gpu)
             gpu.Use(batch.IsText ? text : batch.Texture is null ? plain : picture);
             gpu.Bind(batch.Texture);
             ClipTo(batch.Clip, surface, pixelSize);
-            buffers.Draw(batch.FirstQuad * QuadIndices.Length, batch.QuadCount * QuadIndices.Length);
+            gpu.Draw(buffers, batch.FirstQuad * QuadIndices.Length, batch.QuadCount * QuadIndices.Length);
         }
 
         gpu.Gl.Disable(EnableCap.ScissorTest);

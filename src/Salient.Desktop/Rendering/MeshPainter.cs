@@ -1,7 +1,9 @@
 namespace Salient.Desktop;
 
-/// <summary>Draws the meshes that stay on the graphics card, turning a material's properties into a program's uniforms.</summary>
-internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
+/// <summary>
+/// Draws meshes, turning a material's properties into a program's uniforms. Meshes in a row that look alike share one draw.
+/// </summary>
+internal sealed class MeshPainter
 {
     /// <summary>Painted faces are modelled at four fifths of white, which leaves room for lighter edges.</summary>
     private const float PaintGain = 1.25f;
@@ -9,42 +11,176 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
     /// <summary>Only a map's merged scenery is so wide, in metres.</summary>
     private const float SceneryWidth = 100;
 
-    private readonly ShaderProgram ground = new(gpu.Gl, "ground", isGraded: isGraded);
-    private readonly ShaderProgram grainyGround = new(gpu.Gl, "ground", "GRAIN", isGraded);
-    private readonly ShaderProgram solid = new(gpu.Gl, "lit", isGraded: isGraded);
-    private readonly ShaderProgram snowy = new(gpu.Gl, "lit", "SNOW", isGraded);
-    private readonly ShaderProgram painted = new(gpu.Gl, "lit", "PAINT", isGraded);
-    private readonly ShaderProgram frosted = new(gpu.Gl, "lit", "FROST", isGraded);
-    private readonly ShaderProgram flat = new(gpu.Gl, "flat");
-    private readonly ShaderProgram fan = new(gpu.Gl, "fan");
-    private readonly ShaderProgram thumbnail = new(gpu.Gl, "thumbnail");
+    /// <summary>Uniform vectors that the programs need besides their parts.</summary>
+    private const int OtherUniforms = 16;
+
+    private const int MostParts = 128;
+
+    private readonly Gpu gpu;
+    private readonly View view;
+    private readonly ShaderProgram ground;
+    private readonly ShaderProgram grainyGround;
+    private readonly ShaderProgram solid;
+    private readonly ShaderProgram snowy;
+    private readonly ShaderProgram painted;
+    private readonly ShaderProgram frosted;
+    private readonly ShaderProgram flat;
+    private readonly ShaderProgram fan;
+    private readonly ShaderProgram thumbnail;
     private readonly Task<byte[]> growingGrain = Task.Run(Grain.Paint);
-    private GpuTexture? grain;
     private readonly TriangleCuller culler = new();
+    private readonly MeshBatch batch;
+    private readonly Vector4[] alone = new Vector4[MeshBatch.PartSlots];
+    private GpuTexture? grain;
+    private Look look;
+
+    public MeshPainter(Gpu gpu, View view, bool isGraded)
+    {
+        (this.gpu, this.view) = (gpu, view);
+        var gl = gpu.Gl;
+        var parts = Math.Clamp((gl.GetInteger(GetPName.MaxVertexUniformVectors) - OtherUniforms) / MeshBatch.PartSlots, 1, MostParts);
+        ground = new ShaderProgram(gl, "ground", isGraded: isGraded);
+        grainyGround = new ShaderProgram(gl, "ground", "GRAIN", isGraded);
+        solid = new ShaderProgram(gl, "lit", isGraded: isGraded, parts: parts);
+        snowy = new ShaderProgram(gl, "lit", "SNOW", isGraded, parts);
+        painted = new ShaderProgram(gl, "lit", "PAINT", isGraded, parts);
+        frosted = new ShaderProgram(gl, "lit", "FROST", isGraded, parts);
+        flat = new ShaderProgram(gl, "flat", parts: parts);
+        fan = new ShaderProgram(gl, "fan", parts: parts);
+        thumbnail = new ShaderProgram(gl, "thumbnail");
+        batch = new MeshBatch(gl, parts);
+
+        // Meshes that stay on the card carry no part number, and so read the first part.
+        gl.VertexAttrib1((uint)Slot.Part, 0f);
+    }
 
     public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted, frosted];
 
-    public void Draw(in Drawable drawable)
+    public void Add(in Drawable drawable)
     {
-        var program = drawable.Technique.Finish switch
+        var (finish, mesh) = (drawable.Technique.Finish, drawable.Mesh!);
+        if (finish is Finish.Ground or Finish.Thumbnail)
         {
-            Finish.Ground => UseGround(drawable),
-            Finish.Shadow => UseFlat(Sun.ShadowColor),
-            Finish.Silhouette => UseFlat(Color.Black),
-            Finish.Solid => UseSolid(drawable),
-            Finish.Vehicle => UseVehicle(drawable),
-            Finish.RangeFan => UseFan(drawable),
-            _ => UseThumbnail(drawable.Material),
-        };
+            Flush();
+            DrawAlone(drawable, finish == Finish.Ground ? UseGround(drawable) : UseThumbnail(drawable.Material));
+            return;
+        }
 
-        var isMirrored = drawable.Technique.Finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
+        var wanted = LookOf(drawable);
+        var isLarge = mesh.Vertices.Length > MeshBatch.LargestCopied;
+        if (wanted != look || batch.IsFull || isLarge)
+            Flush();
+
+        look = wanted;
+        var isMirrored = finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
+        if (!isLarge)
+        {
+            Describe(drawable, batch.Add(mesh, drawable.ToWorld, isMirrored));
+            return;
+        }
+
+        MeshBatch.Place(alone, drawable.ToWorld);
+        Describe(drawable, alone);
+        Begin(look, alone, isMirrored);
+        DrawAlone(drawable, look.Program);
+        look = default;
+    }
+
+    /// <summary>Draws what has been gathered, and lets go of its pictures, which could otherwise outlive their scene.</summary>
+    public void Flush()
+    {
+        if (batch.Count > 0)
+        {
+            Begin(look, batch.Parts, isMirrored: false);
+            batch.Draw(gpu);
+        }
+
+        look = default;
+    }
+
+    private void Begin(in Look shared, ReadOnlySpan<Vector4> parts, bool isMirrored)
+    {
+        var program = gpu.Use(shared.Program);
+        gpu.Bind(shared.Picture);
+        if (program == snowy)
+            gpu.Bind(shared.SecondPicture, unit: 1);
+        program.Set(Uniform.ToClip, view.ToClip);
+        program.Set(Uniform.Color, shared.Color);
+        program.Set(Uniform.Parts, parts);
+        FaceFront(isMirrored);
+    }
+
+    private void FaceFront(bool isMirrored) =>
         gpu.Gl.FrontFace(isMirrored == view.Surface.IsFlipped ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+
+    /// <summary>A mesh that stays on the card, with its program and uniforms already set.</summary>
+    private void DrawAlone(in Drawable drawable, ShaderProgram program)
+    {
         var (mesh, toClip) = (drawable.Mesh!, drawable.ToWorld * view.ToClip);
-        program.Set(Uniform.ToClip, toClip);
+        if (program == ground || program == grainyGround || program == thumbnail)
+        {
+            program.Set(Uniform.ToClip, toClip);
+            FaceFront(drawable.ToWorld.GetDeterminant() < 0);
+        }
+
         var buffers = gpu.Meshes[mesh];
         if (gpu.IsSoftware && mesh.Bounds.Size.X > SceneryWidth)
             buffers.SetIndices(culler.Cull(mesh, toClip));
-        buffers.Draw();
+        gpu.Draw(buffers);
+    }
+
+    private Look LookOf(in Drawable drawable)
+    {
+        var material = drawable.Material;
+        switch (drawable.Technique.Finish)
+        {
+            case Finish.Shadow:
+                return new Look(flat, null, null, Sun.ShadowColor.Premultiplied());
+            case Finish.Silhouette:
+                return new Look(flat, null, null, Color.Black.Premultiplied());
+            case Finish.Vehicle:
+                return new Look(material.GetFloat("_SnowSwitch") > 0 ? frosted : painted, material.MainTexture, null, default);
+            case Finish.RangeFan:
+                return new Look(fan, null, null, default);
+            default:
+                var drifts = material.GetTexture("_SnowTex");
+                var hasSnow = drifts is not null || material.GetFloat("_SnowSwitch") > 0;
+                return new Look(hasSnow ? snowy : solid, material.MainTexture, drifts, default);
+        }
+    }
+
+    /// <summary>Writes the uniforms of a part after its place.</summary>
+    private void Describe(in Drawable drawable, Span<Vector4> part)
+    {
+        var material = drawable.Material;
+        switch (drawable.Technique.Finish)
+        {
+            case Finish.Solid:
+                Light(part, material, drawable.Technique.Tint(material));
+                break;
+            case Finish.Vehicle:
+                var sun = Light(part, material, material.GetColor("_Color"));
+                part[6] = material.GetColor("_MainColor").Shaded(PaintGain).ToVector();
+                part[7] = new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W);
+                break;
+            case Finish.RangeFan:
+                var (fire, sight, showsSight) = (material.GetFloat("_Fire"), material.GetFloat("_View"), material.GetFloat("_View_Fire"));
+                var (nextFire, nextSight) = (material.GetFloat("_NextFire", fire), material.GetFloat("_NextView", sight));
+                part[3] = new Vector4(fire, sight * showsSight, nextFire, nextSight * showsSight);
+                part[4] = new Vector4(drawable.ToWorld.Z.Length() * view.PixelsPerMetre);
+                break;
+        }
+    }
+
+    /// <summary>Writes the colour, tiling and sun of a lit part; returns the sun's direction and the strength of its shading.</summary>
+    private static Vector4 Light(Span<Vector4> part, Material material, Color color)
+    {
+        var direction = (Sun.Direction + material.GetVector("_Light").AsVector2().AtHeight(0)).Normalized;
+        var sun = new Vector4(direction, material.GetFloat("_ndlFactor", 1) * material.GetFloat("_lightSwitch", 1));
+        part[3] = color.ToVector();
+        part[4] = material.GetVector(Material.MainTilingName, new Vector4(1, 1, 0, 0));
+        part[5] = sun;
+        return sun;
     }
 
     private ShaderProgram UseGround(in Drawable drawable)
@@ -59,59 +195,6 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
         return program;
     }
 
-    private ShaderProgram UseFlat(Color color)
-    {
-        gpu.Use(flat).Set(Uniform.Color, color.Premultiplied());
-        return flat;
-    }
-
-    private ShaderProgram UseSolid(in Drawable drawable)
-    {
-        var drifts = drawable.Material.GetTexture("_SnowTex");
-        var hasSnow = drifts is not null || drawable.Material.GetFloat("_SnowSwitch") > 0;
-        if (hasSnow)
-            gpu.Bind(drifts, unit: 1);
-
-        var program = hasSnow ? snowy : solid;
-        UseLit(program, drawable, drawable.Technique.Tint(drawable.Material));
-        return program;
-    }
-
-    private ShaderProgram UseVehicle(in Drawable drawable)
-    {
-        var program = drawable.Material.GetFloat("_SnowSwitch") > 0 ? frosted : painted;
-        var sun = UseLit(program, drawable, drawable.Material.GetColor("_Color"));
-        program.Set(Uniform.Paint, drawable.Material.GetColor("_MainColor").Shaded(PaintGain).ToVector());
-        program.Set(Uniform.Sheen, new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W));
-        return program;
-    }
-
-    /// <summary>Returns the direction of the sun for this material, and the strength of its shading.</summary>
-    private Vector4 UseLit(ShaderProgram program, in Drawable drawable, Color color)
-    {
-        var material = drawable.Material;
-        var direction = (Sun.Direction + material.GetVector("_Light").AsVector2().AtHeight(0)).Normalized;
-        var sun = new Vector4(direction, material.GetFloat("_ndlFactor", 1) * material.GetFloat("_lightSwitch", 1));
-
-        gpu.Use(program);
-        gpu.Bind(material.MainTexture);
-        program.Set(Uniform.ToWorld, drawable.ToWorld);
-        program.Set(Uniform.Color, color.ToVector());
-        program.Set(Uniform.Tiling, material.GetVector(Material.MainTilingName, new Vector4(1, 1, 0, 0)));
-        program.Set(Uniform.Sun, sun);
-        return sun;
-    }
-
-    private ShaderProgram UseFan(in Drawable drawable)
-    {
-        var material = drawable.Material;
-        var (fire, sight, showsSight) = (material.GetFloat("_Fire"), material.GetFloat("_View"), material.GetFloat("_View_Fire"));
-        var (nextFire, nextSight) = (material.GetFloat("_NextFire", fire), material.GetFloat("_NextView", sight));
-        gpu.Use(fan).Set(Uniform.Ranges, new Vector4(fire, sight * showsSight, nextFire, nextSight * showsSight));
-        fan.Set(Uniform.Radius, new Vector4(drawable.ToWorld.Z.Length() * view.PixelsPerMetre));
-        return fan;
-    }
-
     private ShaderProgram UseThumbnail(Material material)
     {
         gpu.Bind(material.MainTexture);
@@ -119,4 +202,7 @@ internal sealed class MeshPainter(Gpu gpu, View view, bool isGraded)
         gpu.Bind(material.GetTexture("_MainTex3"), unit: 2);
         return gpu.Use(thumbnail);
     }
+
+    /// <summary>What the meshes of one draw share.</summary>
+    private readonly record struct Look(ShaderProgram Program, Texture? Picture, Texture? SecondPicture, Vector4 Color);
 }

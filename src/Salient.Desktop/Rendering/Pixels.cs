@@ -1,54 +1,231 @@
-using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
 /// <summary>
-/// A decoded picture, premultiplied, top row first. A map's ground is some fifty megabytes of this, so it lives outside the
-/// managed heap and is given back the moment that it has been uploaded.
+/// A decoded picture with its mipmaps, premultiplied, top row first. A map's ground is some fifty megabytes of this, so it
+/// lives outside the managed heap and is given back the moment that it has been uploaded, or is no longer wanted.
 /// </summary>
 internal sealed unsafe class Pixels : IDisposable
 {
-    private static readonly ConditionalWeakTable<Texture, Task<Pixels>> Coming = [];
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<Texture, Task<Pixels>> Coming = [];
 
-    private SDL_Surface* surface;
+    /// <summary>
+    /// Decoding is done by a few threads of its own. The allocator gives every thread a heap of its own, and each heap keeps
+    /// the gaps that its pictures leave: spread over the whole pool, that came to a hundred megabytes after a battle.
+    /// </summary>
+    private static readonly TaskFactory Decoders = new(new Workshop(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)));
+
+    private byte* block;
 
     static Pixels() => NativeHeap.ReturnLargeBlocksPromptly();
 
     private Pixels(Texture texture)
     {
+        var surface = Decode(texture);
+        texture.ForgetEncoded();
+        try
+        {
+            (Width, Height) = (surface->w, surface->h);
+            BytesPerPixel = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 ? 3 : 4;
+            Levels = texture.HasMipmaps ? Mipmaps.LevelCount(Width, Height) : 1;
+            var length = Mipmaps.TotalBytes(Width, Height, BytesPerPixel, Levels);
+            block = (byte*)NativeMemory.Alloc((nuint)length);
+            Length = length;
+
+            // Rows are copied one by one, since a decoder may pad them.
+            var row = Width * BytesPerPixel;
+            for (var y = 0; y < Height; y++)
+                new ReadOnlySpan<byte>((byte*)surface->pixels + (long)y * surface->pitch, row).CopyTo(Level(0).Slice(y * row));
+        }
+        finally
+        {
+            SDL_DestroySurface(surface);
+        }
+
+        if (HasAlpha)
+            Alpha.Premultiply(Level(0));
+        if (HasAlpha && Alpha.IsWhite(Level(0)))
+            KeepCoverageOnly();
+        for (var level = 1; level < Levels; level++)
+        {
+            var (width, height) = Mipmaps.Size(Width, Height, level - 1);
+            Mipmaps.Halve(Level(level - 1), width, height, Level(level), BytesPerPixel);
+        }
+
+        if (texture.IsCompact && !HasAlpha)
+            Compact();
+    }
+
+    ~Pixels() => Free();
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>
+    /// Four bytes with transparency, three without, two when compact, and one for a white picture, where a pixel's coverage
+    /// is all there is to it. There are no gaps between the rows.
+    /// </summary>
+    public int BytesPerPixel { get; private set; }
+
+    public bool HasAlpha => BytesPerPixel == 4;
+
+    public bool IsCompact => BytesPerPixel == 2;
+
+    public bool IsWhite => BytesPerPixel == 1;
+
+    /// <summary>The picture itself and the mipmaps made of it.</summary>
+    public int Levels { get; }
+
+    public long Length { get; private set; }
+
+    /// <summary>Starts decoding a picture on another thread, to be taken later.</summary>
+    public static Task Order(Texture texture)
+    {
+        lock (Gate)
+        {
+            if (!Coming.TryGetValue(texture, out var ordered))
+                Coming[texture] = ordered = Decoders.StartNew(() => new Pixels(texture), CancellationToken.None, TaskCreationOptions.None, Decoders.Scheduler!);
+            return ordered;
+        }
+    }
+
+    /// <summary>Whether a picture that was ordered is decoded, so that taking it costs no wait.</summary>
+    public static bool IsReady(Texture texture)
+    {
+        lock (Gate)
+            return Coming.TryGetValue(texture, out var ordered) && ordered.IsCompleted;
+    }
+
+    public static bool IsOrdered(Texture texture)
+    {
+        lock (Gate)
+            return Coming.ContainsKey(texture);
+    }
+
+    /// <summary>The ordered pixels, waiting for them if need be, or else decoded now.</summary>
+    public static Pixels Take(Texture texture)
+    {
+        Task<Pixels>? ordered;
+        lock (Gate)
+            Coming.Remove(texture, out ordered);
+        return ordered?.GetAwaiter().GetResult() ?? new Pixels(texture);
+    }
+
+    /// <summary>Frees what was decoded for pictures that are no longer wanted, once their decoding is done.</summary>
+    public static void Forget(Func<Texture, bool> isWanted)
+    {
+        List<Task<Pixels>> dropped = [];
+        lock (Gate)
+            foreach (var texture in Coming.Keys.Where(texture => !isWanted(texture)).ToList())
+            {
+                dropped.Add(Coming[texture]);
+                Coming.Remove(texture);
+            }
+
+        foreach (var task in dropped)
+            task.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    public Span<byte> Level(int level)
+    {
+        var offset = Mipmaps.TotalBytes(Width, Height, BytesPerPixel, level);
+        var (width, height) = Mipmaps.Size(Width, Height, level);
+        return new Span<byte>(block + offset, width * height * BytesPerPixel);
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Keeps one byte of each premultiplied pixel of the picture itself, all four being the same.</summary>
+    private void KeepCoverageOnly()
+    {
+        var length = Mipmaps.TotalBytes(Width, Height, 1, Levels);
+        var coverage = (byte*)NativeMemory.Alloc((nuint)length);
+        var pixels = Level(0);
+        for (var i = 0; i < Width * Height; i++)
+            coverage[i] = pixels[4 * i + 3];
+
+        Free();
+        block = coverage;
+        (Length, BytesPerPixel) = (length, 1);
+    }
+
+    /// <summary>Packs every level into two bytes a pixel.</summary>
+    private void Compact()
+    {
+        var length = Mipmaps.TotalBytes(Width, Height, 2, Levels);
+        var packed = (byte*)NativeMemory.Alloc((nuint)length);
+        for (var level = 0; level < Levels; level++)
+        {
+            var (width, height) = Mipmaps.Size(Width, Height, level);
+            var offset = Mipmaps.TotalBytes(Width, Height, 2, level);
+            Mipmaps.Pack565(Level(level), width, height, new Span<ushort>(packed + offset, width * height));
+        }
+
+        Free();
+        block = packed;
+        (Length, BytesPerPixel) = (length, 2);
+    }
+
+    private static SDL_Surface* Decode(Texture texture)
+    {
+        SDL_Surface* surface;
         fixed (byte* encoded = texture.Encoded)
             surface = SDL_LoadSurface_IO(SDL_IOFromConstMem((nint)encoded, (nuint)texture.Encoded.Length), closeio: true);
         if (surface is null)
             throw new AssetException($"The picture \"{texture.Name}\" cannot be read: {SDL_GetError()}");
 
-        if (HasAlpha && surface->format != SDL_PIXELFORMAT_RGBA32)
+        var isPacked = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_RGB24
+            || surface->format == SDL_PIXELFORMAT_RGBA32;
+        if (!isPacked)
         {
             var stored = surface;
             surface = SDL_ConvertSurface(stored, SDL_PIXELFORMAT_RGBA32);
             SDL_DestroySurface(stored);
         }
 
-        if (HasAlpha)
-            Alpha.Premultiply(Bytes);
+        return surface;
     }
 
-    ~Pixels() => SDL_DestroySurface(surface);
-
-    /// <summary>Whether a pixel is four bytes rather than three. There are no gaps between the rows.</summary>
-    public bool HasAlpha => surface->format != SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 || surface->pitch != 3 * surface->w;
-
-    public Span<byte> Bytes => new((void*)surface->pixels, surface->pitch * surface->h);
-
-    /// <summary>Starts decoding a picture on another thread, to be taken later.</summary>
-    public static Task Order(Texture texture) => Coming.GetValue(texture, wanted => Task.Run(() => new Pixels(wanted)));
-
-    public static Pixels Take(Texture texture) =>
-        Coming.Remove(texture, out var ordered) ? ordered.GetAwaiter().GetResult() : new Pixels(texture);
-
-    public void Dispose()
+    private void Free()
     {
-        SDL_DestroySurface(surface);
-        surface = null;
-        GC.SuppressFinalize(this);
+        if (block is null)
+            return;
+
+        NativeMemory.Free(block);
+        block = null;
+    }
+
+    /// <summary>A few threads of their own, which run whatever is queued for them in turn.</summary>
+    private sealed class Workshop : TaskScheduler
+    {
+        private readonly BlockingCollection<Task> queue = [];
+
+        public Workshop(int threads)
+        {
+            for (var i = 0; i < threads; i++)
+                new Thread(Work) { IsBackground = true, Name = "picture decoder" }.Start();
+        }
+
+        public override int MaximumConcurrencyLevel => int.MaxValue;
+
+        protected override void QueueTask(Task task) => queue.Add(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => queue;
+
+        private void Work()
+        {
+            foreach (var task in queue.GetConsumingEnumerable())
+                TryExecuteTask(task);
+        }
     }
 }

@@ -52,7 +52,7 @@ internal sealed class ScenePainter
                 EndPass();
             if (drawable.Technique.State != previous?.State)
             {
-                sprites.Flush();
+                Flush();
                 gpu.SetState(drawable.Technique.State);
             }
 
@@ -68,18 +68,26 @@ internal sealed class ScenePainter
     {
         if (drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null)
         {
+            meshes.Flush();
             sprites.Add(drawable);
-            return;
         }
+        else
+        {
+            sprites.Flush();
+            meshes.Add(drawable);
+        }
+    }
 
+    private void Flush()
+    {
+        meshes.Flush();
         sprites.Flush();
-        meshes.Draw(drawable);
     }
 
     // A software driver sets triangles up on this thread and fills them on others. Handed each pass, it does both at once.
     private void EndPass()
     {
-        sprites.Flush();
+        Flush();
         if (gpu.IsSoftware)
             gpu.Gl.Flush();
     }

@@ -4,7 +4,7 @@ namespace Salient.Desktop;
 internal enum Uniform
 {
     ToClip, ToWorld, Picture, SecondPicture, ThirdPicture, GradeGain, GradeLift, Color, Paint, Tiling, Sun, Sheen, Grain,
-    Ranges, Radius,
+    Parts,
 }
 
 /// <summary>One of the embedded shader files, whose two stages are told apart by a definition.</summary>
@@ -13,11 +13,13 @@ internal sealed unsafe class ShaderProgram
     private readonly GL gl;
     private readonly int[] locations;
 
-    public ShaderProgram(GL gl, string file, string variant = "PLAIN", bool isGraded = false)
+    /// <param name="parts">How many meshes one draw of this program may hold (see <see cref="MeshBatch"/>).</param>
+    public ShaderProgram(GL gl, string file, string variant = "PLAIN", bool isGraded = false, int parts = 1)
     {
         this.gl = gl;
         Handle = gl.CreateProgram();
-        var source = $"#define {variant}\n#define GRADED {(isGraded ? 1 : 0)}\n{Read("common")}\n{Read(file)}";
+        var source =
+            $"#define {variant}\n#define GRADED {(isGraded ? 1 : 0)}\n#define PARTS {parts}\n{Read("common")}\n{Read(file)}";
         Attach(ShaderType.VertexShader, $"#define VERTEX\n{source}");
         Attach(ShaderType.FragmentShader, source);
         gl.LinkProgram(Handle);
@@ -33,6 +35,12 @@ internal sealed unsafe class ShaderProgram
     public uint Handle { get; }
 
     public void Set(Uniform uniform, Vector4 value) => gl.Uniform4(locations[(int)uniform], value.X, value.Y, value.Z, value.W);
+
+    public void Set(Uniform uniform, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+            gl.Uniform4(locations[(int)uniform], (uint)values.Length, (float*)first);
+    }
 
     public void Set(Uniform uniform, Matrix4x4 value) => gl.UniformMatrix4(locations[(int)uniform], 1, false, (float*)&value);
 

@@ -20,7 +20,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     public void Add(in Drawable drawable)
     {
         var (technique, material) = (drawable.Technique, drawable.Material);
-        var sheet = material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
+        var sheet = SheetOf(material);
         if (sheet != picture)
             Flush();
         picture = sheet;
@@ -36,6 +36,16 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             AddSprite(drawable, tint, glow);
     }
 
+    /// <summary>The picture that a sprite's material shows now.</summary>
+    public static Texture? SheetOf(Material material) =>
+        material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
+
+    /// <summary>How far across the view a sprite's drop shadow lies from it; nothing for one without a height.</summary>
+    public static Vector2 ShadowShift(in Drawable drawable, View view) =>
+        drawable.Material.GetFloat("_Height", drawable.Technique.Height) is > 0 and var height
+            ? Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip).AsVector2()
+            : Vector2.Zero;
+
     public void Flush()
     {
         if (indices.Count == 0)
@@ -45,7 +55,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         gpu.Bind(picture);
         buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
-        buffers.Draw();
+        gpu.Draw(buffers);
         vertices.Clear();
         indices.Clear();
         picture = null;
@@ -72,11 +82,10 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
         var toClip = drawable.ToWorld * view.ToClip;
         toClip.M43 += material.GetFloat("_Offset") * view.ClipPerMetre.Z;
-        if (material.GetFloat("_Height", drawable.Technique.Height) is > 0 and var height)
+        if (ShadowShift(drawable, view) is var shift && shift != Vector2.Zero)
         {
-            var shift = Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip) with { Z = 0 };
             var shade = Color.Black with { A = Sun.ShadowColor.A * tint.A };
-            AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(shift), cell, shade, glow: 0);
+            AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(new Vector3(shift, 0)), cell, shade, glow: 0);
         }
 
         AddMesh(drawable.Mesh!, toClip, cell, tint, glow);

@@ -7,7 +7,28 @@ layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec2 aUv;
 layout(location = 3) in vec4 aColor;
+layout(location = 4) in float aPart;
 uniform mat4 uToClip;
+
+// The meshes of one draw each have a part of their own: its place in the world first, then what its program asks for.
+const int PartSlots = 8;
+uniform vec4 uParts[PARTS * PartSlots];
+
+vec4 part(int slot)
+{
+    return uParts[int(aPart) * PartSlots + slot];
+}
+
+vec3 toWorld(vec3 place)
+{
+    vec4 point = vec4(place, 1);
+    return vec3(dot(part(0), point), dot(part(1), point), dot(part(2), point));
+}
+
+vec3 turnToWorld(vec3 direction)
+{
+    return vec3(dot(part(0).xyz, direction), dot(part(1).xyz, direction), dot(part(2).xyz, direction));
+}
 #else
 #define varying noperspective in
 out vec4 pixel;

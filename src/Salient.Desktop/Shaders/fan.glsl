@@ -1,24 +1,25 @@
 varying vec2 vInside; // Pixels within the outlines of the fire and the view range.
 varying float vReach;
-uniform vec4 uRanges; // The shares of the fire and the view range along the wedge's first edge, then along its second.
-uniform vec4 uRadius; // The pixels to a whole radius.
 
 #ifdef VERTEX
 // A wedge's outline runs straight from its own range to its neighbour's, so that all of them join up.
-float inside(vec2 place, vec2 shares)
+float inside(vec2 place, vec2 shares, float radius)
 {
     vec2 from = vec2(0, shares.x);
     vec2 along = aNormal.xz * shares.y - from;
-    return dot(place - from, vec2(along.y, -along.x)) / max(length(along), 1e-6) * uRadius.x;
+    return dot(place - from, vec2(along.y, -along.x)) / max(length(along), 1e-6) * radius;
 }
 
 void main()
 {
+    vec4 ranges = part(3); // The shares of the fire and the view range along the wedge's first edge, then along its second.
+    float radius = part(4).x; // The pixels to a whole radius.
+
     // The wedge shrinks to what it shows.
-    vReach = dot(aUv, max(uRanges.xz, uRanges.yw));
+    vReach = dot(aUv, max(ranges.xz, ranges.yw));
     vec3 position = aPosition * vReach;
-    vInside = vec2(inside(position.xz, uRanges.xz), inside(position.xz, uRanges.yw));
-    gl_Position = vec4((uToClip * vec4(position, 1)).xy, 0, 1);
+    vInside = vec2(inside(position.xz, ranges.xz, radius), inside(position.xz, ranges.yw, radius));
+    gl_Position = vec4((uToClip * vec4(toWorld(position), 1)).xy, 0, 1);
 }
 #else
 const vec4 Brass = vec4(1, 0.82, 0.28, 1);

@@ -3,7 +3,7 @@ uniform vec4 uColor;
 #ifdef VERTEX
 void main()
 {
-    gl_Position = vec4((uToClip * vec4(aPosition, 1)).xy, 0, 1);
+    gl_Position = vec4((uToClip * vec4(toWorld(aPosition), 1)).xy, 0, 1);
 }
 #else
 void main()

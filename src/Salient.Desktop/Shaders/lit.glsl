@@ -19,24 +19,23 @@ const vec3 Sky = vec3(0.50, 0.53, 0.58);
 const vec3 Snow = vec3(0.9, 0.93, 0.97);
 const float DriftSize = 30;
 
-uniform vec4 uColor;
-uniform vec4 uPaint;
-uniform mat4 uToWorld;
-uniform vec4 uTiling;
-uniform vec4 uSun; // Towards the sun, and the strength of the shading.
-uniform vec4 uSheen; // The normal that mirrors the sun into the camera, and the strength of that.
-
 void main()
 {
-    vec3 normal = normalize(mat3(uToWorld) * aNormal + vec3(0, 1e-6, 0));
+    vec4 color = part(3);
+    vec4 tiling = part(4);
+    vec4 sun = part(5); // Towards the sun, and the strength of the shading.
+    vec4 paint = part(6);
+    vec4 sheenNormal = part(7); // The normal that mirrors the sun into the camera, and the strength of that.
+    vec3 place = toWorld(aPosition);
+    vec3 normal = normalize(turnToWorld(aNormal) + vec3(0, 1e-6, 0));
 
     // A level face gets exactly 1, and so matches the painted ground around it.
-    vec3 light = Sky * (0.76 + 0.24 * normal.y) + (1 - Sky) * max(dot(normal, uSun.xyz), 0) / uSun.y;
-    light = mix(vec3(1), light, uSun.w) * uColor.rgb;
-    vUv = aUv * uTiling.xy + uTiling.zw;
+    vec3 light = Sky * (0.76 + 0.24 * normal.y) + (1 - Sky) * max(dot(normal, sun.xyz), 0) / sun.y;
+    light = mix(vec3(1), light, sun.w) * color.rgb;
+    vUv = aUv * tiling.xy + tiling.zw;
 #ifdef PAINT
-    float sheen = pow(max(dot(normal, uSheen.xyz), 0), 28) * uSheen.w + (1 - uPaint.a) * 0.25;
-    vTint = vec4(aColor.rgb * aColor.a * uPaint.rgb * light, 1);
+    float sheen = pow(max(dot(normal, sheenNormal.xyz), 0), 28) * sheenNormal.w + (1 - paint.a) * 0.25;
+    vTint = vec4(aColor.rgb * aColor.a * paint.rgb * light, 1);
     vec3 bare = aColor.rgb;
 #ifdef FROST
     // Whatever is green or brown is taken for leaves, earth or sacking, where snow settles. Steel and red stars stay clear.
@@ -45,13 +44,13 @@ void main()
 #endif
     vUnpainted = (bare * (1 - aColor.a) + sheen) * light;
 #else
-    vTint = vec4(aColor.rgb * light, 1) * uColor.a;
+    vTint = vec4(aColor.rgb * light, 1) * color.a;
 #endif
 #ifdef SNOW
-    vSnow = vec4(Snow * light * uColor.a, aColor.a * smoothstep(0.3, 0.65, normal.y));
-    vDrift = (uToWorld * vec4(aPosition, 1)).xz / DriftSize;
+    vSnow = vec4(Snow * light * color.a, aColor.a * smoothstep(0.3, 0.65, normal.y));
+    vDrift = place.xz / DriftSize;
 #endif
-    gl_Position = uToClip * vec4(aPosition, 1);
+    gl_Position = uToClip * vec4(place, 1);
 }
 #else
 void main()

@@ -34,6 +34,9 @@ public sealed class Bundle : IDisposable
 
     public string Name { get; }
 
+    /// <summary>Open for as long as its assets are used, so that its pictures may read their bytes again.</summary>
+    internal bool StaysOpen { get; set; }
+
     /// <summary>A text is an entry under its own name; other assets sit in a folder for their class.</summary>
     public static string EntryName(Type type, string name) => type == typeof(TextAsset) ? name : $"{type.Name}/{name}";
 
@@ -82,6 +85,12 @@ public sealed class Bundle : IDisposable
         }
     }
 
+    private byte[] EncodedOf(string entryName)
+    {
+        lock (Library.Gate)
+            return ((Texture)Read(archive.GetEntry(entryName)!, typeof(Texture))).Encoded;
+    }
+
     private static uint CrcOfByte(int value) =>
         Enumerable.Range(0, 8).Aggregate((uint)value, (crc, _) => crc >> 1 ^ (crc & 1) * 0xEDB88320);
 
@@ -104,9 +113,13 @@ public sealed class Bundle : IDisposable
             if (Crc(bytes) != entry.Crc32)
                 throw new InvalidDataException("The checksum does not match.");
 
-            return type == typeof(TextAsset)
-                ? new TextAsset { Name = entry.FullName, Text = Encoding.UTF8.GetString(bytes) }
-                : new AssetReader(bytes, ResolveLink).Read();
+            if (type == typeof(TextAsset))
+                return new TextAsset { Name = entry.FullName, Text = Encoding.UTF8.GetString(bytes) };
+
+            var asset = new AssetReader(bytes, ResolveLink).Read();
+            if (asset is Texture texture && StaysOpen)
+                texture.RereadsFrom(() => EncodedOf(entry.FullName));
+            return asset;
         }
         catch (Exception error) when (error is not AssetException)
         {

@@ -25,6 +25,8 @@ public static class Library
             builtIn?.Dispose();
             builtIn = null;
         }
+
+        GraphicsBackend.ForgetPrepared();
     }
 
     public static string SceneFile(string sceneName) => $"scenes/{sceneName}.zip";
@@ -34,6 +36,7 @@ public static class Library
     {
         lock (Gate)
             Mounted.Add(bundle);
+        bundle.StaysOpen = true;
         return bundle;
     }
 
@@ -74,6 +77,6 @@ public static class Library
     private static Bundle OpenBuiltIn()
     {
         lock (Gate)
-            return builtIn ??= new Bundle(BuiltInFile, OpenFile(BuiltInFile));
+            return builtIn ??= new Bundle(BuiltInFile, OpenFile(BuiltInFile)) { StaysOpen = true };
     }
 }

@@ -37,6 +37,9 @@ public sealed class Material : Asset
 
     private Vector4 MainTiling => GetVector(MainTilingName, new Vector4(1, 1, 0, 0));
 
+    /// <summary>Every picture that the material samples.</summary>
+    public IEnumerable<Texture> Textures => textures.Values.OfType<Texture>();
+
     public bool Has(string property) => numbers.ContainsKey(property) || textures.ContainsKey(property);
 
     public float GetFloat(string property, float fallback = 0) =>

@@ -15,6 +15,7 @@ public sealed class SceneLoad
     internal SceneLoad(string name, bool allowActivation)
     {
         AllowActivation = allowActivation;
+        GraphicsBackend.ForgetPrepared();
         reading = Task.Run(() => Read(name));
     }
 
@@ -56,8 +57,7 @@ public sealed class SceneLoad
     private static Node Read(string name)
     {
         var tree = Library.ReadScene(name);
-        if (GraphicsBackend.Current is { } backend)
-            backend.Prepare(Texture.ShownBy(tree));
+        GraphicsBackend.Prepare(Texture.ReachableFrom([tree])).GetAwaiter().GetResult();
         return tree;
     }
 }

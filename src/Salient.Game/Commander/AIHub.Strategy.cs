@@ -52,6 +52,7 @@ public sealed partial class AIHub
     {
         strategyQ = new(strategy);
         deckUnitStats = PlayerStats.constructUnitVariantStatsForDeck(deck, difficulty, isAI: true);
+        UnitPictures.prepare(deckUnitStats.Keys);
         aiInfantry = deckUnitStats.Where(entry => entry.Value._unitType == UnitType.Infantry)
             .ToLookup(entry => tierOf(entry.Value), entry => entry.Key);
 

@@ -67,6 +67,24 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["tree", "manager"], World.Roots.Select(root => root.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_decoded_picture_forgets_its_bytes_only_where_its_bundle_can_give_them_again(bool isMounted)
+    {
+        byte[] png = [137, 80, 78, 71, 1, 2, 3];
+        var bundle = new Bundle("pictures", Pack(new Texture { Name = "flag", Width = 1, Height = 1, Encoded = png }));
+        if (isMounted)
+            Library.Mount(bundle);
+        var picture = bundle.Load<Texture>("flag")!;
+
+        picture.ForgetEncoded();
+
+        Assert.Equal(png, picture.Encoded);
+        Assert.Equal(isMounted, !ReferenceEquals(picture.Encoded, picture.Encoded));
+        Assert.Same(picture, bundle.Load<Texture>("flag"));
+    }
+
     [Fact]
     public void A_missing_scene_is_named_and_the_old_one_stays()
     {

@@ -76,6 +76,6 @@ public sealed class ParticleTests : IDisposable
 
         public override byte[] ReadPixels(RenderTexture source) => throw new NotSupportedException();
 
-        protected override void Prepare(IEnumerable<Texture> textures) => throw new NotSupportedException();
+        protected override Task Order(IReadOnlyList<Texture> textures) => Task.CompletedTask;
     }
 }

@@ -35,6 +35,25 @@ public sealed class DrawingTests : UiFixture
         Assert.Equal(amount * 100 * 100, area, 1f);
     }
 
+    [Theory]
+    [InlineData(Fill.Rightwards, 1)]
+    [InlineData(Fill.Clockwise, 0.6f)]
+    public void A_sprite_on_a_shared_texture_reads_only_its_own_part_of_it(Fill fill, float amount)
+    {
+        var region = new Rect(0.5f, 0.25f, 0.25f, 0.5f);
+        var sprite = new Sprite { Texture = new Texture { Width = 400, Height = 200 }, Region = region, Border = 10 };
+        var image = Tile(Root, 300, 300).Need<Image>();
+        (image.Sprite, image.Fill, image.FillAmount) = (sprite, fill, amount);
+
+        list.Build();
+
+        Assert.Equal(new Vector2(100), sprite.Size);
+        Assert.All(list.Vertices.ToArray(), corner => Assert.True(
+            corner.Uv.X >= region.X && corner.Uv.X <= region.Max.X && corner.Uv.Y >= region.Y && corner.Uv.Y <= region.Max.Y,
+            $"{corner.Uv} lies outside the sprite's part of the texture."));
+        Assert.Contains(list.Vertices.ToArray(), corner => corner.Uv == (fill == Fill.Clockwise ? region.Center : region.Min));
+    }
+
     [Fact]
     public void A_clip_changes_what_is_drawn_even_while_time_is_frozen_and_leaves_the_node_alone()
     {

@@ -46,6 +46,20 @@ public sealed class RenderingTests : IDisposable
         AssertShows(GroundColor, diorama.ColorAt(photo, -6.5f, -3.2f));
     }
 
+    [Fact]
+    public void Meshes_drawn_together_keep_their_own_places_colours_and_facing()
+    {
+        // More than one draw holds, in one place: the last one drawn must show.
+        for (var i = 0; i < 300; i++)
+            Cube(new Vector3(-8, 0, 0), Tinted(Shaders.Solid, i == 299 ? Blue : Red));
+        Cube(new Vector3(8, 0, 0), Tinted(Shaders.Solid, Green)).Node.LocalScale = new Vector3(-4, 4, 4);
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Blue, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Green, diorama.ColorAt(photo, 8, 0));
+    }
+
     [Theory]
     [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.91f, 0.87f, 0.91f)]
     [InlineData(Shaders.SeeThrough, "_Alpha", 0.5f, 0.8f, 0.35f, 0.25f)]
@@ -86,6 +100,25 @@ public sealed class RenderingTests : IDisposable
         AssertShows(new Color(1, 1, 0), CentreColor());
     }
 
+    [Theory]
+    [InlineData(6, 2)]
+    [InlineData(0, 3)]
+    public void Sprites_of_one_picture_share_a_draw_unless_that_would_change_what_covers_what(float apart, int draws)
+    {
+        diorama.Photographer.Take();
+        var ground = diorama.Photographer.Display.DrawCalls;
+        var (red, blue) = (new Material("red", Shaders.Sprite) { MainTexture = Quarters() }, new Material("blue", Shaders.Sprite));
+        blue.MainTexture = Quarters();
+        Sheet(new Vector3(-1.5f, 1, 0), 2, red);
+        Sheet(new Vector3(0, 2, 0), 2, blue.Set("_FrameIndex", 2));
+        Sheet(new Vector3(apart, 3, 0), 2, red);
+
+        var photo = diorama.Photographer.Take();
+
+        Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
+        AssertShows(apart == 0 ? Red : Blue, diorama.ColorAt(photo, 0, 0));
+    }
+
     [Fact]
     public void Grading_holds_only_while_it_is_enabled()
     {
@@ -123,7 +156,8 @@ public sealed class RenderingTests : IDisposable
     {
         diorama.Photographer.Take();
         var before = diorama.Photographer.Display.AssetCount;
-        Assert.Equal(before + 2, CountWithTexturedCube());
+        // Its picture. A mesh so small is copied into each frame's draws and never kept on the card.
+        Assert.Equal(before + 1, CountWithTexturedCube());
 
         World.Enter(new Node("next"));
         diorama.Host.Step();

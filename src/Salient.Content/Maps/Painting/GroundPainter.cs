@@ -28,7 +28,9 @@ internal sealed partial class GroundPainter : IDisposable
     {
         using var painter = new GroundPainter(land, season);
         painter.PaintCoats();
-        return painter.easel.Picture.ToJpg(name, JpgQuality);
+        var ground = painter.easel.Picture.ToJpg(name, JpgQuality);
+        ground.IsCompact = true;
+        return ground;
     }
 
     public void Dispose() => easel.Dispose();

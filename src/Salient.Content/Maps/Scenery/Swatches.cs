@@ -33,7 +33,9 @@ internal static class Swatches
             easel.Cover(new Extent(corner, corner + Size), (place, _) => Colour(stuff, place - corner - new Vector2(Margin)));
         }
 
-        return easel.Picture.ToJpg(Name);
+        var swatches = easel.Picture.ToJpg(Name);
+        swatches.IsCompact = true;
+        return swatches;
     }
 
     /// <summary>How deep the snow lies on winter roofs. It is mirrored at its edges, so that it tiles.</summary>

@@ -33,7 +33,9 @@ internal sealed partial class PaintShop(Airframe airframe, bool isWinter)
             Panel(chart.FlankCentre, -Math.PI * chart.Radius - 0.4, Math.PI * chart.Radius + 0.4, PaintFlank);
             Panel(chart.FinFoot, airframe.Fin.Root - 0.4, airframe.Fin.Reach + 0.5, PaintFin);
         });
-        return bitmap.ToJpg(name, quality: 93);
+        var paint = bitmap.ToJpg(name, quality: 93);
+        paint.IsCompact = true;
+        return paint;
     }
 
     private void Panel(double origin, double left, double right, Action paint)

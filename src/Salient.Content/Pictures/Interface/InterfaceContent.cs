@@ -3,6 +3,9 @@ namespace Salient.Content.Pictures;
 /// <summary>What every screen is made of. It is built in, because the entry screen shows before any bundle is open.</summary>
 public sealed class InterfaceContent : IContentSet
 {
+    /// <summary>The texture that every skin and icon lies on.</summary>
+    public const string AtlasName = "interfaceAtlas";
+
     private static readonly WindowClip[] Clips =
     [
         Eased("floatOpen", 0.2f, from: new(0, Alpha: 0, Shift: new(0, -28)), to: new(0, Alpha: 1)),
@@ -18,7 +21,9 @@ public sealed class InterfaceContent : IContentSet
         },
         new("Theme", output =>
         {
-            foreach (var asset in Skins.PaintAll().Concat(Icons.PaintAll()).Concat<Asset>(Clips))
+            var (atlas, sprites) = SpriteAtlas.Pack(AtlasName, Skins.PaintAll().Concat(Icons.PaintAll()));
+            output.Add(Pack.BuiltIn, atlas);
+            foreach (var asset in sprites.Concat<Asset>(Clips))
                 output.Add(Pack.BuiltIn, asset);
         }),
     ];

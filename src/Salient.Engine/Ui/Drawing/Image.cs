@@ -38,7 +38,7 @@ public sealed class Image : Visual
 
         if (Fill == Fill.Clockwise && FillAmount < 1)
         {
-            PaintDial(pen, sprite?.Texture, area);
+            PaintDial(pen, sprite, area);
             return;
         }
 
@@ -47,7 +47,7 @@ public sealed class Image : Visual
         if (sprite is not null && sprite.Border != default)
             PaintSlices(pen, sprite, area);
         else
-            pen.Quad(sprite?.Texture, area, uv, pen.Color);
+            pen.Quad(sprite?.Texture, area, sprite?.OnTexture(uv) ?? uv, pen.Color);
     }
 
     /// <summary>The largest rectangle of a shape in the middle of an area.</summary>
@@ -74,7 +74,7 @@ public sealed class Image : Visual
             for (var column = 0; column < 3; column++)
                 if ((row, column) != (1, 1) || sprite.Middle is [])
                     pen.Quad(sprite.Texture, Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1])),
-                        Rect.Between(new(us[column], vs[row + 1]), new(us[column + 1], vs[row])), pen.Color);
+                        sprite.OnTexture(Rect.Between(new(us[column], vs[row + 1]), new(us[column + 1], vs[row]))), pen.Color);
     }
 
     /// <summary>Where a hand that has made a share of a turn meets the edge, as shares of the rectangle.</summary>
@@ -84,9 +84,10 @@ public sealed class Image : Visual
         return Anchor.Center + new Vector2(sin, cos) / (2 * MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
     }
 
-    private void PaintDial(in Pen pen, Texture? texture, Rect area)
+    private void PaintDial(in Pen pen, Sprite? sprite, Rect area)
     {
+        var uv = sprite?.OnTexture(WholeTexture) ?? WholeTexture;
         for (var octant = 0f; octant < FillAmount * Octants; octant++)
-            pen.Wedge(texture, area, Rim(octant / Octants), Rim(MathF.Min((octant + 1) / Octants, FillAmount)));
+            pen.Wedge(sprite?.Texture, area, uv, Rim(octant / Octants), Rim(MathF.Min((octant + 1) / Octants, FillAmount)));
     }
 }

@@ -51,10 +51,11 @@ internal struct Pen(DrawList list, Rect clip)
             Quad(null, area, Visual.WholeTexture, top.Pack(), foot.Pack(), 0);
     }
 
-    /// <summary>Draws the triangle between a texture's centre and two points, given as shares of the rectangle.</summary>
-    public readonly void Wedge(Texture? texture, Rect area, Vector2 from, Vector2 to)
+    /// <summary>Draws the triangle between a picture's centre and two points, given as shares of the rectangle.</summary>
+    /// <param name="uv">Where the picture lies on the texture.</param>
+    public readonly void Wedge(Texture? texture, Rect area, Rect uv, Vector2 from, Vector2 to)
     {
-        var (uv, packed) = (Visual.WholeTexture, Color.Pack());
+        var packed = Color.Pack();
         var center = Corner(area, uv, Anchor.Center, packed, 0);
         list.Add(texture, Clip, center, Corner(area, uv, from, packed, 0), Corner(area, uv, to, packed, 0), center);
     }

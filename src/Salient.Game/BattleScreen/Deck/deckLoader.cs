@@ -63,6 +63,7 @@ public sealed class deckLoader : Component
         if (!unitVariantStats.TryGetValue(entry, out var stats))
             stats = unitVariantStats[entry] = PlayerStats.constructUnitVariantStat(unit);
 
+        UnitPictures.prepare([entry]);
         var card = blankCard();
         var price = priceOf(unit) + (transport is null ? 0 : priceOf(transport));
         universalLoad(card, PlayerStats.GetUnitVariantByName(unit, out var variant), variant, stats);
@@ -97,6 +98,7 @@ public sealed class deckLoader : Component
         GlobalManager.destroyAllChild(hub.mainScrollContent);
         if (battleHasDepots)
         {
+            UnitPictures.prepare([FobBrain.DepotKey]);
             var card = blankCard();
             loadFob(card);
             card.Add<IconHandler>().init(hub, FobBrain.DepotKey, Depots, GlobalManager.getUnitPrice(FobBrain.DepotKey));

@@ -8,6 +8,13 @@ public sealed class BattleUILoader : Component
     private const string CampaignPrefix = "camMap";
     private const float GarrisonReach = 10;
 
+    /// <summary>What the screen clones as the battle goes on, to be made ready with the screen itself.</summary>
+    private static readonly string[] laterLayouts =
+    [
+        "selectRingBack", "selectRingFront", "killMsgText", "transportText", "stageSign", "Checkmark", "planeCountDown",
+        "unitDetailInfoPanel", "unitDetailInfoPanelUp", "ingameNoticePanel",
+    ];
+
     protected override void OnStart()
     {
         if (Node.Find(controlPanel) is not null)
@@ -27,6 +34,9 @@ public sealed class BattleUILoader : Component
     private UIManager raiseScreen()
     {
         var hub = UiAssets.Clone(controlPanel, Node).Need<UIManager>();
+        GraphicsBackend.Prepare(Texture.ReachableFrom([hub.Node]));
+        foreach (var layout in laterLayouts)
+            UiAssets.Prepared(layout);
         hub.Node.Name = controlPanel;
         hub.init();
         Node.Parent!.At<MapScroll>("mapCover")._uim = hub;
@@ -40,6 +50,7 @@ public sealed class BattleUILoader : Component
         if (ABManager.LoadBundleAsset<Node>(ABManager.abNames.sprites, template) is not { } postings)
             return;
 
+        UnitPictures.prepare(postings.Children.Select(post => post.Name));
         var posts = postings.Clone(Vector3.Zero, Quaternion.Identity);
         foreach (var post in posts.Children)
         {

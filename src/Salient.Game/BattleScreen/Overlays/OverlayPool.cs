@@ -3,7 +3,7 @@ namespace Salient.Game;
 /// <summary>Clones of one overlay. Up to <paramref name="cap"/> of those given back wait to be used again.</summary>
 public sealed class OverlayPool(string templateName, Node layer, int cap)
 {
-    private readonly Node template = ABManager.NeedAsset<Node>(ABManager.abNames.ui, templateName);
+    private readonly Node template = UiAssets.Prepared(templateName);
     private readonly Queue<Node> waiting = [];
 
     public int Count => waiting.Count;

@@ -38,6 +38,23 @@ public sealed partial class NormalInfantryBrain
     /// <summary>The frames after the fire pairs, where some sets keep their crouching or their prone after-shot frames.</summary>
     private int extraFramesIdx => fireIdx(stance.prone) + 2;
 
+    /// <summary>The names of every picture that a soldier of a sprite set may show, alive and falling.</summary>
+    public static IEnumerable<string> pictureNames(string spriteSet, string? deadSprite)
+    {
+        if (!GlobalManager.gameConfig.anim.TryGetValue(spriteSet, out var record))
+        {
+            var singles = Enumerable.Range(1, PictureCount).Select(number => singlePicture(spriteSet, number));
+            return deadSprite is null ? singles : singles.Append(deadSprite);
+        }
+
+        var sheets = stanceSheets.Select(sheet => spriteSet + sheet.Suffix).Prepend($"{spriteSet}_run");
+        return record.dead is [_, ..] dead
+            ? sheets.Concat(Enumerable.Range(1, DeathVariants).Select(variant => fallSheet(dead, variant)))
+            : sheets;
+    }
+
+    private static string fallSheet(string deadAnimName, int variant) => $"{deadAnimName}die{variant}";
+
     private static float frameTime(int rate, int defaultRate) => 1f / (rate != 0 ? rate : defaultRate);
 
     private int fireIdx(stance posture) => frames!.runEndIdx + (posture == stance.run ? 0 : 2 * (int)posture);
@@ -149,7 +166,7 @@ public sealed partial class NormalInfantryBrain
 
     private IEnumerator<Wait> deadAnim(string deadAnimName)
     {
-        var name = $"{deadAnimName}die{Dice.Between(1, DeathVariants)}";
+        var name = fallSheet(deadAnimName, Dice.Between(1, DeathVariants));
         var fall = GlobalManager.gameConfig.animDead[name];
         Node.LocalScale = Vector3.One;
         infMat.MainTexture = picture(name);

@@ -29,6 +29,8 @@ public sealed partial class NormalInfantryBrain
 
     public void playFireAnim() => animate(isAni ? co_fireAnimV2() : co_fireAnim());
 
+    private static string singlePicture(string spriteSet, int number) => $"{spriteSet}-{number}";
+
     private static Texture? picture(string? name) => ABManager.LoadBundleAsset<Texture>(ABManager.abNames.sprites, name);
 
     /// <summary>One animation plays at a time: each cuts the last one short.</summary>
@@ -47,7 +49,7 @@ public sealed partial class NormalInfantryBrain
         }
 
         infMat.Shader = GlobalManager.infShader;
-        infSprites = [.. Enumerable.Range(1, PictureCount).Select(number => picture($"{spriteSet}-{number}"))];
+        infSprites = [.. Enumerable.Range(1, PictureCount).Select(number => picture(singlePicture(spriteSet, number)))];
         deadSprite = picture(squad.deadSprite?.ElementAtOrDefault(indexInUC));
     }
 

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+
+namespace Salient.Desktop;
+
+/// <summary>
+/// Meshes that share a program and its pictures, copied into one draw. Each keeps its own place and settings as a part,
+/// which the program finds by the part number that every vertex carries. A draw costs a driver far more than the copy.
+/// </summary>
+internal sealed class MeshBatch(GL gl, int capacity)
+{
+    /// <summary>The uniforms of a part: the first three rows of its matrix to the world, then what its program asks for.</summary>
+    public const int PartSlots = 8;
+
+    /// <summary>Larger meshes stay on the card and are drawn alone, since copying them every frame would cost more.</summary>
+    public const int LargestCopied = 4096;
+
+    // The vertices are copied as they are, and their part numbers kept apart, so that both are plain block copies.
+    private readonly GpuBuffers buffers = new GpuBuffers(gl, BufferUsageARB.StreamDraw,
+        (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1)).WithSecondStream((Slot.Part, 1));
+    private readonly List<Vertex> vertices = [];
+    private readonly List<float> partNumbers = [];
+    private readonly List<int> indices = [];
+    private readonly Vector4[] parts = new Vector4[capacity * PartSlots];
+
+    public int Count { get; private set; }
+
+    public bool IsFull => Count == capacity;
+
+    public ReadOnlySpan<Vector4> Parts => parts.AsSpan(0, Count * PartSlots);
+
+    /// <summary>Takes in a mesh, and returns the uniforms of its part, with its place already written.</summary>
+    /// <param name="isMirrored">The matrix turns the mesh inside out, so its triangles are wound the other way.</param>
+    public Span<Vector4> Add(Mesh mesh, in Matrix4x4 toWorld, bool isMirrored)
+    {
+        var (part, first) = (Count++, vertices.Count);
+        mesh.Vertices.CopyTo(Grow(vertices, mesh.Vertices.Length));
+        Grow(partNumbers, mesh.Vertices.Length).Fill(part);
+
+        var source = mesh.Indices;
+        var corners = Grow(indices, source.Length);
+        var (second, third) = isMirrored ? (2, 1) : (1, 2);
+        for (var i = 0; i + 2 < source.Length; i += 3)
+            (corners[i], corners[i + 1], corners[i + 2]) = (first + source[i], first + source[i + second], first + source[i + third]);
+
+        var slots = parts.AsSpan(part * PartSlots, PartSlots);
+        Place(slots, toWorld);
+        return slots;
+    }
+
+    /// <summary>Writes the rows that take a point of the part into the world.</summary>
+    public static void Place(Span<Vector4> slots, in Matrix4x4 toWorld)
+    {
+        slots[0] = new Vector4(toWorld.M11, toWorld.M21, toWorld.M31, toWorld.M41);
+        slots[1] = new Vector4(toWorld.M12, toWorld.M22, toWorld.M32, toWorld.M42);
+        slots[2] = new Vector4(toWorld.M13, toWorld.M23, toWorld.M33, toWorld.M43);
+    }
+
+    /// <summary>Draws what was taken in, with the program already in use, and empties the batch.</summary>
+    public void Draw(Gpu gpu)
+    {
+        buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
+        buffers.SetSecondVertices(CollectionsMarshal.AsSpan(partNumbers));
+        buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
+        gpu.Draw(buffers);
+        vertices.Clear();
+        partNumbers.Clear();
+        indices.Clear();
+        Count = 0;
+    }
+
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list)[start..];
+    }
+}
