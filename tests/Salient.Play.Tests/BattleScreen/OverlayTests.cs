@@ -59,6 +59,25 @@ public sealed class OverlayTests : OrderFixture
     }
 
     [Fact]
+    public void Health_bars_reload_dials_and_misses_lie_under_every_name()
+    {
+        UnitContainer[] units = [Spawn("PzIVH"), Spawn("Grenadier", 0, -6)];
+        foreach (var unit in units)
+        {
+            Labels.addHpBar(unit);
+            Labels.addMissTag(unit);
+            Labels.addReloadIcon(unit, totalTime: 3);
+        }
+
+        Watch(units[0], zoom: 1);
+
+        // The screen draws its overlays in the order of their tree.
+        var order = Labels.Node.Subtree().ToList();
+        var marks = units.SelectMany(unit => new[] { Of(unit).hpBar.uiGo, Of(unit).missTag.uiGo, Of(unit).reloadIcon.uiGo });
+        Assert.True(marks.Max(mark => order.IndexOf(mark!)) < units.Min(unit => order.IndexOf(Of(unit).tag!)));
+    }
+
+    [Fact]
     public void Units_of_one_name_each_have_their_own_overlays()
     {
         var (first, second) = (Spawn("PzIVH"), Spawn("PzIVH", 0, 12));

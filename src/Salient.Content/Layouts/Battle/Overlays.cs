@@ -29,7 +29,8 @@ public sealed class Overlays : IContentSet
 
     public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Unit overlays", Build)];
 
-    internal static Node Panel() => Ui.Group("unitLabelPanel", Ui.Group("t1", Ui.Group(unitLabelUI.badgeLayer)), Ui.Group("t2"))
+    internal static Node Panel() => Ui.Group("unitLabelPanel",
+            Ui.Group("t1", Ui.Group(unitLabelUI.markLayer), Ui.Group(unitLabelUI.badgeLayer)), Ui.Group("t2"))
         .With(new unitLabelUI { friendlyBadges = BadgeLinks(isEnemy: false), enemyBadges = BadgeLinks(isEnemy: true) });
 
     private static void Build(ContentOutput output)

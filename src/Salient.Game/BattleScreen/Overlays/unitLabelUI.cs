@@ -36,7 +36,10 @@ public sealed partial class unitLabelUI : Component
 
     private Node t1Trans => Node.Children[0];
 
-    /// <summary>The first child of <see cref="t1Trans"/>, so that a badge never hides a name.</summary>
+    /// <summary>The first child of <see cref="t1Trans"/>, so that health bars, reload dials and misses hide no name.</summary>
+    public const string markLayer = "marks";
+
+    /// <summary>The second child of <see cref="t1Trans"/>, so that a badge never hides a name.</summary>
     public const string badgeLayer = "badges";
 
     /// <summary>Screen pixels to a canvas unit.</summary>
@@ -56,10 +59,11 @@ public sealed partial class unitLabelUI : Component
             SettingsManager.settingsLv == SettingsManager.lowQuality ? (15, 7, 7) : (25, 15, 15);
         poolUnitTag = new("screenUnitTag", t1Trans, MAX_UNIT_TAG);
         poolBadge = new("screenUnitBadge", t1Trans.At(badgeLayer), MAX_UNIT_TAG);
-        poolMissTag = new("missTag", t1Trans, MAX_MISS_TAG);
-        poolReloadIcon = new("screenReloadTag", t1Trans, MAX_MISS_TAG);
-        poolHpBarFriendly = new("screenHpBar", t1Trans, MAX_HP_BAR);
-        poolHpBarEnemy = new("screenHpBarEnemy", t1Trans, MAX_HP_BAR);
+        var marks = t1Trans.At(markLayer);
+        poolMissTag = new("missTag", marks, MAX_MISS_TAG);
+        poolReloadIcon = new("screenReloadTag", marks, MAX_MISS_TAG);
+        poolHpBarFriendly = new("screenHpBar", marks, MAX_HP_BAR);
+        poolHpBarEnemy = new("screenHpBarEnemy", marks, MAX_HP_BAR);
     }
 
     public UnitOverlays? overlaysOf(UnitContainer uc) => inUse.GetValueOrDefault(uc);
