@@ -60,6 +60,37 @@ public sealed class RenderingTests : IDisposable
         AssertShows(Green, diorama.ColorAt(photo, 8, 0));
     }
 
+    // The camera's picture is as many pixels high as the screen.
+    [Theory]
+    [InlineData(60, 0, "full")]
+    [InlineData(60, 30, "full")]
+    [InlineData(20, 0, "overhead")]
+    [InlineData(20, 30, "full")]
+    [InlineData(5, 0, "distant")]
+    [InlineData(5, 30, "rough")]
+    public void Far_off_a_mesh_gives_way_to_the_lightest_stand_in_that_looks_the_same(
+        float pixelsPerMetre, float tilt, string shown)
+    {
+        Dictionary<string, Color> versions = new()
+        {
+            ["full"] = Red, ["overhead"] = Green, ["distant"] = Blue, ["rough"] = new Color(1, 1, 0),
+        };
+        var cube = Cube(Vector3.Zero, new Material("stand-ins", Shaders.Solid).Set("_lightSwitch", 0));
+        var full = cube.Mesh = Painted(cube.Mesh!, versions["full"]);
+        (full.Overhead, full.Distant, full.Rough) =
+            (Painted(full, versions["overhead"]), Painted(full, versions["distant"]), Painted(full, versions["rough"]));
+        cube.Node.LocalAngles = new Vector3(tilt, 0, 0);
+        diorama.Camera.Size = Screen.Size.Y / (2 * pixelsPerMetre);
+
+        AssertShows(versions[shown], diorama.ColorAt(diorama.Photographer.Take(), 0, 0));
+
+        static Mesh Painted(Mesh mesh, Color color) => new()
+        {
+            Vertices = [.. mesh.Vertices.Select(vertex => vertex with { Color = color.Pack() })],
+            Indices = mesh.Indices,
+        };
+    }
+
     [Theory]
     [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.91f, 0.87f, 0.91f)]
     [InlineData(Shaders.SeeThrough, "_Alpha", 0.5f, 0.8f, 0.35f, 0.25f)]
