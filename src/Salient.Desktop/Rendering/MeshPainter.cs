@@ -125,7 +125,7 @@ internal sealed class MeshPainter
 
         var buffers = gpu.Meshes[mesh];
         if (gpu.IsSoftware && mesh.Bounds.Size.X > SceneryWidth)
-            buffers.SetIndices(culler.Cull(mesh, toClip));
+            culler.Cull(mesh, toClip, buffers);
         gpu.Draw(buffers);
     }
 

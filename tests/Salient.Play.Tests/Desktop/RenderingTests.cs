@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Salient.Content.Models;
 using static Salient.Play.Tests.Diorama;
 
 namespace Salient.Play.Tests;
@@ -58,6 +59,29 @@ public sealed class RenderingTests : IDisposable
 
         AssertShows(Blue, diorama.ColorAt(photo, -8, 0));
         AssertShows(Green, diorama.ColorAt(photo, 8, 0));
+    }
+
+    [Fact]
+    public void Scenery_wider_than_the_view_shows_wherever_the_camera_turns()
+    {
+        // Two boxes, at the centre and far to the east, in one mesh as large as a map's scenery.
+        var (near, far) = (Centre, Centre + new Vector3(150, 0, 0));
+        var box = Shape.Box(4, 4, 4).ToMesh("box");
+        var scenery = new Mesh
+        {
+            Vertices = [.. new[] { near, far }.SelectMany(place =>
+                box.Vertices.Select(vertex => vertex with { Position = place + vertex.Position, Color = uint.MaxValue })),
+                .. Enumerable.Repeat(new Vertex(near, Vector3.Up, default, uint.MaxValue), 5000)],
+            Indices = [.. box.Indices, .. box.Indices.Select(index => index + box.Vertices.Length)],
+        };
+        World.Add(new Node("scenery")).Add(new MeshRenderer { Mesh = scenery, SharedMaterial = Tinted(Shaders.Solid, Green) });
+
+        foreach (var place in new[] { near, far, near })
+        {
+            diorama.Camera.Node.Position = place with { Y = diorama.Camera.Node.Position.Y };
+            var photo = diorama.Photographer.Take();
+            AssertShows(Green, photo.At(diorama.Camera.WorldToScreen(place)));
+        }
     }
 
     // The camera's picture is as many pixels high as the screen.
