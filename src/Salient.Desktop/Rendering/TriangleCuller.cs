@@ -12,7 +12,7 @@ namespace Salient.Desktop;
 internal sealed class TriangleCuller
 {
     /// <summary>In metres. Smaller blocks leave fewer triangles outside the picture, and cost more boxes to test.</summary>
-    private const float BlockSide = 16;
+    private const float BlockSide = 8;
 
     private readonly ConditionalWeakTable<Mesh, Blocks> cut = [];
     private readonly List<int> indices = [];
