@@ -56,6 +56,8 @@ internal sealed class MeshPainter
 
     public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted, frosted];
 
+    public void BeginPicture() => batch.BeginPicture();
+
     public void Add(in Drawable drawable)
     {
         var (finish, mesh) = (drawable.Technique.Finish, drawable.Mesh!);

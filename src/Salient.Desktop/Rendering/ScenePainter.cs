@@ -41,6 +41,7 @@ internal sealed class ScenePainter
     {
         gpu.Begin(view.Surface);
         gpu.Clear(background);
+        meshes.BeginPicture();
         if (grading is not null)
             Grade(grading);
 

@@ -62,6 +62,27 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_draw_kept_from_the_last_frame_shows_the_meshes_of_this_one()
+    {
+        var material = Tinted(Shaders.Solid, Color.White).Set("_lightSwitch", 0);
+        var (west, east) = (Cube(new Vector3(-8, 0, 0), material), Cube(new Vector3(8, 0, 0), material));
+        var white = west.Mesh!;
+        diorama.Photographer.Take();
+
+        east.Mesh = new Mesh { Vertices = [.. white.Vertices.Select(vertex => vertex with { Color = Red.Pack() })], Indices = white.Indices };
+        var photo = diorama.Photographer.Take();
+        AssertShows(Color.White, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Red, diorama.ColorAt(photo, 8, 0));
+
+        // Turned inside out, the mesh must be wound the other way to face the camera.
+        (west.Mesh, east.Mesh) = (east.Mesh, white);
+        west.Node.LocalScale *= new Vector3(-1, 1, 1);
+        photo = diorama.Photographer.Take();
+        AssertShows(Red, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Color.White, diorama.ColorAt(photo, 8, 0));
+    }
+
+    [Fact]
     public void Scenery_wider_than_the_view_shows_wherever_the_camera_turns()
     {
         // Two boxes, at the centre and far to the east, in one mesh as large as a map's scenery.
