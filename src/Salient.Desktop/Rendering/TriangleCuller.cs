@@ -6,7 +6,7 @@ namespace Salient.Desktop;
 /// <summary>
 /// Picks the triangles of a mesh that may reach into the picture. All the trees of a map are one mesh, and a software driver
 /// would light and clip every one of them. The mesh is cut once into square blocks of ground, each with its bounds, so that a
-/// frame tests a few hundred boxes rather than every corner, and hands the driver new indices only when the blocks in view
+/// frame tests some hundreds of boxes rather than every corner, and hands the driver new indices only when the blocks in view
 /// change.
 /// </summary>
 internal sealed class TriangleCuller
