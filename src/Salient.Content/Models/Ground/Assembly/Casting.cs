@@ -12,7 +12,10 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>From afar, shading is kept in cells this wide, and shadows lose what adds less than this many square metres.</summary>
     private const double DistantCell = 1.6, DistantShadowDetail = 0.08;
 
-    /// <summary>In square metres, a pixel or so from afar.</summary>
+    /// <summary>
+    /// In square metres: from afar a face of a pixel or so is left out, but a turned one may be long and thin, like a barrel's
+    /// side, and draws a line at a quarter of that.
+    /// </summary>
     private const float LeastDistantArea = 0.025f, LeastTurnedArea = 0.006f;
 
     private const float DustLine = 1.05f;
@@ -26,6 +29,9 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>Whether it has a picture of its own, and so needs no paint or shading.</summary>
     public bool IsTextured { get; init; }
 
+    /// <summary>Whether it turns out of the level, as a gun does when it is raised, and so needs a stand-in for every side.</summary>
+    public bool Tilts { get; init; }
+
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
@@ -36,13 +42,16 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
             close = Finished(Shape, light, bevel: 0.03, leastArea: 0.04, cell: 0.4);
             far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > 0.02f);
             distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell);
-            rough = Finished(rough, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell);
+            rough = Tilts ? Finished(rough, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell) : rough;
         }
 
         var mesh = close.ToMesh(Name);
         (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
         mesh.Overhead.Caster = fromAbove.ShadowCaster(leastArea: 0.012).ToMesh();
         mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        if (!Tilts)
+            return mesh;
+
         mesh.Rough = rough.ToMesh();
         mesh.Rough.Caster = Shape.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
         return mesh;
@@ -54,7 +63,7 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
 
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
 
-    /// <summary>Turned, a face may show its whole area. A thin one, such as a barrel's side, still draws a line.</summary>
+    /// <summary>Turned, a face may show its whole area.</summary>
     private static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
 
     private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
