@@ -119,7 +119,7 @@ internal sealed class DrawQueue(View view)
     private Mesh StandIn(Mesh mesh, bool isLevel) => view.PixelsPerMetre switch
     {
         >= StandInLimit => mesh,
-        < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? mesh,
+        < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? mesh.Rough ?? mesh,
         < DistantLimit => mesh.Rough ?? mesh,
         _ => (isLevel ? mesh.Overhead : null) ?? mesh,
     };

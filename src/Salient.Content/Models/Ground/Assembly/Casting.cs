@@ -64,7 +64,7 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
 
     /// <summary>Turned, a face may show its whole area.</summary>
-    private static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
+    public static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
 
     private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
 
