@@ -6,7 +6,8 @@ public sealed partial class Node
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // The world values are worked out when read. A stale node's whole subtree is stale too.
+    // The world values are worked out when read. A stale node's whole subtree is stale too. Overlays and turrets are set to
+    // where they already are in most frames, and such a setting leaves the subtree as it was.
     private bool stale = true;
     private Matrix4x4 toWorld;
     private Quaternion worldRotation;
@@ -17,6 +18,9 @@ public sealed partial class Node
         get => localPosition;
         set
         {
+            if (value == localPosition)
+                return;
+
             localPosition = value;
             MarkMoved();
         }
@@ -28,7 +32,11 @@ public sealed partial class Node
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (normalized == localRotation)
+                return;
+
+            localRotation = normalized;
             MarkMoved();
         }
     }
@@ -39,6 +47,9 @@ public sealed partial class Node
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
+
             localScale = value;
             MarkMoved();
         }
