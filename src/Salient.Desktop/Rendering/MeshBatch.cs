@@ -7,8 +7,9 @@ namespace Salient.Desktop;
 /// which the program finds by the part number that every vertex carries. A draw costs a driver far more than the copy.
 /// </summary>
 /// <remarks>
-/// A picture's draws tend to hold the same meshes in the same order frame after frame, with only their places changed, so
-/// each draw of a picture keeps its buffers, and fills them again only when its meshes differ from last time.
+/// A picture's draws tend to hold the same meshes frame after frame, with only their places changed, so each draw of a
+/// picture keeps its buffers, and fills them again only when its meshes differ from last time. Where the order of drawing
+/// does not show, meshes that merely changed places in the queue keep the buffers too, and their parts follow them.
 /// </remarks>
 internal sealed class MeshBatch(GL gl, int capacity)
 {
@@ -24,13 +25,14 @@ internal sealed class MeshBatch(GL gl, int capacity)
     private readonly List<(Mesh Mesh, bool IsMirrored)> taken = [];
     private readonly List<Kept> kept = [];
     private readonly Vector4[] parts = new Vector4[capacity * PartSlots];
+    private readonly Vector4[] reordered = new Vector4[capacity * PartSlots];
+    private readonly bool[] claimed = new bool[capacity];
     private int drawsOfPicture;
+    private Kept? sealedDraw;
 
     public int Count => taken.Count;
 
     public bool IsFull => Count == capacity;
-
-    public ReadOnlySpan<Vector4> Parts => parts.AsSpan(0, Count * PartSlots);
 
     /// <summary>Starts a picture, whose draws are matched in order with those of the last one.</summary>
     public void BeginPicture() => drawsOfPicture = 0;
@@ -53,17 +55,58 @@ internal sealed class MeshBatch(GL gl, int capacity)
         slots[2] = new Vector4(toWorld.M13, toWorld.M23, toWorld.M33, toWorld.M43);
     }
 
-    /// <summary>Draws what was taken in, with the program already in use, and empties the batch.</summary>
-    public void Draw(Gpu gpu)
+    /// <summary>
+    /// Readies the buffers for what was taken in, and returns the uniforms of the parts in the order that the buffers hold them.
+    /// </summary>
+    /// <param name="keepsOrder">The meshes must be drawn in the order that they came in, as blended ones must.</param>
+    public ReadOnlySpan<Vector4> Seal(bool keepsOrder)
     {
         if (drawsOfPicture == kept.Count)
             kept.Add(new Kept(gl));
 
-        var draw = kept[drawsOfPicture++];
-        if (!CollectionsMarshal.AsSpan(taken).SequenceEqual(CollectionsMarshal.AsSpan(draw.Meshes)))
+        var draw = sealedDraw = kept[drawsOfPicture++];
+        if (!CollectionsMarshal.AsSpan(taken).SequenceEqual(CollectionsMarshal.AsSpan(draw.Meshes))
+            && (keepsOrder || !FollowKeptOrder(draw.Meshes)))
             Fill(draw);
-        gpu.Draw(draw.Buffers);
+        return parts.AsSpan(0, Count * PartSlots);
+    }
+
+    /// <summary>Draws what was sealed, with the program and its uniforms already set, and empties the batch.</summary>
+    public void Draw(Gpu gpu)
+    {
+        gpu.Draw(sealedDraw!.Buffers);
+        sealedDraw = null;
         taken.Clear();
+    }
+
+    /// <summary>Moves each part's uniforms to the place of a like mesh in the kept buffers, when they hold the same meshes.</summary>
+    private bool FollowKeptOrder(List<(Mesh Mesh, bool IsMirrored)> keptMeshes)
+    {
+        if (keptMeshes.Count != taken.Count)
+            return false;
+
+        var isClaimed = claimed.AsSpan(0, taken.Count);
+        isClaimed.Clear();
+        for (var part = 0; part < taken.Count; part++)
+        {
+            var home = Unclaimed(keptMeshes, taken[part], isClaimed);
+            if (home < 0)
+                return false;
+
+            isClaimed[home] = true;
+            parts.AsSpan(part * PartSlots, PartSlots).CopyTo(reordered.AsSpan(home * PartSlots));
+        }
+
+        reordered.AsSpan(0, taken.Count * PartSlots).CopyTo(parts);
+        return true;
+    }
+
+    private static int Unclaimed(List<(Mesh Mesh, bool IsMirrored)> meshes, (Mesh Mesh, bool IsMirrored) wanted, Span<bool> isClaimed)
+    {
+        for (var i = 0; i < meshes.Count; i++)
+            if (!isClaimed[i] && meshes[i] == wanted)
+                return i;
+        return -1;
     }
 
     private void Fill(Kept draw)

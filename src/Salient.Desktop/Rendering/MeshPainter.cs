@@ -34,6 +34,10 @@ internal sealed class MeshPainter
     private GpuTexture? grain;
     private Look look;
 
+    // Blended meshes show the order in which they are drawn. Depth-tested ones show it only where two meet at exactly one
+    // depth, and shadows, which cover a point once in one colour, not at all.
+    private bool keepsOrder;
+
     public MeshPainter(Gpu gpu, View view, bool isGraded)
     {
         (this.gpu, this.view) = (gpu, view);
@@ -74,6 +78,7 @@ internal sealed class MeshPainter
             Flush();
 
         look = wanted;
+        keepsOrder = drawable.Technique.State is { Blends: true, CoversOnce: false };
         var isMirrored = finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
         if (!isLarge)
         {
@@ -93,7 +98,7 @@ internal sealed class MeshPainter
     {
         if (batch.Count > 0)
         {
-            Begin(look, batch.Parts, isMirrored: false);
+            Begin(look, batch.Seal(keepsOrder), isMirrored: false);
             batch.Draw(gpu);
         }
 

@@ -83,6 +83,22 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void Meshes_that_change_places_in_a_kept_draw_are_each_drawn_at_their_own()
+    {
+        var material = Tinted(Shaders.Solid, Color.White).Set("_lightSwitch", 0);
+        var (west, east) = (Cube(new Vector3(-8, 0, 0), material), Cube(new Vector3(8, 0, 0), material));
+        var white = west.Mesh!;
+        east.Mesh = new Mesh { Vertices = [.. white.Vertices.Select(vertex => vertex with { Color = Red.Pack() })], Indices = white.Indices };
+        diorama.Photographer.Take();
+
+        (west.Mesh, east.Mesh) = (east.Mesh, white);
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Red, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Color.White, diorama.ColorAt(photo, 8, 0));
+    }
+
+    [Fact]
     public void Scenery_wider_than_the_view_shows_wherever_the_camera_turns()
     {
         // Two boxes, at the centre and far to the east, in one mesh as large as a map's scenery.
