@@ -1,22 +1,26 @@
 namespace Salient.Desktop;
 
 /// <summary>The size and kind of pixels of one frame, which every layer of a stack shares.</summary>
-internal readonly record struct FrameShape(int Width, int Height, int BytesPerPixel, int Levels)
+/// <param name="SheetLevels">
+/// The levels that a sheet's own mipmaps hold whole for each frame: halving leaves whole frames only so long. The smaller
+/// ones are made of each frame alone.
+/// </param>
+internal readonly record struct FrameShape(int Width, int Height, int BytesPerPixel, int Levels, int SheetLevels)
 {
-    /// <summary>
-    /// How a sheet's frames are kept as layers. A sheet's mipmaps hold each frame's own only for as long as halving leaves
-    /// whole frames, so a layer keeps no more levels than that.
-    /// </summary>
+    /// <summary>How a sheet's frames are kept as layers.</summary>
     public static FrameShape Of(Texture sheet, Pixels pixels)
     {
         if (pixels.Width % sheet.Columns != 0 || pixels.Height % sheet.Rows != 0)
             throw new InvalidOperationException($"The sheet \"{sheet.Name}\" does not divide into its frames.");
 
         var (width, height) = (pixels.Width / sheet.Columns, pixels.Height / sheet.Rows);
-        var levels = 1;
-        while (levels < pixels.Levels && (width | height) % (2 << (levels - 1)) == 0)
-            levels++;
-        return new FrameShape(width, height, pixels.BytesPerPixel, levels);
+        var whole = 1;
+        while (whole < pixels.Levels && (width | height) % (2 << (whole - 1)) == 0)
+            whole++;
+
+        // Pixels packed into two bytes cannot be averaged here.
+        var levels = pixels.Levels == 1 || pixels.IsCompact ? whole : Mipmaps.LevelCount(width, height);
+        return new FrameShape(width, height, pixels.BytesPerPixel, levels, whole);
     }
 
     public long LayerBytes => Mipmaps.TotalBytes(Width, Height, GpuTexture.StoredBytesPerPixel(BytesPerPixel), Levels);
@@ -96,7 +100,7 @@ internal sealed unsafe class SheetStack : IDisposable
         gl.ActiveTexture(TextureUnit.Texture7);
         gl.BindTexture(TextureTarget.Texture2DArray, Handle);
         var (_, outside, type) = GpuTexture.FormatOf(Shape.BytesPerPixel);
-        for (var level = 0; level < Shape.Levels; level++)
+        for (var level = 0; level < Shape.SheetLevels; level++)
         {
             var (sheetWidth, _) = Mipmaps.Size(sheet.Width, sheet.Height, level);
             var (width, height) = Mipmaps.Size(Shape.Width, Shape.Height, level);
@@ -111,7 +115,37 @@ internal sealed unsafe class SheetStack : IDisposable
         }
 
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        if (Shape.Levels > Shape.SheetLevels)
+            for (var frame = 0; frame < columns * rows; frame++)
+                LoadSmallest(sheet, columns, frame, firstLayer + frame);
         gl.BindTexture(TextureTarget.Texture2DArray, 0);
+    }
+
+    /// <summary>Halves a frame's last whole level from the sheet down to a pixel, for the levels that the sheet mixes up.</summary>
+    private void LoadSmallest(Pixels sheet, int columns, int frame, int layer)
+    {
+        var (_, outside, type) = GpuTexture.FormatOf(Shape.BytesPerPixel);
+        var last = Shape.SheetLevels - 1;
+        var (sheetWidth, _) = Mipmaps.Size(sheet.Width, sheet.Height, last);
+        var (width, height) = Mipmaps.Size(Shape.Width, Shape.Height, last);
+        var row = width * Shape.BytesPerPixel;
+        var pixels = new byte[row * height];
+        for (var y = 0; y < height; y++)
+        {
+            var start = ((long)(frame / columns * height + y) * sheetWidth + frame % columns * width) * Shape.BytesPerPixel;
+            sheet.Level(last).Slice((int)start, row).CopyTo(pixels.AsSpan(y * row));
+        }
+
+        for (var level = Shape.SheetLevels; level < Shape.Levels; level++)
+        {
+            var (smallerWidth, smallerHeight) = Mipmaps.Size(Shape.Width, Shape.Height, level);
+            var smaller = new byte[smallerWidth * smallerHeight * Shape.BytesPerPixel];
+            Mipmaps.Halve(pixels, width, height, smaller, Shape.BytesPerPixel);
+            fixed (byte* data = smaller)
+                gl.TexSubImage3D(TextureTarget.Texture2DArray, level, 0, 0, layer, (uint)smallerWidth, (uint)smallerHeight, 1,
+                    outside, type, data);
+            (pixels, width, height) = (smaller, smallerWidth, smallerHeight);
+        }
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);
