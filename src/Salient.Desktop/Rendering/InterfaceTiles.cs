@@ -69,12 +69,14 @@ internal sealed class InterfaceTiles
     {
         changed.Clear();
         covered.Clear();
-        Join(changed, square => isNew || prints[square] != lastPrints[square]);
-        Join(covered, square => prints[square] != 0);
+        Join(changed, isChange: true);
+        Join(covered, isChange: false);
         isNew = false;
         if (changed.Count > MostChanges)
         {
-            var all = changed.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            var all = changed[0];
+            foreach (var area in changed)
+                all = Rect.Between(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max));
             changed.Clear();
             changed.Add(all);
         }
@@ -91,23 +93,29 @@ internal sealed class InterfaceTiles
     }
 
     /// <summary>Runs of marked squares along each row, each joined to the same run of the row below when there is one.</summary>
-    private void Join(List<Rect> into, Func<int, bool> isMarked)
+    /// <param name="isChange">Marks the squares that changed; otherwise those that hold anything.</param>
+    private void Join(List<Rect> into, bool isChange)
     {
         for (var row = 0; row < rows; row++)
             for (var column = 0; column < columns; column++)
             {
-                if (!isMarked(row * columns + column))
+                if (!IsMarked(row * columns + column, isChange))
                     continue;
 
                 var first = column;
-                while (column + 1 < columns && isMarked(row * columns + column + 1))
+                while (column + 1 < columns && IsMarked(row * columns + column + 1, isChange))
                     column++;
                 var run = new Rect(first * Size, row * Size, (column + 1 - first) * Size, Size);
-                var below = into.FindIndex(rect => rect.X == run.X && rect.Width == run.Width && rect.Max.Y == run.Y);
-                if (below >= 0)
+                var below = 0;
+                while (below < into.Count && !(into[below].X == run.X && into[below].Width == run.Width && into[below].Max.Y == run.Y))
+                    below++;
+                if (below < into.Count)
                     into[below] = into[below] with { Height = into[below].Height + Size };
                 else
                     into.Add(run);
             }
     }
+
+    private bool IsMarked(int square, bool isChange) =>
+        isChange ? isNew || prints[square] != lastPrints[square] : prints[square] != 0;
 }
