@@ -10,6 +10,9 @@ internal sealed class Gpu
 
     private readonly AssetCache<Texture, GpuTexture> pictures;
     private readonly List<SheetStack> stacks = [];
+
+    /// <summary>While ordered pictures go on the card: the frames of the sheets among them that are still to be stacked.</summary>
+    private int framesToStack;
     private readonly GpuTexture white;
     private readonly GpuTexture?[] bound = new GpuTexture?[3];
     private readonly Lock awaitingGate = new();
@@ -138,11 +141,17 @@ internal sealed class Gpu
             awaiting.RemoveAll(due.Contains);
         }
 
+        framesToStack = due.Where(texture => IsStacked(texture) && isWanted(texture) && !Sheets.Holds(texture))
+            .Sum(sheet => sheet.Columns * sheet.Rows);
         foreach (var texture in due)
             if (isWanted(texture) && IsStacked(texture))
+            {
+                framesToStack -= Sheets.Holds(texture) ? 0 : texture.Columns * texture.Rows;
                 _ = Sheets[texture];
+            }
             else if (isWanted(texture))
                 _ = pictures[texture];
+        framesToStack = 0;
     }
 
     /// <summary>
@@ -194,7 +203,7 @@ internal sealed class Gpu
         foreach (var stack in stacks.Where(stack => stack.Used == 0).ToList())
         {
             stacks.Remove(stack);
-            PictureBytes -= stack.Shape.LayerBytes * SheetStack.Capacity;
+            PictureBytes -= stack.Bytes;
             stack.Dispose();
         }
         Meshes.Sweep(idleToo);
@@ -214,16 +223,18 @@ internal sealed class Gpu
     {
         using var pixels = Pixels.Take(sheet);
         var (shape, frames) = (FrameShape.Of(sheet, pixels), sheet.Columns * sheet.Rows);
-        if (frames > SheetStack.Capacity)
+        if (frames > SheetStack.MostLayers)
             throw new InvalidOperationException($"The sheet \"{sheet.Name}\" has more frames than a stack has layers.");
 
         foreach (var stack in stacks)
             if (stack.Shape == shape && stack.Take(frames) is { } first)
                 return Load(stack, first);
 
-        var made = new SheetStack(Gl, shape, MipmapFilter);
+        // A new stack has room for the sheets that wait to be stacked with it, and little more.
+        var layers = Math.Clamp(frames + framesToStack, Math.Max(frames, SheetStack.FewestLayers), SheetStack.MostLayers);
+        var made = new SheetStack(Gl, shape, layers, MipmapFilter);
         stacks.Add(made);
-        PictureBytes += shape.LayerBytes * SheetStack.Capacity;
+        PictureBytes += made.Bytes;
         return Load(made, made.Take(frames)!.Value);
 
         StackedSheet Load(SheetStack stack, int first)

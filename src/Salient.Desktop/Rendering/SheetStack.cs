@@ -34,16 +34,19 @@ internal sealed unsafe class SheetStack : IDisposable
 {
     /// <summary>
     /// A frame of a soldier's sheet with its mipmaps is about a tenth of a megabyte. A driver may clear a new stack whole, and
-    /// that while the pictures meant for it are still waiting decoded, so a stack is not much larger than a deck's sheets.
+    /// that while the pictures meant for it are still waiting decoded, so a stack is not much larger than a squad's sheets.
     /// </summary>
-    public const int Capacity = 64;
+    public const int MostLayers = 64;
+
+    /// <summary>Room for a few sheets that come one at a time.</summary>
+    public const int FewestLayers = 16;
 
     private readonly GL gl;
-    private readonly bool[] taken = new bool[Capacity];
+    private readonly bool[] taken;
 
-    public SheetStack(GL gl, FrameShape shape, TextureMinFilter filter)
+    public SheetStack(GL gl, FrameShape shape, int layers, TextureMinFilter filter)
     {
-        (this.gl, Shape) = (gl, shape);
+        (this.gl, Shape, taken) = (gl, shape, new bool[layers]);
         Handle = gl.GenTexture();
         gl.ActiveTexture(TextureUnit.Texture7);
         gl.BindTexture(TextureTarget.Texture2DArray, Handle);
@@ -56,7 +59,7 @@ internal sealed unsafe class SheetStack : IDisposable
         for (var level = 0; level < shape.Levels; level++)
         {
             var (width, height) = Mipmaps.Size(shape.Width, shape.Height, level);
-            gl.TexImage3D(TextureTarget.Texture2DArray, level, inside, (uint)width, (uint)height, Capacity, 0, outside, type, null);
+            gl.TexImage3D(TextureTarget.Texture2DArray, level, inside, (uint)width, (uint)height, (uint)layers, 0, outside, type, null);
         }
 
         if (shape.BytesPerPixel == 1)
@@ -69,6 +72,10 @@ internal sealed unsafe class SheetStack : IDisposable
     public uint Handle { get; }
 
     public int Used { get; private set; }
+
+    public int Capacity => taken.Length;
+
+    public long Bytes => Shape.LayerBytes * Capacity;
 
     /// <summary>The first of a run of free layers, the lowest that there is, so that stacks made later empty first.</summary>
     public int? Take(int count)
