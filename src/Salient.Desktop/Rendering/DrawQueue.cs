@@ -7,7 +7,8 @@ internal readonly record struct Drawable(
     Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
 
 /// <summary>What a view shows of the world, in the order of drawing.</summary>
-internal sealed class DrawQueue(View view)
+/// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
+internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
 {
     /// <summary>Closer than this, in pixels per metre, the full mesh is worth its triangles.</summary>
     private const float StandInLimit = 45;
@@ -27,7 +28,7 @@ internal sealed class DrawQueue(View view)
     private readonly List<Drawable> drawables = [];
     private readonly List<Place> order = [];
     private readonly List<int> layer = [];
-    private readonly SpriteRuns runs = new(view);
+    private readonly SpriteRuns runs = new(view, batchOf);
     private bool groundTakesShadows;
 
     public int Count => order.Count;

@@ -15,10 +15,10 @@ internal sealed class ScenePainter
     public ScenePainter(Gpu gpu, bool isGraded)
     {
         this.gpu = gpu;
-        queue = new DrawQueue(view);
         meshes = new MeshPainter(gpu, view, isGraded);
         sprites = new SpritePainter(gpu, view, isGraded);
-        gradedPrograms = [.. meshes.GradedPrograms, sprites.Program];
+        queue = new DrawQueue(view, sprites.BatchOf);
+        gradedPrograms = [.. meshes.GradedPrograms, .. sprites.Programs];
     }
 
     public void Draw(Camera camera, Surface surface)

@@ -211,6 +211,31 @@ public sealed class RenderingTests : IDisposable
         AssertShows(apart == 0 ? Red : Blue, diorama.ColorAt(photo, 0, 0));
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Sheets_whose_frames_stack_show_the_same_frames_and_share_a_draw(bool stacks, int draws)
+    {
+        diorama.Photographer.Take();
+        var ground = diorama.Photographer.Display.DrawCalls;
+        Texture Sheet()
+        {
+            var sheet = Quarters();
+            sheet.StacksFrames = stacks;
+            return sheet;
+        }
+
+        Diorama.Sheet(new Vector3(-3, 1, 0), 2, new Material("blue", Shaders.Sprite) { MainTexture = Sheet() }.Set("_FrameIndex", 2));
+        Diorama.Sheet(new Vector3(3, 2, 0), 2, new Material("green", Shaders.AnimatedSoldier)
+            .Set("_ProneTex", Sheet()).Set("_TexSel", 3).Set("_FrameIndex", 1).Set("_Height", 0));
+
+        var photo = diorama.Photographer.Take();
+
+        Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
+        AssertShows(Blue, diorama.ColorAt(photo, -3, 0));
+        AssertShows(Green, diorama.ColorAt(photo, 3, 0));
+    }
+
     [Fact]
     public void Grading_holds_only_while_it_is_enabled()
     {
