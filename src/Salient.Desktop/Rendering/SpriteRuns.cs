@@ -9,8 +9,12 @@ namespace Salient.Desktop;
 /// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
 internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
 {
+    /// <summary>Across and up the screen, into so many strips that a thing is only compared with what lies near it.</summary>
+    private const int Strips = 16;
+
     private readonly List<Item> items = [];
     private readonly List<Run> runs = [];
+    private readonly List<int>[] cells = [.. Enumerable.Range(0, Strips * Strips).Select(_ => new List<int>())];
 
     /// <summary>Puts the drawables of one layer, given back to front, into the order of drawing.</summary>
     /// <param name="layer">Indices into <paramref name="drawables"/>.</param>
@@ -18,6 +22,8 @@ internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
     {
         items.Clear();
         runs.Clear();
+        foreach (var cell in cells)
+            cell.Clear();
         foreach (var index in layer)
             Place(index, drawables[index]);
 
@@ -30,10 +36,7 @@ internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
     private void Place(int index, in Drawable drawable)
     {
         var (min, max) = ScreenBox(drawable);
-        var beneath = -1;
-        foreach (ref readonly var below in CollectionsMarshal.AsSpan(items))
-            if (below.Run > beneath && below.Min.X < max.X && min.X < below.Max.X && below.Min.Y < max.Y && min.Y < below.Max.Y)
-                beneath = below.Run;
+        var beneath = RunBeneath(min, max);
 
         var isSprite = drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null;
         var picture = isSprite ? batchOf(SpritePainter.SheetOf(drawable.Material)) : null;
@@ -43,7 +46,44 @@ internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
 
         if (!isSprite || run == runs.Count)
             Insert(run = beneath + 1, new Run(isSprite, picture));
+        var (first, last) = (CellOf(min), CellOf(max));
+        for (var y = first.Y; y <= last.Y; y++)
+            for (var x = first.X; x <= last.X; x++)
+                cells[y * Strips + x].Add(items.Count);
         items.Add(new Item(index, items.Count, run, min, max));
+    }
+
+    /// <summary>The latest run that holds something which a box overlaps, or -1.</summary>
+    private int RunBeneath(Vector2 min, Vector2 max)
+    {
+        var beneath = -1;
+        var all = CollectionsMarshal.AsSpan(items);
+        var (first, last) = (CellOf(min), CellOf(max));
+        if (first.X > last.X || first.Y > last.Y)
+        {
+            foreach (ref readonly var below in all)
+                Lift(ref beneath, below, min, max);
+            return beneath;
+        }
+
+        for (var y = first.Y; y <= last.Y; y++)
+            for (var x = first.X; x <= last.X; x++)
+                foreach (var i in CollectionsMarshal.AsSpan(cells[y * Strips + x]))
+                    Lift(ref beneath, all[i], min, max);
+        return beneath;
+    }
+
+    private static void Lift(ref int beneath, in Item below, Vector2 min, Vector2 max)
+    {
+        if (below.Run > beneath && below.Min.X < max.X && min.X < below.Max.X && below.Min.Y < max.Y && min.Y < below.Max.Y)
+            beneath = below.Run;
+    }
+
+    /// <summary>The cell of a point of the clip square; what lies beyond it counts as in the cells at its edge.</summary>
+    private static (int X, int Y) CellOf(Vector2 point)
+    {
+        var cell = Vector2.Clamp((point + Vector2.One) / 2 * Strips, Vector2.Zero, new Vector2(Strips - 1));
+        return ((int)cell.X, (int)cell.Y);
     }
 
     /// <summary>A new run goes as early as it may, so that what comes later can still join the runs after it.</summary>
