@@ -96,7 +96,7 @@ public sealed class EffectPictures : IContentSet
         }
 
         var texture = sheet.ToPng(name);
-        texture.Columns = texture.Rows = side;
+        (texture.Columns, texture.Rows, texture.StacksFrames) = (side, side, true);
         return texture;
     }
 

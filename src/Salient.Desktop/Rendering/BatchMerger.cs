@@ -20,13 +20,15 @@ internal sealed class BatchMerger
 
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
 
-    public void Merge(DrawList list)
+    /// <param name="batches">Those of the list's batches to merge; all of them by default.</param>
+    public void Merge(DrawList list, Range? batches = null)
     {
         draws.Clear();
         placed.Clear();
-        foreach (ref readonly var batch in list.Batches)
+        var merged = list.Batches[batches ?? Range.All];
+        foreach (ref readonly var batch in merged)
             Place(batch, list.Vertices.Slice(4 * batch.FirstQuad, 4 * batch.QuadCount));
-        WriteIndices(list);
+        WriteIndices(merged);
     }
 
     private void Place(in UiBatch batch, ReadOnlySpan<UiVertex> corners)
@@ -63,9 +65,11 @@ internal sealed class BatchMerger
     private static bool LookAlike(in UiBatch a, in UiBatch b) =>
         a.Texture == b.Texture && a.IsText == b.IsText && a.Clip == b.Clip;
 
-    private void WriteIndices(DrawList list)
+    private void WriteIndices(ReadOnlySpan<UiBatch> merged)
     {
-        indexCount = list.Vertices.Length / 4 * QuadIndices.Length;
+        indexCount = 0;
+        foreach (ref readonly var batch in merged)
+            indexCount += batch.QuadCount * QuadIndices.Length;
         if (indices.Length < indexCount)
             indices = new int[2 * indexCount];
 
@@ -76,7 +80,7 @@ internal sealed class BatchMerger
 
         for (var i = 0; i < placed.Count; i++)
         {
-            var (batch, draw) = (list.Batches[i], draws[placed[i].Draw]);
+            var (batch, draw) = (merged[i], draws[placed[i].Draw]);
             var next = (draw.FirstQuad + draw.QuadCount) * QuadIndices.Length;
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
                 foreach (var corner in QuadIndices)

@@ -7,7 +7,8 @@ internal readonly record struct Drawable(
     Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
 
 /// <summary>What a view shows of the world, in the order of drawing.</summary>
-internal sealed class DrawQueue(View view)
+/// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
+internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
 {
     /// <summary>Closer than this, in pixels per metre, the full mesh is worth its triangles.</summary>
     private const float StandInLimit = 45;
@@ -27,7 +28,7 @@ internal sealed class DrawQueue(View view)
     private readonly List<Drawable> drawables = [];
     private readonly List<Place> order = [];
     private readonly List<int> layer = [];
-    private readonly SpriteRuns runs = new(view);
+    private readonly SpriteRuns runs = new(view, batchOf);
     private bool groundTakesShadows;
 
     public int Count => order.Count;
@@ -103,8 +104,7 @@ internal sealed class DrawQueue(View view)
     private void AddMesh(MeshRenderer renderer, Mesh mesh, Material material, Terrain? ground)
     {
         var (node, bounds) = (renderer.Node, mesh.Bounds);
-        if (view.PixelsPerMetre < StandInLimit && Vector3.Dot(node.Up, view.Forward) < -StraightDown)
-            mesh = StandIn(mesh);
+        mesh = StandIn(mesh, isLevel: Vector3.Dot(node.Up, view.Forward) < -StraightDown);
         if (mesh.Indices.Length == 0)
             return;
 
@@ -116,7 +116,14 @@ internal sealed class DrawQueue(View view)
             AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
     }
 
-    private Mesh StandIn(Mesh mesh) => (view.PixelsPerMetre < DistantLimit ? mesh.Distant : null) ?? mesh.Overhead ?? mesh;
+    /// <summary>The lightest version of a mesh that looks the same at this size, seen from straight above or not.</summary>
+    private Mesh StandIn(Mesh mesh, bool isLevel) => view.PixelsPerMetre switch
+    {
+        >= StandInLimit => mesh,
+        < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? mesh.Rough ?? mesh,
+        < DistantLimit => mesh.Rough ?? mesh,
+        _ => (isLevel ? mesh.Overhead : null) ?? mesh,
+    };
 
     // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and
     // then go from near to far, so that what they hide is never shaded.

@@ -35,14 +35,15 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         FreeForgottenAssets();
         Gpu.UploadOrdered(IsWanted, waitForAll: framesOfScene <= LastFrameOfLoad);
         Gpu.BeginFrame();
+        screenList.Build();
+        interfaces.KeepAhead(screenList, screen, Screen.Size);
         DrawBackdrop(ScreenCamera(), screen);
 
-        screenList.Build();
         for (var i = 0; i < Camera.All.Count; i++)
             if (Camera.All[i].Target is { } target && IsOnScreen(target))
                 Render(Camera.All[i], target);
 
-        interfaces.Draw(screenList, screen, Screen.Size);
+        interfaces.DrawScreen(screenList, screen, Screen.Size);
     }
 
     public void Fill(Material material, Surface surface) => scene.Fill(material, surface);

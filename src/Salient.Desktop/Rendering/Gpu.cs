@@ -9,6 +9,10 @@ internal sealed class Gpu
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private readonly AssetCache<Texture, GpuTexture> pictures;
+    private readonly List<SheetStack> stacks = [];
+
+    /// <summary>While ordered pictures go on the card: the frames of the sheets among them that are still to be stacked.</summary>
+    private int framesToStack;
     private readonly GpuTexture white;
     private readonly GpuTexture?[] bound = new GpuTexture?[3];
     private readonly Lock awaitingGate = new();
@@ -22,6 +26,7 @@ internal sealed class Gpu
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
         white = new GpuTexture(gl, 1, 1, [255, 255, 255, 255]);
         pictures = new AssetCache<Texture, GpuTexture>(Upload, Forget);
+        Sheets = new AssetCache<Texture, StackedSheet>(Stack);
         Meshes = new AssetCache<Mesh, GpuBuffers>(mesh => GpuBuffers.Of(gl, mesh));
         Targets = new AssetCache<RenderTexture, RenderTarget>(
             texture => new RenderTarget(gl, texture.Width, texture.Height, texture.Samples));
@@ -39,9 +44,12 @@ internal sealed class Gpu
 
     public AssetCache<Mesh, GpuBuffers> Meshes { get; }
 
+    /// <summary>The sheets whose frames are kept in stacks, by the picture; see <see cref="IsStacked"/>.</summary>
+    public AssetCache<Texture, StackedSheet> Sheets { get; }
+
     public AssetCache<RenderTexture, RenderTarget> Targets { get; }
 
-    public int AssetCount => pictures.Count + Meshes.Count + Targets.Count;
+    public int AssetCount => pictures.Count + Sheets.Count + Meshes.Count + Targets.Count;
 
     /// <summary>How many pictures have been put on the card so far.</summary>
     public int Uploads { get; private set; }
@@ -102,10 +110,22 @@ internal sealed class Gpu
         Gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
     }
 
+    /// <summary>A sheet that asks for it, and whose frames are all of a size, has its frames kept in a stack.</summary>
+    public static bool IsStacked(Texture? texture) =>
+        texture is { StacksFrames: true, Width: > 0, Height: > 0 } && texture.Width % texture.Columns == 0
+        && texture.Height % texture.Rows == 0 && texture is not RenderTexture;
+
+    /// <summary>A stack goes beside the flat picture of the first unit, which it leaves bound.</summary>
+    public void Bind(SheetStack stack)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindTexture(TextureTarget.Texture2DArray, stack.Handle);
+    }
+
     /// <summary>Decodes pictures ahead of their first use, on any thread. They go on the card at the next frame after that.</summary>
     public Task Order(IEnumerable<Texture> textures)
     {
-        var wanted = textures.Where(texture => !pictures.Holds(texture)).ToList();
+        var wanted = textures.Where(texture => !pictures.Holds(texture) && !Sheets.Holds(texture)).ToList();
         lock (awaitingGate)
             awaiting.AddRange(wanted);
         return Task.WhenAll(wanted.Select(Pixels.Order));
@@ -121,9 +141,17 @@ internal sealed class Gpu
             awaiting.RemoveAll(due.Contains);
         }
 
+        framesToStack = due.Where(texture => IsStacked(texture) && isWanted(texture) && !Sheets.Holds(texture))
+            .Sum(sheet => sheet.Columns * sheet.Rows);
         foreach (var texture in due)
-            if (isWanted(texture))
+            if (isWanted(texture) && IsStacked(texture))
+            {
+                framesToStack -= Sheets.Holds(texture) ? 0 : texture.Columns * texture.Rows;
+                _ = Sheets[texture];
+            }
+            else if (isWanted(texture))
                 _ = pictures[texture];
+        framesToStack = 0;
     }
 
     /// <summary>
@@ -162,6 +190,7 @@ internal sealed class Gpu
     {
         DrawCalls = 0;
         pictures.BeginFrame();
+        Sheets.BeginFrame();
         Meshes.BeginFrame();
     }
 
@@ -170,6 +199,13 @@ internal sealed class Gpu
     public void Sweep(bool idleToo, Func<Texture, bool> keep)
     {
         pictures.Sweep(idleToo, keep);
+        Sheets.Sweep(idleToo, keep);
+        foreach (var stack in stacks.Where(stack => stack.Used == 0).ToList())
+        {
+            stacks.Remove(stack);
+            PictureBytes -= stack.Bytes;
+            stack.Dispose();
+        }
         Meshes.Sweep(idleToo);
         Targets.Sweep();
     }
@@ -181,6 +217,32 @@ internal sealed class Gpu
         Uploads++;
         PictureBytes += uploaded.Bytes;
         return uploaded;
+    }
+
+    private StackedSheet Stack(Texture sheet)
+    {
+        using var pixels = Pixels.Take(sheet);
+        var (shape, frames) = (FrameShape.Of(sheet, pixels), sheet.Columns * sheet.Rows);
+        if (frames > SheetStack.MostLayers)
+            throw new InvalidOperationException($"The sheet \"{sheet.Name}\" has more frames than a stack has layers.");
+
+        foreach (var stack in stacks)
+            if (stack.Shape == shape && stack.Take(frames) is { } first)
+                return Load(stack, first);
+
+        // A new stack has room for the sheets that wait to be stacked with it, and little more.
+        var layers = Math.Clamp(frames + framesToStack, Math.Max(frames, SheetStack.FewestLayers), SheetStack.MostLayers);
+        var made = new SheetStack(Gl, shape, layers, MipmapFilter);
+        stacks.Add(made);
+        PictureBytes += made.Bytes;
+        return Load(made, made.Take(frames)!.Value);
+
+        StackedSheet Load(SheetStack stack, int first)
+        {
+            stack.Load(pixels, sheet.Columns, sheet.Rows, first);
+            Uploads++;
+            return new StackedSheet(stack, first, frames);
+        }
     }
 
     private void Forget(GpuTexture texture)

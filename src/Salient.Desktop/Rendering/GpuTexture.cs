@@ -27,11 +27,8 @@ internal sealed unsafe class GpuTexture : IDisposable
             Bytes += StoredBytesPerPixel(pixels.BytesPerPixel) * (long)width * height;
         }
 
-        // A white picture is kept as its coverage alone, which stands for all four of a premultiplied pixel's channels.
         if (pixels.IsWhite)
-            foreach (var channel in (TextureParameterName[])[TextureParameterName.TextureSwizzleR,
-                TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA])
-                gl.TexParameter(TextureTarget.Texture2D, channel, (int)GLEnum.Red);
+            ShowCoverageOnly(gl, TextureTarget.Texture2D);
 
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
@@ -44,7 +41,24 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Dispose() => gl.DeleteTexture(Handle);
 
     /// <summary>A card has no room for pixels of three bytes and gives them four.</summary>
-    private static int StoredBytesPerPixel(int given) => given == 3 ? 4 : given;
+    public static int StoredBytesPerPixel(int given) => given == 3 ? 4 : given;
+
+    /// <summary>How pixels of so many bytes are kept on the card, and how they are handed to it.</summary>
+    public static (InternalFormat Inside, PixelFormat Outside, PixelType Type) FormatOf(int bytesPerPixel) => bytesPerPixel switch
+    {
+        1 => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
+        2 => (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565),
+        3 => (InternalFormat.Rgba8, PixelFormat.Rgb, PixelType.UnsignedByte),
+        _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+    };
+
+    /// <summary>A white picture is kept as its coverage alone, which stands for all four of a premultiplied pixel's channels.</summary>
+    public static void ShowCoverageOnly(GL gl, TextureTarget target)
+    {
+        foreach (var channel in (TextureParameterName[])[TextureParameterName.TextureSwizzleR,
+            TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA])
+            gl.TexParameter(target, channel, (int)GLEnum.Red);
+    }
 
     private uint Begin(bool repeats, TextureMinFilter filter, int levels)
     {
@@ -63,13 +77,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private void Load(int level, int width, int height, ReadOnlySpan<byte> pixels, int bytesPerPixel)
     {
-        var (inside, outside, type) = bytesPerPixel switch
-        {
-            1 => (InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte),
-            2 => (InternalFormat.Rgb565, PixelFormat.Rgb, PixelType.UnsignedShort565),
-            3 => (InternalFormat.Rgba8, PixelFormat.Rgb, PixelType.UnsignedByte),
-            _ => (InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
-        };
+        var (inside, outside, type) = FormatOf(bytesPerPixel);
         fixed (byte* data = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, level, inside, (uint)width, (uint)height, 0, outside, type,
                 pixels.IsEmpty ? null : data);

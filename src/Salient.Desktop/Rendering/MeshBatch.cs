@@ -6,6 +6,10 @@ namespace Salient.Desktop;
 /// Meshes that share a program and its pictures, copied into one draw. Each keeps its own place and settings as a part,
 /// which the program finds by the part number that every vertex carries. A draw costs a driver far more than the copy.
 /// </summary>
+/// <remarks>
+/// A picture's draws tend to hold the same meshes in the same order frame after frame, with only their places changed, so
+/// each draw of a picture keeps its buffers, and fills them again only when its meshes differ from last time.
+/// </remarks>
 internal sealed class MeshBatch(GL gl, int capacity)
 {
     /// <summary>The uniforms of a part: the first three rows of its matrix to the world, then what its program asks for.</summary>
@@ -14,35 +18,29 @@ internal sealed class MeshBatch(GL gl, int capacity)
     /// <summary>Larger meshes stay on the card and are drawn alone, since copying them every frame would cost more.</summary>
     public const int LargestCopied = 4096;
 
-    // The vertices are copied as they are, and their part numbers kept apart, so that both are plain block copies.
-    private readonly GpuBuffers buffers = new GpuBuffers(gl, BufferUsageARB.StreamDraw,
-        (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1)).WithSecondStream((Slot.Part, 1));
     private readonly List<Vertex> vertices = [];
     private readonly List<float> partNumbers = [];
     private readonly List<int> indices = [];
+    private readonly List<(Mesh Mesh, bool IsMirrored)> taken = [];
+    private readonly List<Kept> kept = [];
     private readonly Vector4[] parts = new Vector4[capacity * PartSlots];
+    private int drawsOfPicture;
 
-    public int Count { get; private set; }
+    public int Count => taken.Count;
 
     public bool IsFull => Count == capacity;
 
     public ReadOnlySpan<Vector4> Parts => parts.AsSpan(0, Count * PartSlots);
 
+    /// <summary>Starts a picture, whose draws are matched in order with those of the last one.</summary>
+    public void BeginPicture() => drawsOfPicture = 0;
+
     /// <summary>Takes in a mesh, and returns the uniforms of its part, with its place already written.</summary>
     /// <param name="isMirrored">The matrix turns the mesh inside out, so its triangles are wound the other way.</param>
     public Span<Vector4> Add(Mesh mesh, in Matrix4x4 toWorld, bool isMirrored)
     {
-        var (part, first) = (Count++, vertices.Count);
-        mesh.Vertices.CopyTo(Grow(vertices, mesh.Vertices.Length));
-        Grow(partNumbers, mesh.Vertices.Length).Fill(part);
-
-        var source = mesh.Indices;
-        var corners = Grow(indices, source.Length);
-        var (second, third) = isMirrored ? (2, 1) : (1, 2);
-        for (var i = 0; i + 2 < source.Length; i += 3)
-            (corners[i], corners[i + 1], corners[i + 2]) = (first + source[i], first + source[i + second], first + source[i + third]);
-
-        var slots = parts.AsSpan(part * PartSlots, PartSlots);
+        var slots = parts.AsSpan(Count * PartSlots, PartSlots);
+        taken.Add((mesh, isMirrored));
         Place(slots, toWorld);
         return slots;
     }
@@ -58,14 +56,39 @@ internal sealed class MeshBatch(GL gl, int capacity)
     /// <summary>Draws what was taken in, with the program already in use, and empties the batch.</summary>
     public void Draw(Gpu gpu)
     {
-        buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
-        buffers.SetSecondVertices(CollectionsMarshal.AsSpan(partNumbers));
-        buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
-        gpu.Draw(buffers);
+        if (drawsOfPicture == kept.Count)
+            kept.Add(new Kept(gl));
+
+        var draw = kept[drawsOfPicture++];
+        if (!CollectionsMarshal.AsSpan(taken).SequenceEqual(CollectionsMarshal.AsSpan(draw.Meshes)))
+            Fill(draw);
+        gpu.Draw(draw.Buffers);
+        taken.Clear();
+    }
+
+    private void Fill(Kept draw)
+    {
+        foreach (var (part, (mesh, isMirrored)) in taken.Index())
+        {
+            var first = vertices.Count;
+            mesh.Vertices.CopyTo(Grow(vertices, mesh.Vertices.Length));
+            Grow(partNumbers, mesh.Vertices.Length).Fill(part);
+
+            var source = mesh.Indices;
+            var corners = Grow(indices, source.Length);
+            var (second, third) = isMirrored ? (2, 1) : (1, 2);
+            for (var i = 0; i + 2 < source.Length; i += 3)
+                (corners[i], corners[i + 1], corners[i + 2]) = (first + source[i], first + source[i + second], first + source[i + third]);
+        }
+
+        draw.Buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
+        draw.Buffers.SetSecondVertices(CollectionsMarshal.AsSpan(partNumbers));
+        draw.Buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
+        draw.Meshes.Clear();
+        draw.Meshes.AddRange(taken);
         vertices.Clear();
         partNumbers.Clear();
         indices.Clear();
-        Count = 0;
     }
 
     private static Span<T> Grow<T>(List<T> list, int count)
@@ -73,5 +96,15 @@ internal sealed class MeshBatch(GL gl, int capacity)
         var start = list.Count;
         CollectionsMarshal.SetCount(list, start + count);
         return CollectionsMarshal.AsSpan(list)[start..];
+    }
+
+    /// <summary>One draw of a picture, and the meshes that its buffers were last filled with.</summary>
+    /// <remarks>The vertices are copied as they are, and their part numbers kept apart, so that both are plain block copies.</remarks>
+    private sealed class Kept(GL gl)
+    {
+        public GpuBuffers Buffers { get; } = new GpuBuffers(gl, BufferUsageARB.StreamDraw,
+            (Slot.Position, 3), (Slot.Normal, 3), (Slot.Uv, 2), (Slot.Color, 1)).WithSecondStream((Slot.Part, 1));
+
+        public List<(Mesh Mesh, bool IsMirrored)> Meshes { get; } = [];
     }
 }

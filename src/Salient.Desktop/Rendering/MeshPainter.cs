@@ -56,6 +56,8 @@ internal sealed class MeshPainter
 
     public ShaderProgram[] GradedPrograms => [ground, grainyGround, solid, snowy, painted, frosted];
 
+    public void BeginPicture() => batch.BeginPicture();
+
     public void Add(in Drawable drawable)
     {
         var (finish, mesh) = (drawable.Technique.Finish, drawable.Mesh!);
@@ -125,7 +127,7 @@ internal sealed class MeshPainter
 
         var buffers = gpu.Meshes[mesh];
         if (gpu.IsSoftware && mesh.Bounds.Size.X > SceneryWidth)
-            buffers.SetIndices(culler.Cull(mesh, toClip));
+            culler.Cull(mesh, toClip, buffers);
         gpu.Draw(buffers);
     }
 

@@ -15,10 +15,10 @@ internal sealed class ScenePainter
     public ScenePainter(Gpu gpu, bool isGraded)
     {
         this.gpu = gpu;
-        queue = new DrawQueue(view);
         meshes = new MeshPainter(gpu, view, isGraded);
         sprites = new SpritePainter(gpu, view, isGraded);
-        gradedPrograms = [.. meshes.GradedPrograms, sprites.Program];
+        queue = new DrawQueue(view, sprites.BatchOf);
+        gradedPrograms = [.. meshes.GradedPrograms, .. sprites.Programs];
     }
 
     public void Draw(Camera camera, Surface surface)
@@ -41,6 +41,7 @@ internal sealed class ScenePainter
     {
         gpu.Begin(view.Surface);
         gpu.Clear(background);
+        meshes.BeginPicture();
         if (grading is not null)
             Grade(grading);
 
@@ -48,9 +49,7 @@ internal sealed class ScenePainter
         for (var i = 0; i < queue.Count; i++)
         {
             ref readonly var drawable = ref queue[i];
-            if (previous is not null && drawable.Technique.Pass != previous.Pass)
-                EndPass();
-            if (drawable.Technique.State != previous?.State)
+            if (drawable.Technique.Pass != previous?.Pass || drawable.Technique.State != previous.State)
             {
                 Flush();
                 gpu.SetState(drawable.Technique.State);
@@ -60,7 +59,8 @@ internal sealed class ScenePainter
             previous = drawable.Technique;
         }
 
-        EndPass();
+        Flush();
+        HandOver();
         queue.Clear();
     }
 
@@ -84,10 +84,11 @@ internal sealed class ScenePainter
         sprites.Flush();
     }
 
-    // A software driver sets triangles up on this thread and fills them on others. Handed each pass, it does both at once.
-    private void EndPass()
+    // A software driver sets triangles up on this thread and fills them on others, which it wakes for every picture it is
+    // handed. Handed each pass, it would fill one while this thread sets up the next, but the waking costs more than that
+    // gains, so it gets the whole picture at once, and fills it while the interface is set up.
+    private void HandOver()
     {
-        Flush();
         if (gpu.IsSoftware)
             gpu.Gl.Flush();
     }

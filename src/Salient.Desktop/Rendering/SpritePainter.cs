@@ -2,28 +2,39 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
-/// <summary>Gathers sprites and particles, already projected, into one draw for each run of the same picture.</summary>
+/// <summary>
+/// Gathers sprites and particles, already projected, into one draw for each run of the same picture, or of the same stack of
+/// sheets (see <see cref="SheetStack"/>).
+/// </summary>
 internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 {
     private const float Invisible = 1f / 255;
 
+    private static readonly Rect WholeLayer = new(0, 0, 1, 1);
+
     private static readonly string[] Sheets = [Material.MainTextureName, "_StandTex", "_CrouchTex", "_ProneTex"];
 
     private readonly GpuBuffers buffers =
-        new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1));
+        new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 1));
+    private readonly ShaderProgram plain = new(gpu.Gl, "sprite", isGraded: isGraded);
+    private readonly ShaderProgram stacked = new(gpu.Gl, "sprite", "STACKED", isGraded);
     private readonly List<SpriteVertex> vertices = [];
     private readonly List<int> indices = [];
     private Texture? picture;
+    private StackedSheet? sheet;
+    private object? batch;
 
-    public ShaderProgram Program { get; } = new(gpu.Gl, "sprite", isGraded: isGraded);
+    public IEnumerable<ShaderProgram> Programs => [plain, stacked];
 
     public void Add(in Drawable drawable)
     {
         var (technique, material) = (drawable.Technique, drawable.Material);
-        var sheet = SheetOf(material);
-        if (sheet != picture)
+        picture = SheetOf(material);
+        sheet = Gpu.IsStacked(picture) ? gpu.Sheets[picture!] : null;
+        var shared = sheet?.Stack ?? (object?)picture;
+        if (shared != batch)
             Flush();
-        picture = sheet;
+        batch = shared;
 
         var tint = technique.Tint(material);
         var glow = material.GetFloat("_Glow", technique.Glow);
@@ -40,6 +51,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     public static Texture? SheetOf(Material material) =>
         material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
 
+    /// <summary>What sprites must share to be drawn together: their picture, or the stack that their sheet is kept in.</summary>
+    public object? BatchOf(Texture? shown) => Gpu.IsStacked(shown) ? gpu.Sheets[shown!].Stack : shown;
+
     /// <summary>How far across the view a sprite's drop shadow lies from it; nothing for one without a height.</summary>
     public static Vector2 ShadowShift(in Drawable drawable, View view) =>
         drawable.Material.GetFloat("_Height", drawable.Technique.Height) is > 0 and var height
@@ -51,31 +65,37 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (indices.Count == 0)
             return;
 
-        gpu.Use(Program);
-        gpu.Bind(picture);
+        gpu.Use(batch is SheetStack ? stacked : plain);
+        if (batch is SheetStack stack)
+            gpu.Bind(stack);
+        else
+            gpu.Bind(batch as Texture);
         buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
         gpu.Draw(buffers);
         vertices.Clear();
         indices.Clear();
-        picture = null;
+        batch = null;
     }
 
     // Light that is added covers nothing.
     private static uint Pack(Color color, float glow) =>
         Color.From(color.Premultiplied() with { W = color.A * (1 - glow) }).Pack();
 
-    private Rect Cell(int frame)
+    /// <summary>Where a frame lies: on the picture, or as a whole layer of a stack.</summary>
+    private (Rect Area, float Layer) Cell(int frame)
     {
         var (columns, rows) = (picture?.Columns ?? 1, picture?.Rows ?? 1);
         frame = Math.Clamp(frame, 0, columns * rows - 1);
-        return new Rect((float)(frame % columns) / columns, (float)(frame / columns) / rows, 1f / columns, 1f / rows);
+        return sheet is null
+            ? (new Rect((float)(frame % columns) / columns, (float)(frame / columns) / rows, 1f / columns, 1f / rows), 0)
+            : (WholeLayer, sheet.FirstLayer + frame);
     }
 
     private void AddSprite(in Drawable drawable, Color tint, float glow)
     {
         var material = drawable.Material;
-        var frame = Cell((int)material.GetFloat("_FrameIndex"));
+        var (frame, layer) = Cell((int)material.GetFloat("_FrameIndex"));
         var cell = Rect.Between(
             frame.Min + material.MainTextureOffset * frame.Size,
             frame.Min + (material.MainTextureOffset + material.MainTextureScale) * frame.Size);
@@ -85,20 +105,20 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (ShadowShift(drawable, view) is var shift && shift != Vector2.Zero)
         {
             var shade = Color.Black with { A = Sun.ShadowColor.A * tint.A };
-            AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(new Vector3(shift, 0)), cell, shade, glow: 0);
+            AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(new Vector3(shift, 0)), cell, layer, shade, glow: 0);
         }
 
-        AddMesh(drawable.Mesh!, toClip, cell, tint, glow);
+        AddMesh(drawable.Mesh!, toClip, cell, layer, tint, glow);
     }
 
-    private void AddMesh(Mesh mesh, in Matrix4x4 toClip, Rect cell, Color tint, float glow)
+    private void AddMesh(Mesh mesh, in Matrix4x4 toClip, Rect cell, float layer, Color tint, float glow)
     {
         foreach (var index in mesh.Indices)
             indices.Add(vertices.Count + index);
         foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
         {
             var color = Pack(Color.Unpack(vertex.Color) * tint, glow);
-            vertices.Add(new SpriteVertex(Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, color));
+            vertices.Add(new SpriteVertex(Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, color, layer));
         }
     }
 
@@ -131,15 +151,16 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         return (new Vector2(sin, cos), particle.Size);
     }
 
-    private void AddQuad(Vector3 centre, Vector3 right, Vector3 up, Rect cell, uint color)
+    private void AddQuad(Vector3 centre, Vector3 right, Vector3 up, (Rect Area, float Layer) cell, uint color)
     {
+        var (area, layer) = cell;
         foreach (var index in DrawQueue.Square.Indices)
             indices.Add(vertices.Count + index);
-        vertices.Add(new SpriteVertex(centre - right + up, cell.Min, color));
-        vertices.Add(new SpriteVertex(centre + right + up, cell.Min with { X = cell.Max.X }, color));
-        vertices.Add(new SpriteVertex(centre + right - up, cell.Max, color));
-        vertices.Add(new SpriteVertex(centre - right - up, cell.Min with { Y = cell.Max.Y }, color));
+        vertices.Add(new SpriteVertex(centre - right + up, area.Min, color, layer));
+        vertices.Add(new SpriteVertex(centre + right + up, area.Min with { X = area.Max.X }, color, layer));
+        vertices.Add(new SpriteVertex(centre + right - up, area.Max, color, layer));
+        vertices.Add(new SpriteVertex(centre - right - up, area.Min with { Y = area.Max.Y }, color, layer));
     }
 
-    private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color);
+    private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color, float Layer);
 }

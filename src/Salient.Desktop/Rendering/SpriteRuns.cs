@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Salient.Desktop;
 
 /// <summary>
-/// Reorders a blended layer so that sprites of one picture follow each other and share a draw. A sprite moves ahead only past
+/// Reorders a blended layer so that sprites of one picture, or of one stack of sheets, follow each other and share a draw. A sprite moves ahead only past
 /// things that it does not overlap on the screen, so the picture stays the same. Meshes never move past what they overlap.
 /// </summary>
-internal sealed class SpriteRuns(View view)
+/// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
+internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
 {
     private readonly List<Item> items = [];
     private readonly List<Run> runs = [];
@@ -35,7 +36,7 @@ internal sealed class SpriteRuns(View view)
                 beneath = below.Run;
 
         var isSprite = drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null;
-        var picture = isSprite ? SpritePainter.SheetOf(drawable.Material) : null;
+        var picture = isSprite ? batchOf(SpritePainter.SheetOf(drawable.Material)) : null;
         var run = Math.Max(beneath, 0);
         while (isSprite && run < runs.Count && !(runs[run].IsSprite && runs[run].Picture == picture))
             run++;
@@ -82,7 +83,7 @@ internal sealed class SpriteRuns(View view)
         return (min, max);
     }
 
-    private readonly record struct Run(bool IsSprite, Texture? Picture);
+    private readonly record struct Run(bool IsSprite, object? Picture);
 
     private record struct Item(int Index, int Arrival, int Run, Vector2 Min, Vector2 Max);
 }

@@ -18,6 +18,12 @@ public sealed class Mesh : Asset
     /// <summary>A stand-in that is lighter still, for when a metre is only a few pixels.</summary>
     [Authored] public Mesh? Distant { get; set; }
 
+    /// <summary>
+    /// A stand-in as light as the distant one that shows every side, for a part that is turned out of the level, such as a
+    /// raised gun, when a metre is only a few pixels.
+    /// </summary>
+    [Authored] public Mesh? Rough { get; set; }
+
     /// <summary>Fewer faces that throw about the same shadow. Without it the mesh throws its own.</summary>
     [Authored] public Mesh? Caster { get; set; }
 

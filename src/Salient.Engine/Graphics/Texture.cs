@@ -34,6 +34,12 @@ public class Texture : Asset
 
     [Authored] public int Rows { get; set; } = 1;
 
+    /// <summary>
+    /// A sheet whose frames may be kept apart, each beside frames of the same size from other sheets, so that a backend draws
+    /// sprites of many sheets at once. Such a sheet is only ever shown a frame at a time.
+    /// </summary>
+    [Authored] public bool StacksFrames { get; set; }
+
     /// <summary>Lets the encoded picture go when it can be read again. Pixels once decoded need it no longer.</summary>
     public void ForgetEncoded()
     {

@@ -7,6 +7,8 @@ public sealed class FrameTests : IDisposable
 {
     private static readonly Color Ink = new(1, 0, 1);
     private static readonly Color Paper = new(0.1f, 0.1f, 0.3f);
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
 
     private readonly Diorama diorama = new(new HostOptions { StreamingFolder = Repository.StreamingFolder });
     private readonly Node canvas = World.Add("canvas").Add(new Canvas { Reference = Screen.Size }).Node;
@@ -47,6 +49,42 @@ public sealed class FrameTests : IDisposable
         AssertShows(Ink, photo.At(new Vector2(200, 250)));
         AssertShows(stage.Background, photo.At(new Vector2(200, 150)));
         AssertShows(GroundColor, photo.At(new Vector2(50, 150)));
+    }
+
+    [Fact]
+    public void The_interface_shows_each_change_in_the_frame_that_makes_it_and_keeps_what_follows_a_live_layer_over_it()
+    {
+        var bare = diorama.Photographer.Take();
+        var live = Put(canvas, new Rect(0, 0, 1, 1));
+        live.Add<LiveLayer>();
+        var mover = Put(live, new Rect(300, 40, 60, 60));
+        mover.Add(new Image { Color = Paper });
+        var mark = Put(canvas, new Rect(40, 40, 60, 60));
+        mark.Add(new Image { Color = Ink });
+        var cover = Put(canvas, new Rect(330, 40, 60, 60)).Add(new Image { Color = Red });
+
+        var first = diorama.Photographer.Take();
+        AssertShows(Ink, first.At(new Vector2(70, 70)));
+        AssertShows(Paper, first.At(new Vector2(315, 70)));
+        AssertShows(Red, first.At(new Vector2(345, 70)));
+
+        mark.Box.Offset += new Vector2(100, 0);
+        cover.Color = Green;
+        mover.Box.Offset += new Vector2(200, 0);
+        var moved = diorama.Photographer.Take();
+        var drawsOfChange = diorama.Photographer.Display.DrawCalls;
+        AssertShows(bare.At(new Vector2(70, 70)), moved.At(new Vector2(70, 70)));
+        AssertShows(Ink, moved.At(new Vector2(170, 70)));
+        AssertShows(Green, moved.At(new Vector2(345, 70)));
+        AssertShows(Paper, moved.At(new Vector2(520, 70)));
+
+        var still = diorama.Photographer.Take();
+        Assert.True(diorama.Photographer.Display.DrawCalls < drawsOfChange, "What did not change is not drawn again.");
+        foreach (var pixel in (Vector2[])[new(70, 70), new(170, 70), new(345, 70), new(520, 70)])
+            AssertShows(moved.At(pixel), still.At(pixel));
+
+        mark.Active = false;
+        AssertShows(bare.At(new Vector2(170, 70)), diorama.Photographer.Take().At(new Vector2(170, 70)));
     }
 
     private static void AddSparks(Vector3 offset)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Salient.Content.Models;
 using static Salient.Play.Tests.Diorama;
 
 namespace Salient.Play.Tests;
@@ -60,6 +61,81 @@ public sealed class RenderingTests : IDisposable
         AssertShows(Green, diorama.ColorAt(photo, 8, 0));
     }
 
+    [Fact]
+    public void A_draw_kept_from_the_last_frame_shows_the_meshes_of_this_one()
+    {
+        var material = Tinted(Shaders.Solid, Color.White).Set("_lightSwitch", 0);
+        var (west, east) = (Cube(new Vector3(-8, 0, 0), material), Cube(new Vector3(8, 0, 0), material));
+        var white = west.Mesh!;
+        diorama.Photographer.Take();
+
+        east.Mesh = new Mesh { Vertices = [.. white.Vertices.Select(vertex => vertex with { Color = Red.Pack() })], Indices = white.Indices };
+        var photo = diorama.Photographer.Take();
+        AssertShows(Color.White, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Red, diorama.ColorAt(photo, 8, 0));
+
+        // Turned inside out, the mesh must be wound the other way to face the camera.
+        (west.Mesh, east.Mesh) = (east.Mesh, white);
+        west.Node.LocalScale *= new Vector3(-1, 1, 1);
+        photo = diorama.Photographer.Take();
+        AssertShows(Red, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Color.White, diorama.ColorAt(photo, 8, 0));
+    }
+
+    [Fact]
+    public void Scenery_wider_than_the_view_shows_wherever_the_camera_turns()
+    {
+        // Two boxes, at the centre and far to the east, in one mesh as large as a map's scenery.
+        var (near, far) = (Centre, Centre + new Vector3(150, 0, 0));
+        var box = Shape.Box(4, 4, 4).ToMesh("box");
+        var scenery = new Mesh
+        {
+            Vertices = [.. new[] { near, far }.SelectMany(place =>
+                box.Vertices.Select(vertex => vertex with { Position = place + vertex.Position, Color = uint.MaxValue })),
+                .. Enumerable.Repeat(new Vertex(near, Vector3.Up, default, uint.MaxValue), 5000)],
+            Indices = [.. box.Indices, .. box.Indices.Select(index => index + box.Vertices.Length)],
+        };
+        World.Add(new Node("scenery")).Add(new MeshRenderer { Mesh = scenery, SharedMaterial = Tinted(Shaders.Solid, Green) });
+
+        foreach (var place in new[] { near, far, near })
+        {
+            diorama.Camera.Node.Position = place with { Y = diorama.Camera.Node.Position.Y };
+            var photo = diorama.Photographer.Take();
+            AssertShows(Green, photo.At(diorama.Camera.WorldToScreen(place)));
+        }
+    }
+
+    // The camera's picture is as many pixels high as the screen.
+    [Theory]
+    [InlineData(60, 0, "full")]
+    [InlineData(60, 30, "full")]
+    [InlineData(20, 0, "overhead")]
+    [InlineData(20, 30, "full")]
+    [InlineData(5, 0, "distant")]
+    [InlineData(5, 30, "rough")]
+    public void Far_off_a_mesh_gives_way_to_the_lightest_stand_in_that_looks_the_same(
+        float pixelsPerMetre, float tilt, string shown)
+    {
+        Dictionary<string, Color> versions = new()
+        {
+            ["full"] = Red, ["overhead"] = Green, ["distant"] = Blue, ["rough"] = new Color(1, 1, 0),
+        };
+        var cube = Cube(Vector3.Zero, new Material("stand-ins", Shaders.Solid).Set("_lightSwitch", 0));
+        var full = cube.Mesh = Painted(cube.Mesh!, versions["full"]);
+        (full.Overhead, full.Distant, full.Rough) =
+            (Painted(full, versions["overhead"]), Painted(full, versions["distant"]), Painted(full, versions["rough"]));
+        cube.Node.LocalAngles = new Vector3(tilt, 0, 0);
+        diorama.Camera.Size = Screen.Size.Y / (2 * pixelsPerMetre);
+
+        AssertShows(versions[shown], diorama.ColorAt(diorama.Photographer.Take(), 0, 0));
+
+        static Mesh Painted(Mesh mesh, Color color) => new()
+        {
+            Vertices = [.. mesh.Vertices.Select(vertex => vertex with { Color = color.Pack() })],
+            Indices = mesh.Indices,
+        };
+    }
+
     [Theory]
     [InlineData(Shaders.Solid, "_SnowSwitch", 1, 0.91f, 0.87f, 0.91f)]
     [InlineData(Shaders.SeeThrough, "_Alpha", 0.5f, 0.8f, 0.35f, 0.25f)]
@@ -117,6 +193,31 @@ public sealed class RenderingTests : IDisposable
 
         Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
         AssertShows(apart == 0 ? Red : Blue, diorama.ColorAt(photo, 0, 0));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Sheets_whose_frames_stack_show_the_same_frames_and_share_a_draw(bool stacks, int draws)
+    {
+        diorama.Photographer.Take();
+        var ground = diorama.Photographer.Display.DrawCalls;
+        Texture Sheet()
+        {
+            var sheet = Quarters();
+            sheet.StacksFrames = stacks;
+            return sheet;
+        }
+
+        Diorama.Sheet(new Vector3(-3, 1, 0), 2, new Material("blue", Shaders.Sprite) { MainTexture = Sheet() }.Set("_FrameIndex", 2));
+        Diorama.Sheet(new Vector3(3, 2, 0), 2, new Material("green", Shaders.AnimatedSoldier)
+            .Set("_ProneTex", Sheet()).Set("_TexSel", 3).Set("_FrameIndex", 1).Set("_Height", 0));
+
+        var photo = diorama.Photographer.Take();
+
+        Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
+        AssertShows(Blue, diorama.ColorAt(photo, -3, 0));
+        AssertShows(Green, diorama.ColorAt(photo, 3, 0));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class Overlays : IContentSet
 
     internal static Node Panel() => Ui.Group("unitLabelPanel",
             Ui.Group("t1", Ui.Group(unitLabelUI.markLayer), Ui.Group(unitLabelUI.badgeLayer)), Ui.Group("t2"))
-        .With(new unitLabelUI { friendlyBadges = BadgeLinks(isEnemy: false), enemyBadges = BadgeLinks(isEnemy: true) });
+        .With(new unitLabelUI { friendlyBadges = BadgeLinks(isEnemy: false), enemyBadges = BadgeLinks(isEnemy: true) })
+        .With(new LiveLayer());
 
     private static void Build(ContentOutput output)
     {

@@ -20,9 +20,13 @@ public sealed class AircraftSet : IContentSet
     private static void Build(Airframe airframe, ContentOutput output)
     {
         var shape = airframe.Build();
+        var skin = shape.ToMesh(airframe.Key);
+
+        // An aircraft banks and climbs, so its stand-in shows every side.
+        skin.Rough = shape.Where(Casting.ShowsFromAfarTurned).ToMesh();
         var assembly = new AircraftAssembly(
             airframe,
-            Skin: output.Add(Pack.Sprites, shape.ToMesh(airframe.Key)),
+            Skin: output.Add(Pack.Sprites, skin),
             Summer: output.Add(Pack.Sprites, Paint(airframe, isWinter: false)),
             Winter: output.Add(Pack.Sprites, Paint(airframe, isWinter: true)));
 

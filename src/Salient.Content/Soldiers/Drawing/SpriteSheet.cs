@@ -29,7 +29,7 @@ internal sealed record SpriteSheet(Figure Figure, float Zoom = 1, bool IsSquare 
         }
 
         var texture = bitmap.ToPng(name);
-        (texture.Columns, texture.Rows) = (columns, rows);
+        (texture.Columns, texture.Rows, texture.StacksFrames) = (columns, rows, !IsSquare);
         return texture;
     }
 }

@@ -28,11 +28,11 @@ internal sealed partial class Assembler
         Painted(node, new Casting(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
         if (barrel.Recoils)
             Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"),
-                new Casting($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating));
+                new Casting($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating) { Tilts = true });
 
         if (weapon.IsAntiAir)
         {
-            Painted(rotator, new Casting($"{mesh}.cradle", elevating, Shape.None));
+            Painted(rotator, new Casting($"{mesh}.cradle", elevating, Shape.None) { Tilts = true });
             node.AddChild(Constants.normalPos).LocalAngles = Elevated(weapon.Elevation);
             node.AddChild(Constants.elevatedPos).LocalAngles = Elevated(AntiAirElevation);
         }

@@ -9,6 +9,15 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// </summary>
     private const double PaintGrey = 0.8;
 
+    /// <summary>From afar, shading is kept in cells this wide, and shadows lose what adds less than this many square metres.</summary>
+    private const double DistantCell = 1.6, DistantShadowDetail = 0.08;
+
+    /// <summary>
+    /// In square metres: from afar a face of a pixel or so is left out, but a turned one may be long and thin, like a barrel's
+    /// side, and draws a line at a quarter of that.
+    /// </summary>
+    private const float LeastDistantArea = 0.025f, LeastTurnedArea = 0.006f;
+
     private const float DustLine = 1.05f;
     private const float DustAtGround = 0.5f;
 
@@ -20,22 +29,31 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>Whether it has a picture of its own, and so needs no paint or shading.</summary>
     public bool IsTextured { get; init; }
 
+    /// <summary>Whether it turns out of the level, as a gun does when it is raised, and so needs a stand-in for every side.</summary>
+    public bool Tilts { get; init; }
+
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
-        var (close, far, distant) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar));
+        var (close, far, distant, rough) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar), Shape.Where(ShowsFromAfarTurned));
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
             close = Finished(Shape, light, bevel: 0.03, leastArea: 0.04, cell: 0.4);
             far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > 0.02f);
-            distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: 1.6);
+            distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell);
+            rough = Tilts ? Finished(rough, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell) : rough;
         }
 
         var mesh = close.ToMesh(Name);
         (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
         mesh.Overhead.Caster = fromAbove.ShadowCaster(leastArea: 0.012).ToMesh();
-        mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: 0.08).ToMesh();
+        mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        if (!Tilts)
+            return mesh;
+
+        mesh.Rough = rough.ToMesh();
+        mesh.Rough.Caster = Shape.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
         return mesh;
     }
 
@@ -43,7 +61,10 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     private static bool ShowsFromAbove(Face face) =>
         !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
 
-    private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > 0.025f;
+    private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
+
+    /// <summary>Turned, a face may show its whole area.</summary>
+    public static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
 
     private static bool IsPainted(Face face) => face.Corners[0].Tint.W > 0.5f;
 
