@@ -23,6 +23,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         this.host = host;
         EventPump.Configure();
+
+        // Before the driver makes its first blocks.
+        NativeHeap.ReturnLargeBlocksPromptly();
         context = new GlContext(Title, Screen.Width, Screen.Height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(context.Window, SmallestWidth, SmallestHeight);

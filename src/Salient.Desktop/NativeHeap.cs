@@ -9,11 +9,14 @@ namespace Salient.Desktop;
 internal static unsafe class NativeHeap
 {
     private const int TrimThreshold = -1, MappingThreshold = -3;
-    private const int LargeBlock = 2 << 20, MostSpare = 8 << 20;
+    private const int LargeBlock = 256 << 10, MostSpare = 8 << 20;
 
     /// <summary>
     /// The allocator learns from each large block that is freed to keep the next one, and does so for every thread. A few
-    /// maps decoded on different threads would leave hundreds of megabytes idle; fixed thresholds stop the learning.
+    /// maps decoded on different threads would leave hundreds of megabytes idle; fixed thresholds stop the learning. A block
+    /// of a quarter megabyte or more, such as a picture or the driver's copy of one, gets pages of its own that go back whole
+    /// when it is freed: among the smaller blocks, the pictures decoded on a few threads left each thread's heap with
+    /// megabytes of gaps, some twenty in a battle.
     /// </summary>
     public static void ReturnLargeBlocksPromptly()
     {

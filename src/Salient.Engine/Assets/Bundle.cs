@@ -9,8 +9,12 @@ public sealed class Bundle : IDisposable
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
 
+    /// <summary>About six seconds of stereo; only music is longer.</summary>
+    private const int LongRecording = 1 << 19;
+
     private readonly ZipArchive archive;
     private readonly Dictionary<(Type, string), Asset?> loaded = [];
+    private readonly Dictionary<(Type, string), WeakReference<Asset>> lent = [];
 
     /// <param name="name">What error messages call the bundle: its file name.</param>
     /// <param name="source">The archive, which the bundle keeps open and owns.</param>
@@ -75,12 +79,24 @@ public sealed class Bundle : IDisposable
 
     public void Dispose() => archive.Dispose();
 
+    /// <summary>
+    /// A long recording is kept only for as long as something holds it, and read again when it is next asked for: the lobby's
+    /// music alone is some ten megabytes, of no use in a battle.
+    /// </summary>
     internal Asset? Load(Type type, string name)
     {
         lock (Library.Gate)
         {
-            if (!loaded.TryGetValue((type, name), out var asset))
-                loaded[(type, name)] = asset = archive.GetEntry(EntryName(type, name)) is { } entry ? Read(entry, type) : null;
+            if (loaded.TryGetValue((type, name), out var asset))
+                return asset;
+            if (lent.TryGetValue((type, name), out var held) && held.TryGetTarget(out asset))
+                return asset;
+
+            asset = archive.GetEntry(EntryName(type, name)) is { } entry ? Read(entry, type) : null;
+            if (asset is SoundClip { Samples.Length: > LongRecording })
+                lent[(type, name)] = new WeakReference<Asset>(asset);
+            else
+                loaded[(type, name)] = asset;
             return asset;
         }
     }

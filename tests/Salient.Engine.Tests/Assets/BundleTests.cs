@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salient.Engine.Tests;
 
 public sealed class BundleTests : IDisposable
@@ -86,6 +88,22 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void Music_is_kept_only_while_it_is_held_and_read_again_after()
+    {
+        var samples = new short[1 << 20];
+        samples[^1] = 7;
+        var bundle = new Bundle("sounds", Bundle.Pack([
+            AssetWriter.Write(new SoundClip { Name = "music", Channels = 2, Samples = samples }),
+            AssetWriter.Write(new SoundClip { Name = "shot", Samples = new short[1000] })]));
+
+        var (music, shot) = (LoadTwice(bundle, "music"), LoadTwice(bundle, "shot"));
+        GC.Collect();
+
+        Assert.Equal((false, true), (music.IsAlive, shot.IsAlive));
+        Assert.Equal(7, bundle.Load<SoundClip>("music")!.Samples[^1]);
+    }
+
+    [Fact]
     public void A_missing_scene_is_named_and_the_old_one_stays()
     {
         var old = World.Add("old");
@@ -113,4 +131,13 @@ public sealed class BundleTests : IDisposable
     }
 
     private static byte[] Pack(Asset asset) => Bundle.Pack([AssetWriter.Write(asset)]);
+
+    /// <summary>Apart, so that nothing of the test's own frame holds the clip once this returns.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadTwice(Bundle bundle, string name)
+    {
+        var clip = bundle.Load<SoundClip>(name);
+        Assert.Same(clip, bundle.Load<SoundClip>(name));
+        return new WeakReference(clip);
+    }
 }

@@ -44,12 +44,19 @@ public sealed partial class AudioManager : Component
         return level == AudioLevel._0 ? MathF.Max(zoom, MIN_PLANE_VOL) : zoom;
     }
 
-    public void startMusic() => Restart(ref musicCo, playMusic());
+    /// <summary>The music is read as the way to the lobby begins, where a pause goes unseen, and heard a second later.</summary>
+    public void startMusic()
+    {
+        mainMusic.Clip = loadClip(aType.run, MusicClip);
+        Restart(ref musicCo, playMusic());
+    }
 
+    /// <summary>Lets go of the music too, so that a battle does not keep it.</summary>
     public void stopMusic()
     {
         musicCo?.Stop();
         mainMusic.Stop();
+        mainMusic.Clip = null;
     }
 
     protected override void OnUpdate()
@@ -76,7 +83,6 @@ public sealed partial class AudioManager : Component
         yield return Wait.Seconds(MusicDelay);
         mainMusic.Volume = 1;
         mainMusic.Loops = true;
-        mainMusic.Clip = loadClip(aType.run, MusicClip);
         mainMusic.Play();
     }
 }
