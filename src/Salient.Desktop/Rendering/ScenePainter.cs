@@ -49,6 +49,8 @@ internal sealed class ScenePainter
         for (var i = 0; i < queue.Count; i++)
         {
             ref readonly var drawable = ref queue[i];
+            if (previous is not null && drawable.Technique.Pass != previous.Pass)
+                EndPass();
             if (drawable.Technique.Pass != previous?.Pass || drawable.Technique.State != previous.State)
             {
                 Flush();
@@ -59,8 +61,7 @@ internal sealed class ScenePainter
             previous = drawable.Technique;
         }
 
-        Flush();
-        HandOver();
+        EndPass();
         queue.Clear();
     }
 
@@ -85,10 +86,11 @@ internal sealed class ScenePainter
     }
 
     // A software driver sets triangles up on this thread and fills them on others, which it wakes for every picture it is
-    // handed. Handed each pass, it would fill one while this thread sets up the next, but the waking costs more than that
-    // gains, so it gets the whole picture at once, and fills it while the interface is set up.
-    private void HandOver()
+    // handed. Handed each pass, it fills one while this thread sets up the next: the waking costs this thread a little, but
+    // the picture is done sooner than when it is handed over whole.
+    private void EndPass()
     {
+        Flush();
         if (gpu.IsSoftware)
             gpu.Gl.Flush();
     }
