@@ -16,7 +16,7 @@ internal static class SpriteAtlas
     /// <summary>The same sprites on one texture of that name, and the texture, which must be published with them.</summary>
     public static (Texture Atlas, Sprite[] Sprites) Pack(string name, IEnumerable<Sprite> sprites)
     {
-        // The tallest go first, so that the shelves waste little.
+        // The tallest go first, so that the skyline stays even.
         var pictures = sprites.Select(sprite => (Sprite: sprite, Pixels: Unpack(sprite.Texture!)))
             .OrderByDescending(picture => picture.Sprite.Texture!.Height).ThenBy(picture => picture.Sprite.Name, StringComparer.Ordinal)
             .ToList();
@@ -45,25 +45,33 @@ internal static class SpriteAtlas
     }
 
     /// <summary>
-    /// Rows of pictures, each with its margin, from the top left; the top left corner of each picture's own pixels. Each picture
-    /// starts on a whole texel of the smaller mipmaps, which then sum up the same pixels as a picture's own mipmaps would.
+    /// Where each picture goes, with its margin: the top left corner of its own pixels. Each starts on a whole texel of the
+    /// smaller mipmaps, which then sum up the same pixels as a picture's own mipmaps would. The pictures, the tallest first,
+    /// settle one by one where they stand lowest on the skyline of those placed before, leftmost among equals.
     /// </summary>
     private static List<(int X, int Y)> Shelve(IEnumerable<(int Width, int Height)> pictures, out int height)
     {
-        var (places, x, y, shelf) = (new List<(int X, int Y)>(), 0, 0, 0);
-        foreach (var (width, tall) in pictures)
+        var skyline = new int[Width / Margin];
+        var places = new List<(int X, int Y)>();
+        foreach (var (wide, tall) in pictures)
         {
-            if (2 * Margin + width > Width)
-                throw new InvalidOperationException($"A picture {width} pixels wide does not fit on an atlas.");
-            if (Aligned(x + Margin) + width + Margin > Width)
-                (x, y, shelf) = (0, y + shelf, 0);
+            var (columns, rows) = (Aligned(2 * Margin + wide) / Margin, Aligned(2 * Margin + tall) / Margin);
+            if (columns > skyline.Length)
+                throw new InvalidOperationException($"A picture {wide} pixels wide does not fit on an atlas.");
 
-            var place = (X: Aligned(x + Margin), Y: Aligned(y + Margin));
-            places.Add(place);
-            (x, shelf) = (place.X + width + Margin, Math.Max(shelf, place.Y + tall + Margin - y));
+            var (best, bestFloor) = (0, int.MaxValue);
+            for (var column = 0; column + columns <= skyline.Length; column++)
+            {
+                var floor = skyline.AsSpan(column, columns).ToArray().Max();
+                if (floor < bestFloor)
+                    (best, bestFloor) = (column, floor);
+            }
+
+            skyline.AsSpan(best, columns).Fill(bestFloor + rows);
+            places.Add((best * Margin + Margin, bestFloor * Margin + Margin));
         }
 
-        height = Aligned(y + shelf);
+        height = skyline.Max() * Margin;
         return places;
     }
 
