@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Salient.Engine;
 
-/// <summary>A zip archive of assets. Each is read when it is first asked for and shared from then on.</summary>
+/// <summary>
+/// A zip archive of assets. Each is read when it is first asked for and shared from then on, for as long as the scenes that ask
+/// for it last (see <see cref="LetGoOfUnasked"/>).
+/// </summary>
 public sealed class Bundle : IDisposable
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -90,15 +93,41 @@ public sealed class Bundle : IDisposable
             if (loaded.TryGetValue((type, name), out var asset))
                 return asset;
             if (lent.TryGetValue((type, name), out var held) && held.TryGetTarget(out asset))
-                return asset;
+                return Keep((type, name), asset);
 
-            asset = archive.GetEntry(EntryName(type, name)) is { } entry ? Read(entry, type) : null;
-            if (asset is SoundClip { Samples.Length: > LongRecording })
-                lent[(type, name)] = new WeakReference<Asset>(asset);
-            else
-                loaded[(type, name)] = asset;
-            return asset;
+            return Keep((type, name), archive.GetEntry(EntryName(type, name)) is { } entry ? Read(entry, type) : null);
         }
+    }
+
+    /// <summary>
+    /// From now on keeps what was asked for before only for as long as something else holds it. A new scene is being read,
+    /// and the last one's templates, meshes and sounds, which a battle on another map may never ask for, need not stay for
+    /// the rest of the game. What the new scene asks for is kept again, the very same asset while anything still holds it.
+    /// </summary>
+    internal void LetGoOfUnasked()
+    {
+        lock (Library.Gate)
+        {
+            foreach (var (key, asset) in loaded)
+                if (asset is not null)
+                    lent[key] = new WeakReference<Asset>(asset);
+            loaded.Clear();
+            foreach (var (key, _) in lent.Where(pair => !pair.Value.TryGetTarget(out _)).ToList())
+                lent.Remove(key);
+        }
+    }
+
+    private Asset? Keep((Type, string) key, Asset? asset)
+    {
+        if (asset is SoundClip { Samples.Length: > LongRecording })
+            lent[key] = new WeakReference<Asset>(asset!);
+        else
+        {
+            loaded[key] = asset;
+            lent.Remove(key);
+        }
+
+        return asset;
     }
 
     private byte[] EncodedOf(string entryName)

@@ -66,6 +66,13 @@ public static class Library
         return bundle.Load<Node>(sceneName) ?? throw new AssetException($"The file \"{file}\" holds no scene.");
     }
 
+    /// <summary>A new scene is being read: the open bundles keep only what it asks for, and what something still holds.</summary>
+    internal static void LetGoOfUnasked()
+    {
+        lock (Gate)
+            Mounted.ForEach(bundle => bundle.LetGoOfUnasked());
+    }
+
     internal static Asset? Find(Type type, string name)
     {
         foreach (var bundle in Mounted)

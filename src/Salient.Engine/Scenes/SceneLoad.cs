@@ -16,6 +16,7 @@ public sealed class SceneLoad
     {
         AllowActivation = allowActivation;
         GraphicsBackend.ForgetPrepared();
+        Library.LetGoOfUnasked();
         reading = Task.Run(() => Read(name));
     }
 

@@ -96,11 +96,32 @@ public sealed class BundleTests : IDisposable
             AssetWriter.Write(new SoundClip { Name = "music", Channels = 2, Samples = samples }),
             AssetWriter.Write(new SoundClip { Name = "shot", Samples = new short[1000] })]));
 
-        var (music, shot) = (LoadTwice(bundle, "music"), LoadTwice(bundle, "shot"));
+        var (music, shot) = (LoadTwice<SoundClip>(bundle, "music"), LoadTwice<SoundClip>(bundle, "shot"));
         GC.Collect();
 
         Assert.Equal((false, true), (music.IsAlive, shot.IsAlive));
         Assert.Equal(7, bundle.Load<SoundClip>("music")!.Samples[^1]);
+    }
+
+    [Fact]
+    public void A_new_scene_lets_go_of_what_nothing_holds_and_keeps_what_it_asks_for_again()
+    {
+        File.WriteAllBytes(Path.Combine(folder.FullName, Library.SceneFile("field")), Pack(new Node("field")));
+        var bundle = Library.Mount(new Bundle("units", Bundle.Pack([
+            AssetWriter.Write(new Mesh { Name = "hull", Indices = [0, 1, 2] }),
+            AssetWriter.Write(new Mesh { Name = "crate", Indices = [2, 1, 0] })])));
+        var hull = bundle.Load<Mesh>("hull");
+        var crate = LoadTwice<Mesh>(bundle, "crate");
+
+        World.Load("field");
+        host.Step();
+        GC.Collect();
+
+        Assert.Equal((false, true), (crate.IsAlive, ReferenceEquals(hull, bundle.Load<Mesh>("hull"))));
+        Assert.Equal([2, 1, 0], bundle.Load<Mesh>("crate")!.Indices);
+        var askedAgain = LoadTwice<Mesh>(bundle, "crate");
+        GC.Collect();
+        Assert.True(askedAgain.IsAlive);
     }
 
     [Fact]
@@ -132,12 +153,12 @@ public sealed class BundleTests : IDisposable
 
     private static byte[] Pack(Asset asset) => Bundle.Pack([AssetWriter.Write(asset)]);
 
-    /// <summary>Apart, so that nothing of the test's own frame holds the clip once this returns.</summary>
+    /// <summary>Apart, so that nothing of the test's own frame holds the asset once this returns.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference LoadTwice(Bundle bundle, string name)
+    private static WeakReference LoadTwice<T>(Bundle bundle, string name) where T : Asset
     {
-        var clip = bundle.Load<SoundClip>(name);
-        Assert.Same(clip, bundle.Load<SoundClip>(name));
-        return new WeakReference(clip);
+        var asset = bundle.Load<T>(name);
+        Assert.Same(asset, bundle.Load<T>(name));
+        return new WeakReference(asset);
     }
 }
