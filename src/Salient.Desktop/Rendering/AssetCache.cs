@@ -36,12 +36,13 @@ internal sealed class AssetCache<TAsset, TResource>(Func<TAsset, TResource> crea
 
     /// <param name="idleToo">Also frees what the latest frame did not use. It is made again if it is ever needed.</param>
     /// <param name="keep">What stays even when idle.</param>
-    public void Sweep(bool idleToo = false, Func<TAsset, bool>? keep = null)
+    /// <param name="latestFrameToo">Counts what the latest frame used as idle too, for that frame showed a scene that is gone.</param>
+    public void Sweep(bool idleToo = false, Func<TAsset, bool>? keep = null, bool latestFrameToo = false)
     {
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             var isAlive = entries[i].Owner.TryGetTarget(out var asset);
-            var isIdle = idleToo && entries[i].LastUse < frame && keep?.Invoke(asset!) != true;
+            var isIdle = idleToo && (latestFrameToo || entries[i].LastUse < frame) && keep?.Invoke(asset!) != true;
             if (isAlive && !isIdle)
                 continue;
 

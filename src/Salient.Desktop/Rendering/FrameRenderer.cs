@@ -122,9 +122,10 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
     }
 
     /// <summary>
-    /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
-    /// card: before the first frame to make room, after it of the old scene, and a little later of the loading picture.
-    /// What was decoded for the old scene and never shown goes too.
+    /// A frugal battle may never cause a collection, so a change of scene clears the card: before the first frame of what
+    /// neither the new scene prepared nor anything in the world shows, so that the old scene's pictures are gone before the
+    /// new one's go on, then of what the first frames did not draw, and a little later of the loading picture. What was
+    /// decoded for the old scene and never shown goes too.
     /// </summary>
     private void FreeForgottenAssets()
     {
@@ -137,7 +138,14 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         if (framesOfScene is 0 or LastFrameOfLoad + 1)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
 
-        if (framesOfScene is 0 or 1 or FramesToSettle)
+        if (framesOfScene == 0)
+        {
+            var shown = World.Roots.SelectMany(Texture.ShownBy).ToHashSet();
+            Gpu.Sweep(idleToo: true, texture => IsWanted(texture) || shown.Contains(texture), latestFrameToo: true);
+            Gpu.CycleQueue();
+            NativeHeap.Trim();
+        }
+        else if (framesOfScene is 1 or FramesToSettle)
         {
             Gpu.Sweep(idleToo: true, IsWanted);
             Gpu.CycleQueue();

@@ -196,10 +196,11 @@ internal sealed class Gpu
 
     /// <summary>Idle render textures always stay, since what has been drawn into them cannot be made again.</summary>
     /// <param name="keep">Pictures that stay even when idle.</param>
-    public void Sweep(bool idleToo, Func<Texture, bool> keep)
+    /// <param name="latestFrameToo">Pictures that the latest frame showed count as idle, since its scene is gone.</param>
+    public void Sweep(bool idleToo, Func<Texture, bool> keep, bool latestFrameToo = false)
     {
-        pictures.Sweep(idleToo, keep);
-        Sheets.Sweep(idleToo, keep);
+        pictures.Sweep(idleToo, keep, latestFrameToo);
+        Sheets.Sweep(idleToo, keep, latestFrameToo);
         foreach (var stack in stacks.Where(stack => stack.Used == 0).ToList())
         {
             stacks.Remove(stack);

@@ -283,6 +283,22 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(before, diorama.Photographer.Display.AssetCount);
     }
 
+    [Fact]
+    public void A_new_scene_s_first_frame_finds_the_old_scene_s_pictures_gone_and_what_stays_in_the_world_kept()
+    {
+        var (left, stays) = (Quarters(), Quarters());
+        Sheet(Vector3.Zero, 4, new Material("left", Shaders.Solid) { MainTexture = left });
+        World.Persist(Sheet(Vector3.Right, 4, new Material("stays", Shaders.Solid) { MainTexture = stays }).Node);
+        diorama.Photographer.Take();
+        var shown = diorama.Photographer.Display.AssetCount;
+
+        World.Enter(new Node("next"));
+        diorama.Photographer.Take();
+
+        Assert.Equal(shown - 1, diorama.Photographer.Display.AssetCount);
+        GC.KeepAlive(left);
+    }
+
     private static Material Tinted(string shader, Color color) => new Material(shader, shader).Set("_Color", color);
 
     private Color CentreColor() => diorama.ColorAt(diorama.Photographer.Take(), 0, 0);
