@@ -44,6 +44,12 @@ public sealed class Bundle : IDisposable
     /// <summary>Open for as long as its assets are used, so that its pictures may read their bytes again.</summary>
     internal bool StaysOpen { get; set; }
 
+    /// <summary>
+    /// The file in the streaming folder that a bundle closed after reading came from, such as a scene's: its pictures read
+    /// their bytes again from a new opening of it.
+    /// </summary>
+    internal string? ReopensFrom { get; init; }
+
     /// <summary>A text is an entry under its own name; other assets sit in a folder for their class.</summary>
     public static string EntryName(Type type, string name) => type == typeof(TextAsset) ? name : $"{type.Name}/{name}";
 
@@ -164,6 +170,12 @@ public sealed class Bundle : IDisposable
             var asset = new AssetReader(bytes, ResolveLink).Read();
             if (asset is Texture texture && StaysOpen)
                 texture.RereadsFrom(() => EncodedOf(entry.FullName));
+            else if (asset is Texture picture && ReopensFrom is { } file)
+                picture.RereadsFrom(() =>
+                {
+                    using var again = new Bundle(Name, Library.OpenFile(file));
+                    return again.EncodedOf(entry.FullName);
+                });
             return asset;
         }
         catch (Exception error) when (error is not AssetException)

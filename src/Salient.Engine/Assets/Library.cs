@@ -62,7 +62,7 @@ public static class Library
     public static Node ReadScene(string sceneName)
     {
         var file = SceneFile(sceneName);
-        using var bundle = new Bundle(file, OpenFile(file));
+        using var bundle = new Bundle(file, OpenFile(file)) { ReopensFrom = file };
         return bundle.Load<Node>(sceneName) ?? throw new AssetException($"The file \"{file}\" holds no scene.");
     }
 

@@ -10,7 +10,10 @@ public class Texture : Asset
     private byte[]? encoded = [];
     private Func<byte[]>? source;
 
-    /// <summary>The PNG or JPG. A picture of a bundle that stays open lets it go once decoded, and reads it again if asked.</summary>
+    /// <summary>
+    /// The PNG or JPG. A picture of a bundle that stays open, or of a scene's file, lets it go once decoded, and reads it again
+    /// if asked.
+    /// </summary>
     [Authored]
     public byte[] Encoded
     {

@@ -88,6 +88,22 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_s_picture_forgets_its_bytes_and_reads_them_again_from_the_scene_s_file()
+    {
+        byte[] png = [137, 80, 78, 71, 4, 5, 6];
+        var scene = new Node("field");
+        scene.Add(new MeshRenderer { SharedMaterial = new Material("ground", "plain") { MainTexture = Asset.Link<Texture>("ground") } });
+        File.WriteAllBytes(Path.Combine(folder.FullName, Library.SceneFile("field")),
+            Bundle.Pack([AssetWriter.Write(scene), AssetWriter.Write(new Texture { Name = "ground", Encoded = png })]));
+        var picture = Library.ReadScene("field").Need<MeshRenderer>().SharedMaterial!.MainTexture!;
+
+        picture.ForgetEncoded();
+
+        Assert.Equal(png, picture.Encoded);
+        Assert.NotSame(picture.Encoded, picture.Encoded);
+    }
+
+    [Fact]
     public void Music_is_kept_only_while_it_is_held_and_read_again_after()
     {
         var samples = new short[1 << 20];
