@@ -29,7 +29,7 @@ public sealed partial class GlobalManager : Component
     /// <summary>It stays set after the lobby is gone: battles ask it for the player's side and for pictures.</summary>
     public static mainUIManager _mainUIManager = null!;
 
-    /// <summary>The battle screen. Outside a battle it is null or destroyed.</summary>
+    /// <summary>The battle screen; null outside a battle.</summary>
     public static UIManager? _uiManager;
 
     // The tables are read at login and never changed.

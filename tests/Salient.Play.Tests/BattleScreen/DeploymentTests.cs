@@ -50,6 +50,7 @@ public sealed class DeploymentTests
 
         player.Click("endgamePanel/backBtn");
         player.Game.WaitForScene(SceneManage.lobbyScene);
+        Assert.Null(GlobalManager._uiManager);
 
         UnitContainer? Sighted() => player.Battle.enemyList.FirstOrDefault(unit => unit.isAlive() && unit.isSpotted);
     }

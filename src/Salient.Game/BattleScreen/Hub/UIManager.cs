@@ -74,6 +74,13 @@ public sealed partial class UIManager : Widget
         setUpMapDisplay();
     }
 
+    /// <summary>Outside a battle the handle is null, so that it holds on to no battle that is over.</summary>
+    protected override void OnDestroy()
+    {
+        if (GlobalManager._uiManager == this)
+            GlobalManager._uiManager = null;
+    }
+
     public uiState getCurState() => _state;
 
     /// <summary>Enters a state, unless another interaction is in progress.</summary>
