@@ -176,9 +176,11 @@ internal sealed unsafe class Pixels : IDisposable
 
     private static SDL_Surface* Decode(Texture texture)
     {
+        // A picture that let its bytes go reads them again each time they are asked for.
         SDL_Surface* surface;
-        fixed (byte* encoded = texture.Encoded)
-            surface = SDL_LoadSurface_IO(SDL_IOFromConstMem((nint)encoded, (nuint)texture.Encoded.Length), closeio: true);
+        var bytes = texture.Encoded;
+        fixed (byte* encoded = bytes)
+            surface = SDL_LoadSurface_IO(SDL_IOFromConstMem((nint)encoded, (nuint)bytes.Length), closeio: true);
         if (surface is null)
             throw new AssetException($"The picture \"{texture.Name}\" cannot be read: {SDL_GetError()}");
 
