@@ -10,12 +10,13 @@ namespace Salient.Bench;
 /// shows what making way does alone.
 /// </summary>
 internal sealed class BridgeBenchmark()
-    : Benchmark("bridge", "Sends two columns both ways over one bridge from eight starts, of one side and of both, and gives median and worst figures.")
+    : Benchmark("bridge", "Sends two columns both ways over one bridge from twenty starts at two frame rates, of one side and of both, and gives median and worst figures.")
 {
     private const float Limit = 240;
 
     private static readonly string[] Column = ["T3476", "Su76", "Zis5", "Kv1", "Strelki", "Avtomatchiki"];
-    private static readonly float[] Shifts = [0, 1.3f, 2.7f, -1.9f];
+    /// <summary>Metres the starts move east and west, spread evenly over seven and a half by the golden ratio.</summary>
+    private static readonly float[] Shifts = [.. Enumerable.Range(0, 20).Select(i => 7.5f * (i * 0.618034f % 1 - 0.5f))];
     private static readonly int[] FrameRates = [30, 60];
 
     protected override void Run(ParseResult arguments)
