@@ -172,10 +172,10 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         {
             var shown = World.Roots.SelectMany(Texture.ShownBy).ToHashSet();
             Gpu.Sweep(idleToo: true, texture => IsWanted(texture) || shown.Contains(texture), latestFrameToo: true);
-            Gpu.CycleQueue();
-            NativeHeap.Trim();
+            return true;
         }
-        else if (framesOfScene is 1 or FramesToSettle)
+
+        if (framesOfScene is 1 or FramesToSettle)
         {
             Gpu.Sweep(idleToo: true, IsWanted);
             return true;
