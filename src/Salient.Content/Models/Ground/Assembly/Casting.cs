@@ -32,6 +32,15 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>Whether it turns out of the level, as a gun does when it is raised, and so needs a stand-in for every side.</summary>
     public bool Tilts { get; init; }
 
+    /// <summary>
+    /// Parts drawn apart that never move apart from it, such as the tracks under a hull. From afar it throws their shadow
+    /// with its own, in fewer faces than the two would take apart, since most of theirs falls within its.
+    /// </summary>
+    public Shape Carried { get; init; } = Shape.None;
+
+    /// <summary>Whether from afar the part that carries it throws its shadow.</summary>
+    public bool IsCarried { get; init; }
+
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
@@ -47,8 +56,9 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
 
         var mesh = close.ToMesh(Name);
         (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
-        mesh.Overhead.Caster = fromAbove.ShadowCaster(leastArea: 0.012).ToMesh();
-        mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        var throwing = IsCarried ? Shape.None : fromAbove + Carried.Where(ShowsFromAbove);
+        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012).ToMesh();
+        mesh.Distant.Caster = throwing.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
         if (!Tilts)
             return mesh;
 
