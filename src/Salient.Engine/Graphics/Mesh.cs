@@ -24,6 +24,12 @@ public sealed class Mesh : Asset
     /// </summary>
     [Authored] public Mesh? Rough { get; set; }
 
+    /// <summary>
+    /// A stand-in as light as the overhead one that shows every side, for a part that is turned out of the level, when a metre
+    /// is more than a few pixels.
+    /// </summary>
+    [Authored] public Mesh? Turned { get; set; }
+
     /// <summary>Fewer faces that throw about the same shadow. Without it the mesh throws its own.</summary>
     [Authored] public Mesh? Caster { get; set; }
 

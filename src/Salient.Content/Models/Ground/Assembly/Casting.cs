@@ -18,6 +18,9 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// </summary>
     private const float LeastDistantArea = 0.025f, LeastTurnedArea = 0.006f;
 
+    /// <summary>In square metres: nearer, what is seen of a face must be a few pixels to be kept.</summary>
+    private const float LeastOverheadArea = 0.0016f;
+
     private const float DustLine = 1.05f;
     private const float DustAtGround = 0.5f;
 
@@ -45,6 +48,7 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
         var (close, far, distant, rough) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar), Shape.Where(ShowsFromAfarTurned));
+        var turned = Shape.Where(ShowsTurned);
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
@@ -52,6 +56,7 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
             far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > 0.02f);
             distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell);
             rough = Tilts ? Finished(rough, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell) : rough;
+            turned = Tilts ? Finished(turned, light, bevel: 0.07, leastArea: 1.2, cell: 0.75) : turned;
         }
 
         var mesh = close.ToMesh(Name);
@@ -64,14 +69,19 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
 
         mesh.Rough = rough.ToMesh();
         mesh.Rough.Caster = Shape.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        mesh.Turned = turned.ToMesh();
+        mesh.Turned.Caster = Shape.ShadowCaster(leastArea: 0.012).ToMesh();
         return mesh;
     }
 
     /// <summary>Large walls cannot be seen from above either, but they throw the shadow.</summary>
     private static bool ShowsFromAbove(Face face) =>
-        !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
+        !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > LeastOverheadArea : face.Normal.Y > -0.9f && face.Area > 0.3f);
 
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
+
+    /// <summary>Turned, any face may come to be seen from above.</summary>
+    private static bool ShowsTurned(Face face) => !face.IsFine && face.Area > LeastOverheadArea;
 
     /// <summary>Turned, a face may show its whole area.</summary>
     public static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
