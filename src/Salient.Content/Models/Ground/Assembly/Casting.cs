@@ -21,6 +21,9 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>In square metres: nearer, what is seen of a face must be a few pixels to be kept.</summary>
     private const float LeastOverheadArea = 0.0016f;
 
+    /// <summary>The upward part of a normal below which a face is seen edge-on at best.</summary>
+    private const double EdgeOn = 0.01;
+
     private const float DustLine = 1.05f;
     private const float DustAtGround = 0.5f;
 
@@ -36,6 +39,12 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     public bool Tilts { get; init; }
 
     /// <summary>
+    /// In degrees, how far its front may be raised when it tilts. A face that looks away from the sky at every elevation up
+    /// to this, such as the underside of a barrel, is never seen from above, and its stand-ins leave it out.
+    /// </summary>
+    public double HighestElevation { get; init; } = 90;
+
+    /// <summary>
     /// Parts drawn apart that never move apart from it, such as the tracks under a hull. From afar it throws their shadow
     /// with its own, in fewer faces than the two would take apart, since most of theirs falls within its.
     /// </summary>
@@ -49,6 +58,8 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         var fromAbove = Shape.Where(ShowsFromAbove);
         var (close, far, distant, rough) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar), Shape.Where(ShowsFromAfarTurned));
         var turned = Shape.Where(ShowsTurned);
+        if (Tilts)
+            (rough, turned) = (rough.Where(CanFaceTheSky), turned.Where(CanFaceTheSky));
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
@@ -79,6 +90,20 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > LeastOverheadArea : face.Normal.Y > -0.9f && face.Area > 0.3f);
 
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
+
+    /// <summary>
+    /// Raising the front by e turns a normal's upward part into y cos e + z sin e, a wave whose crest lies at the elevation
+    /// atan2(z, y): the face turns upwards at its crest if that is within reach, or else at one end of the reach.
+    /// </summary>
+    private bool CanFaceTheSky(Face face)
+    {
+        var (normal, highest) = (face.Normal, double.DegreesToRadians(HighestElevation));
+        var crest = Math.Atan2(normal.Z, normal.Y);
+        var mostUpwards = crest >= 0 && crest <= highest
+            ? Math.Sqrt(normal.Y * normal.Y + normal.Z * normal.Z)
+            : Math.Max(normal.Y, normal.Y * Math.Cos(highest) + normal.Z * Math.Sin(highest));
+        return mostUpwards > EdgeOn;
+    }
 
     /// <summary>Turned, any face may come to be seen from above.</summary>
     private static bool ShowsTurned(Face face) => !face.IsFine && face.Area > LeastOverheadArea;
