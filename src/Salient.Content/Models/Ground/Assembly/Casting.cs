@@ -21,9 +21,6 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>In square metres: nearer, what is seen of a face must be a few pixels to be kept.</summary>
     private const float LeastOverheadArea = 0.0016f;
 
-    /// <summary>The upward part of a normal below which a face is seen edge-on at best.</summary>
-    private const double EdgeOn = 0.01;
-
     private const float DustLine = 1.05f;
     private const float DustAtGround = 0.5f;
 
@@ -59,7 +56,7 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         var (close, far, distant, rough) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar), Shape.Where(ShowsFromAfarTurned));
         var turned = Shape.Where(ShowsTurned);
         if (Tilts)
-            (rough, turned) = (rough.Where(CanFaceTheSky), turned.Where(CanFaceTheSky));
+            (rough, turned) = (Raised(rough), Raised(turned));
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
@@ -91,19 +88,8 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
 
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
 
-    /// <summary>
-    /// Raising the front by e turns a normal's upward part into y cos e + z sin e, a wave whose crest lies at the elevation
-    /// atan2(z, y): the face turns upwards at its crest if that is within reach, or else at one end of the reach.
-    /// </summary>
-    private bool CanFaceTheSky(Face face)
-    {
-        var (normal, highest) = (face.Normal, double.DegreesToRadians(HighestElevation));
-        var crest = Math.Atan2(normal.Z, normal.Y);
-        var mostUpwards = crest >= 0 && crest <= highest
-            ? Math.Sqrt(normal.Y * normal.Y + normal.Z * normal.Z)
-            : Math.Max(normal.Y, normal.Y * Math.Cos(highest) + normal.Z * Math.Sin(highest));
-        return mostUpwards > EdgeOn;
-    }
+    /// <summary>What can be seen of it as it is raised, which turns it the wrong way round its x axis.</summary>
+    private Shape Raised(Shape shape) => shape.SeenWhenTurned(Vector3.UnitX, -HighestElevation, 0);
 
     /// <summary>Turned, any face may come to be seen from above.</summary>
     private static bool ShowsTurned(Face face) => !face.IsFine && face.Area > LeastOverheadArea;
