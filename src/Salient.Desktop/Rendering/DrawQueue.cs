@@ -122,7 +122,7 @@ internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
         >= StandInLimit => mesh,
         < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? mesh.Rough ?? mesh,
         < DistantLimit => mesh.Rough ?? mesh,
-        _ => (isLevel ? mesh.Overhead : mesh.Turned) ?? mesh,
+        _ => (isLevel ? mesh.Overhead : null) ?? mesh.Turned ?? mesh,
     };
 
     // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and

@@ -129,8 +129,9 @@ public sealed class RenderingTests : IDisposable
     [InlineData(20, 30, "turned")]
     [InlineData(5, 0, "distant")]
     [InlineData(5, 30, "rough")]
+    [InlineData(20, 0, "turned", "overhead")]
     public void Far_off_a_mesh_gives_way_to_the_lightest_stand_in_that_looks_the_same(
-        float pixelsPerMetre, float tilt, string shown)
+        float pixelsPerMetre, float tilt, string shown, string missing = "")
     {
         Dictionary<string, Color> versions = new()
         {
@@ -140,6 +141,8 @@ public sealed class RenderingTests : IDisposable
         var full = cube.Mesh = Painted(cube.Mesh!, versions["full"]);
         (full.Overhead, full.Distant, full.Rough, full.Turned) = (Painted(full, versions["overhead"]),
             Painted(full, versions["distant"]), Painted(full, versions["rough"]), Painted(full, versions["turned"]));
+        if (missing == "overhead")
+            full.Overhead = null;
         cube.Node.LocalAngles = new Vector3(tilt, 0, 0);
         diorama.Camera.Size = Screen.Size.Y / (2 * pixelsPerMetre);
 
