@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly EventPump events;
     private readonly Speakers speakers;
 
+    /// <summary>A frame has been drawn and handed to the driver, and is not yet shown.</summary>
+    private bool isDrawn;
+
     /// <summary>Opens the window at the size that the host was given.</summary>
     /// <exception cref="UnfitMachineException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Host host, bool waitsForRefresh = true)
@@ -72,20 +75,41 @@ public sealed unsafe class GameWindow : IDisposable
             // Each frame is due a period after the last was due, so that oversleeping does not add up.
             var period = TimeSpan.FromSeconds(1.0 / (events.IsMinimised ? FrameRateWhenHidden : Device.Current.TargetFrameRate));
             due = now - due > period ? now + period : due + period;
-            if (due - clock.Elapsed is { Ticks: > 0 } rest)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            if (due - clock.Elapsed is { Ticks: > 0 })
+            {
+                // With time to spare, the frame is shown as soon as it is finished; without, the next one is worked out meanwhile.
+                ShowDrawn();
+                if (due - clock.Elapsed is { Ticks: > 0 } rest)
+                    SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            }
         }
     }
 
-    /// <summary>One whole frame, with no waiting of its own.</summary>
+    /// <summary>
+    /// One whole frame, with no waiting of its own. The frame before is shown on the way, and this one is shown by the next
+    /// step or by <see cref="ShowDrawn"/>.
+    /// </summary>
     public void Step(float seconds)
     {
         events.Deliver();
         host.Step(seconds);
         if (events.IsMinimised)
+        {
+            ShowDrawn();
+            return;
+        }
+
+        renderer.DrawFrame(Surface.Window, ShowDrawn);
+        isDrawn = true;
+    }
+
+    /// <summary>Shows the frame drawn last, once the driver has finished it, unless it is shown already.</summary>
+    public void ShowDrawn()
+    {
+        if (!isDrawn)
             return;
 
-        renderer.DrawFrame(Surface.Window);
+        isDrawn = false;
         SDL_GL_SwapWindow(context.Window);
         FrameShown?.Invoke();
     }
@@ -93,6 +117,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows nothing but one material over the whole window: the least that a frame can cost.</summary>
     public void Show(Material material)
     {
+        ShowDrawn();
         renderer.Fill(material, Surface.Window);
         SDL_GL_SwapWindow(context.Window);
     }

@@ -30,20 +30,36 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     public Gpu Gpu { get; }
 
-    public void DrawFrame(Surface screen)
+    /// <summary>
+    /// Draws a frame and hands all of it to the driver. <paramref name="showLast"/> shows the frame before, and is called only
+    /// once this one has been worked out as far as it can be without drawing: a software driver's fill threads finish the last
+    /// passes of the one while this thread works out the next, where they would otherwise wait for each other.
+    /// </summary>
+    public void DrawFrame(Surface screen, Action? showLast = null)
     {
-        FreeForgottenAssets();
+        var cyclesQueue = FreeForgottenAssets();
         Gpu.UploadOrdered(IsWanted, waitForAll: framesOfScene <= LastFrameOfLoad);
         Gpu.BeginFrame();
         screenList.Build();
         interfaces.KeepAhead(screenList, screen, Screen.Size);
-        DrawBackdrop(ScreenCamera(), screen);
+        var (camera, painter, backdrop) = (ScreenCamera(), Painter(), default(Surface));
+        if (camera is not null)
+            painter.Prepare(camera, backdrop = Backdrop(screen));
 
+        showLast?.Invoke();
+        if (cyclesQueue)
+        {
+            Gpu.CycleQueue();
+            NativeHeap.Trim();
+        }
+
+        DrawBackdrop(camera, painter, backdrop, screen);
         for (var i = 0; i < Camera.All.Count; i++)
             if (Camera.All[i].Target is { } target && IsOnScreen(target))
                 Render(Camera.All[i], target);
 
         interfaces.DrawScreen(screenList, screen, Screen.Size);
+        Gpu.Gl.Flush();
     }
 
     public void Fill(Material material, Surface surface) => scene.Fill(material, surface);
@@ -84,49 +100,63 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         return false;
     }
 
-    private void DrawBackdrop(Camera? camera, Surface screen)
+    /// <summary>Where the screen's camera draws: the screen, or a picture with smoothed edges that is then copied to it.</summary>
+    private Surface Backdrop(Surface screen)
+    {
+        if (!Screen.SmoothsEdges || Gpu.IsSoftware)
+            return screen;
+
+        if (smoothTarget?.Surface.Width != screen.Width || smoothTarget.Surface.Height != screen.Height)
+        {
+            smoothTarget?.Dispose();
+            smoothTarget = new RenderTarget(Gpu.Gl, screen.Width, screen.Height, SmoothSamples);
+        }
+
+        return smoothTarget.Surface;
+    }
+
+    /// <summary>Paints what <see cref="ScenePainter.Prepare"/> made ready for the screen's camera.</summary>
+    private void DrawBackdrop(Camera? camera, ScenePainter painter, Surface backdrop, Surface screen)
     {
         if (camera is null)
         {
             Gpu.Begin(screen);
             Gpu.Clear(Color.Black);
+            return;
         }
-        else if (Screen.SmoothsEdges && !Gpu.IsSoftware)
-        {
-            if (smoothTarget?.Surface.Width != screen.Width || smoothTarget.Surface.Height != screen.Height)
-            {
-                smoothTarget?.Dispose();
-                smoothTarget = new RenderTarget(Gpu.Gl, screen.Width, screen.Height, SmoothSamples);
-            }
 
-            Render(camera, smoothTarget);
+        painter.Paint(camera);
+        DrawCameraInterface(camera, backdrop);
+        if (backdrop != screen)
+        {
+            smoothTarget!.Resolve();
             smoothTarget.CopyTo(screen);
         }
-        else
-            Render(camera, screen);
     }
 
     private void Render(Camera camera, RenderTarget target)
     {
-        Render(camera, target.Surface);
+        Painter().Draw(camera, target.Surface);
+        DrawCameraInterface(camera, target.Surface);
         target.Resolve();
     }
 
-    private void Render(Camera camera, Surface surface)
+    private void DrawCameraInterface(Camera camera, Surface surface)
     {
-        // Even a grading that changes nothing costs a software driver a tenth of the frame, so it has programs of its own.
-        var painter = Grading.Current is null ? scene : gradedScene ??= new ScenePainter(Gpu, isGraded: true);
-        painter.Draw(camera, surface);
         cameraList.Build(camera);
         interfaces.Draw(cameraList, surface, camera.PixelSize);
     }
+
+    // Even a grading that changes nothing costs a software driver a tenth of the frame, so it has programs of its own.
+    private ScenePainter Painter() => Grading.Current is null ? scene : gradedScene ??= new ScenePainter(Gpu, isGraded: true);
 
     /// <summary>
     /// Bundles keep their assets for good, and a frugal battle may never cause a collection, so a change of scene clears the
     /// card: before the first frame to make room, after it of the old scene, and a little later of the loading picture.
     /// What was decoded for the old scene and never shown goes too.
     /// </summary>
-    private void FreeForgottenAssets()
+    /// <returns>Whether the driver's queue is to be run through once the last frame is shown.</returns>
+    private bool FreeForgottenAssets()
     {
         framesOfScene = shownScene == World.ActiveScene ? framesOfScene + 1 : 0;
         shownScene = World.ActiveScene;
@@ -140,10 +170,11 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
         if (framesOfScene is 0 or 1 or FramesToSettle)
         {
             Gpu.Sweep(idleToo: true, IsWanted);
-            Gpu.CycleQueue();
-            NativeHeap.Trim();
+            return true;
         }
-        else if (framesOfScene % FramesBetweenSweeps == 0)
+
+        if (framesOfScene % FramesBetweenSweeps == 0)
             Gpu.Sweep(idleToo: false, IsWanted);
+        return false;
     }
 }

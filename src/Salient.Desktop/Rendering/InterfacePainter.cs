@@ -17,6 +17,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     private readonly ShaderProgram plain = new(gpu.Gl, "interface");
     private readonly ShaderProgram picture = new(gpu.Gl, "interface", "PICTURE");
     private readonly ShaderProgram text = new(gpu.Gl, "interface", "TEXT");
+    private readonly ShaderProgram keptCopy = new(gpu.Gl, "interface", "KEPT");
     private readonly GpuBuffers buffers = NewBuffers(gpu.Gl);
     private readonly GpuBuffers keptBuffers = NewBuffers(gpu.Gl);
     private readonly GpuBuffers coverBuffers = NewBuffers(gpu.Gl);
@@ -189,7 +190,7 @@ internal sealed class InterfacePainter(Gpu gpu)
         gpu.Begin(screen);
         gpu.SetState(new RenderState(Blends: true));
         var toClip = Matrix4x4.CreateOrthographicOffCenter(0, pixelSize.X, 0, pixelSize.Y, -1, 1) * screen.Flip;
-        gpu.Use(picture).Set(Uniform.ToClip, toClip);
+        gpu.Use(keptCopy).Set(Uniform.ToClip, toClip);
         gpu.Bind(kept.Picture, 0);
         gpu.Draw(coverBuffers);
     }

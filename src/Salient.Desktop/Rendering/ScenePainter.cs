@@ -23,11 +23,20 @@ internal sealed class ScenePainter
 
     public void Draw(Camera camera, Surface surface)
     {
+        Prepare(camera, surface);
+        Paint(camera);
+    }
+
+    /// <summary>Works out what a camera shows and in what order, drawing nothing yet.</summary>
+    public void Prepare(Camera camera, Surface surface)
+    {
         var extent = new Vector2(camera.Size * surface.Width / surface.Height, camera.Size);
         view.Aim(surface, camera.Node.Position, camera.Node.Rotation, extent, camera.Near, camera.Far);
         queue.AddWorld();
-        Paint(camera.Background, Grading.Current);
     }
+
+    /// <summary>Draws what <see cref="Prepare"/> found.</summary>
+    public void Paint(Camera camera) => Paint(camera.Background, Grading.Current);
 
     /// <summary>Lays a material flat over a whole surface, as on a level square seen from above.</summary>
     public void Fill(Material material, Surface surface)
