@@ -130,8 +130,10 @@ public sealed class RenderingTests : IDisposable
     [InlineData(5, 0, "distant")]
     [InlineData(5, 30, "rough")]
     [InlineData(20, 0, "turned", "overhead")]
+    [InlineData(20, 0, "full", "", 30)]
+    [InlineData(5, 0, "full", "", 30)]
     public void Far_off_a_mesh_gives_way_to_the_lightest_stand_in_that_looks_the_same(
-        float pixelsPerMetre, float tilt, string shown, string missing = "")
+        float pixelsPerMetre, float tilt, string shown, string missing = "", float cameraTilt = 0)
     {
         Dictionary<string, Color> versions = new()
         {
@@ -144,6 +146,9 @@ public sealed class RenderingTests : IDisposable
         if (missing == "overhead")
             full.Overhead = null;
         cube.Node.LocalAngles = new Vector3(tilt, 0, 0);
+        var eye = diorama.Camera.Node;
+        eye.Angles += new Vector3(cameraTilt, 0, 0);
+        eye.Position = cube.Node.Position - eye.Forward * (eye.Position - cube.Node.Position).Length();
         diorama.Camera.Size = Screen.Size.Y / (2 * pixelsPerMetre);
 
         AssertShows(versions[shown], diorama.ColorAt(diorama.Photographer.Take(), 0, 0));
