@@ -137,6 +137,9 @@ internal sealed class Gpu
         List<Texture> due;
         lock (awaitingGate)
         {
+            if (awaiting.Count == 0)
+                return;
+
             due = [.. awaiting.Where(texture => waitForAll || Pixels.IsReady(texture) || !isWanted(texture))];
             awaiting.RemoveAll(due.Contains);
         }
