@@ -134,12 +134,18 @@ internal sealed class Gpu
     /// <summary>Puts the ordered pictures that are still wanted on the card: those decoded already, or all of them.</summary>
     public void UploadOrdered(Func<Texture, bool> isWanted, bool waitForAll)
     {
-        List<Texture> due;
         lock (awaitingGate)
-        {
             if (awaiting.Count == 0)
                 return;
 
+        Upload(isWanted, waitForAll);
+    }
+
+    private void Upload(Func<Texture, bool> isWanted, bool waitForAll)
+    {
+        List<Texture> due;
+        lock (awaitingGate)
+        {
             due = [.. awaiting.Where(texture => waitForAll || Pixels.IsReady(texture) || !isWanted(texture))];
             awaiting.RemoveAll(due.Contains);
         }
