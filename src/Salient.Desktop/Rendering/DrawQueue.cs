@@ -104,7 +104,8 @@ internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
     private void AddMesh(MeshRenderer renderer, Mesh mesh, Material material, Terrain? ground)
     {
         var (node, bounds) = (renderer.Node, mesh.Bounds);
-        mesh = StandIn(mesh, isLevel: Vector3.Dot(node.Up, view.Forward) < -StraightDown);
+        var isLevel = Vector3.Dot(node.Up, view.Forward) < -StraightDown;
+        mesh = StandIn(mesh, isLevel, isFromAbove: view.Forward.Y < -StraightDown);
         if (mesh.Indices.Length == 0)
             return;
 
@@ -116,13 +117,16 @@ internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
             AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
     }
 
-    /// <summary>The lightest version of a mesh that looks the same at this size, seen from straight above or not.</summary>
-    private Mesh StandIn(Mesh mesh, bool isLevel) => view.PixelsPerMetre switch
+    /// <summary>
+    /// The lightest version of a mesh that looks the same at this size, seen along its own y axis or not. The stand-ins of a
+    /// part that turns out of the level show only what its turns can bring to face the sky, so they need a camera above.
+    /// </summary>
+    private Mesh StandIn(Mesh mesh, bool isLevel, bool isFromAbove) => view.PixelsPerMetre switch
     {
         >= StandInLimit => mesh,
-        < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? mesh.Rough ?? mesh,
-        < DistantLimit => mesh.Rough ?? mesh,
-        _ => (isLevel ? mesh.Overhead : null) ?? mesh,
+        < DistantLimit when isLevel => mesh.Distant ?? mesh.Overhead ?? (isFromAbove ? mesh.Rough : null) ?? mesh,
+        < DistantLimit => (isFromAbove ? mesh.Rough : null) ?? mesh,
+        _ => (isLevel ? mesh.Overhead : null) ?? (isFromAbove ? mesh.Turned : null) ?? mesh,
     };
 
     // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and

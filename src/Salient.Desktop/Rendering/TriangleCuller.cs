@@ -6,8 +6,8 @@ namespace Salient.Desktop;
 /// <summary>
 /// Picks the triangles of a mesh that may reach into the picture. All the trees of a map are one mesh, and a software driver
 /// would light and clip every one of them. The mesh is cut once into square blocks of ground, each with its bounds, so that a
-/// frame tests some hundreds of boxes rather than every corner, and hands the driver new indices only when the blocks in view
-/// change.
+/// frame tests some hundreds of boxes rather than every corner, and hands the driver the triangles in view, with only their
+/// vertices, when the blocks in view change.
 /// </summary>
 internal sealed class TriangleCuller
 {
@@ -16,9 +16,10 @@ internal sealed class TriangleCuller
 
     private readonly ConditionalWeakTable<Mesh, Blocks> cut = [];
     private readonly List<int> indices = [];
+    private readonly List<Vertex> vertices = [];
     private readonly List<bool> shown = [];
 
-    /// <summary>Gives the buffers the indices of the blocks in view, unless they hold them already.</summary>
+    /// <summary>Gives the buffers the triangles of the blocks in view, unless they hold them already.</summary>
     public void Cull(Mesh mesh, in Matrix4x4 toClip, GpuBuffers buffers)
     {
         var blocks = cut.GetValue(mesh, Blocks.Cut);
@@ -28,11 +29,35 @@ internal sealed class TriangleCuller
         if (buffers == blocks.Filled && CollectionsMarshal.AsSpan(shown).SequenceEqual(blocks.Shown))
             return;
 
+        // The driver sets up every vertex in the stretch that the indices reach, so only those in view go to it, in their order.
+        var (source, renumbered) = (mesh.Indices, blocks.Renumbered);
+        Array.Fill(renumbered, -1);
+        for (var triangle = 0; triangle < blocks.BlockOf.Length; triangle++)
+            if (shown[blocks.BlockOf[triangle]])
+            {
+                foreach (var corner in source.AsSpan(3 * triangle, 3))
+                    renumbered[corner] = 0;
+            }
+
+        vertices.Clear();
+        for (var vertex = 0; vertex < renumbered.Length; vertex++)
+        {
+            if (renumbered[vertex] < 0)
+                continue;
+
+            renumbered[vertex] = vertices.Count;
+            vertices.Add(mesh.Vertices[vertex]);
+        }
+
         // Blended triangles must keep the mesh's own order.
         indices.Clear();
         for (var triangle = 0; triangle < blocks.BlockOf.Length; triangle++)
             if (shown[blocks.BlockOf[triangle]])
-                indices.AddRange(mesh.Indices.AsSpan(3 * triangle, 3));
+            {
+                foreach (var corner in source.AsSpan(3 * triangle, 3))
+                    indices.Add(renumbered[corner]);
+            }
+        buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
         blocks.Filled = buffers;
         CollectionsMarshal.AsSpan(shown).CopyTo(blocks.Shown);
@@ -45,10 +70,13 @@ internal sealed class TriangleCuller
 
         public Bounds[] Bounds { get; } = bounds;
 
-        /// <summary>The buffers that were last given indices, and which blocks those were of.</summary>
+        /// <summary>The buffers that were last given triangles, and which blocks those were of.</summary>
         public GpuBuffers? Filled { get; set; }
 
         public bool[] Shown { get; } = new bool[bounds.Length];
+
+        /// <summary>Where each of the mesh's vertices went among those in view, or -1.</summary>
+        public int[] Renumbered { get; private init; } = [];
 
         public static Blocks Cut(Mesh mesh)
         {
@@ -73,7 +101,10 @@ internal sealed class TriangleCuller
                 blockOf[triangle] = block;
             }
 
-            return new Blocks(blockOf, [.. extents.Select(extent => Engine.Bounds.Between(extent.Min, extent.Max))]);
+            return new Blocks(blockOf, [.. extents.Select(extent => Engine.Bounds.Between(extent.Min, extent.Max))])
+            {
+                Renumbered = new int[vertices.Length],
+            };
         }
     }
 }

@@ -19,10 +19,16 @@ public sealed class Mesh : Asset
     [Authored] public Mesh? Distant { get; set; }
 
     /// <summary>
-    /// A stand-in as light as the distant one that shows every side, for a part that is turned out of the level, such as a
-    /// raised gun, when a metre is only a few pixels.
+    /// A stand-in as light as the distant one that shows every side that the part's turns can bring to face a camera above,
+    /// for a part that is turned out of the level, such as a raised gun, when a metre is only a few pixels.
     /// </summary>
     [Authored] public Mesh? Rough { get; set; }
+
+    /// <summary>
+    /// A stand-in as light as the overhead one that shows what the rough one shows, for when a metre is more than a few
+    /// pixels.
+    /// </summary>
+    [Authored] public Mesh? Turned { get; set; }
 
     /// <summary>Fewer faces that throw about the same shadow. Without it the mesh throws its own.</summary>
     [Authored] public Mesh? Caster { get; set; }

@@ -54,6 +54,27 @@ public sealed class MeshKitTests
         Assert.Equal((roof + peeping).Faces, (roof + hidden + peeping).SeenFromAbove().Faces);
     }
 
+    // A gun's front rises as it turns the wrong way round x; an aircraft banks either way round z.
+    [Theory]
+    [InlineData("x", -60, 0, "top front")]
+    [InlineData("x", 0, 0, "top")]
+    [InlineData("x", -120, -100, "bottom front")]
+    [InlineData("z", -50, 50, "top left right")]
+    [InlineData("z", 100, 120, "bottom right")]
+    public void Only_what_a_turn_can_bring_to_face_the_sky_is_seen_from_above(string axis, int from, int to, string seen)
+    {
+        Dictionary<string, Vector3> sides = new()
+        {
+            ["top"] = Vector3.UnitY, ["bottom"] = -Vector3.UnitY, ["right"] = Vector3.UnitX, ["left"] = -Vector3.UnitX,
+            ["front"] = Vector3.UnitZ, ["back"] = -Vector3.UnitZ,
+        };
+        var turn = axis == "x" ? Vector3.UnitX : Vector3.UnitZ;
+        var kept = Shape.Box(1, 1, 1).SeenWhenTurned(turn, from, to).Faces
+            .Select(face => sides.Single(side => Vector3.Dot(side.Value, face.Normal) > 0.99f).Key);
+
+        Assert.Equal(seen.Split(' ').Order(), kept.Order());
+    }
+
     [Fact]
     public void A_shadow_keeps_the_barrel_and_loses_the_hatch()
     {

@@ -126,21 +126,29 @@ public sealed class RenderingTests : IDisposable
     [InlineData(60, 0, "full")]
     [InlineData(60, 30, "full")]
     [InlineData(20, 0, "overhead")]
-    [InlineData(20, 30, "full")]
+    [InlineData(20, 30, "turned")]
     [InlineData(5, 0, "distant")]
     [InlineData(5, 30, "rough")]
+    [InlineData(20, 0, "turned", "overhead")]
+    [InlineData(20, 0, "full", "", 30)]
+    [InlineData(5, 0, "full", "", 30)]
     public void Far_off_a_mesh_gives_way_to_the_lightest_stand_in_that_looks_the_same(
-        float pixelsPerMetre, float tilt, string shown)
+        float pixelsPerMetre, float tilt, string shown, string missing = "", float cameraTilt = 0)
     {
         Dictionary<string, Color> versions = new()
         {
-            ["full"] = Red, ["overhead"] = Green, ["distant"] = Blue, ["rough"] = new Color(1, 1, 0),
+            ["full"] = Red, ["overhead"] = Green, ["distant"] = Blue, ["rough"] = new Color(1, 1, 0), ["turned"] = new Color(0, 1, 1),
         };
         var cube = Cube(Vector3.Zero, new Material("stand-ins", Shaders.Solid).Set("_lightSwitch", 0));
         var full = cube.Mesh = Painted(cube.Mesh!, versions["full"]);
-        (full.Overhead, full.Distant, full.Rough) =
-            (Painted(full, versions["overhead"]), Painted(full, versions["distant"]), Painted(full, versions["rough"]));
+        (full.Overhead, full.Distant, full.Rough, full.Turned) = (Painted(full, versions["overhead"]),
+            Painted(full, versions["distant"]), Painted(full, versions["rough"]), Painted(full, versions["turned"]));
+        if (missing == "overhead")
+            full.Overhead = null;
         cube.Node.LocalAngles = new Vector3(tilt, 0, 0);
+        var eye = diorama.Camera.Node;
+        eye.Angles += new Vector3(cameraTilt, 0, 0);
+        eye.Position = cube.Node.Position - eye.Forward * (eye.Position - cube.Node.Position).Length();
         diorama.Camera.Size = Screen.Size.Y / (2 * pixelsPerMetre);
 
         AssertShows(versions[shown], diorama.ColorAt(diorama.Photographer.Take(), 0, 0));

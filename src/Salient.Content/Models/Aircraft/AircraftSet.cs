@@ -22,8 +22,9 @@ public sealed class AircraftSet : IContentSet
         var shape = airframe.Build();
         var skin = shape.ToMesh(airframe.Key);
 
-        // An aircraft banks and climbs, so its stand-in shows every side.
-        skin.Rough = shape.Where(Casting.ShowsFromAfarTurned).ToMesh();
+        // An aircraft banks, so its stand-ins show every side that a bank can bring into view.
+        var seen = shape.SeenWhenTurned(Vector3.UnitZ, -PlaneUnitContainerHelper.maxRotate, PlaneUnitContainerHelper.maxRotate);
+        (skin.Turned, skin.Rough) = (seen.ToMesh(), seen.Where(Casting.ShowsFromAfarTurned).ToMesh());
         var assembly = new AircraftAssembly(
             airframe,
             Skin: output.Add(Pack.Sprites, skin),

@@ -4,6 +4,9 @@ public sealed partial class Shape
 {
     private const float BevelTilt = 0.9f;
 
+    /// <summary>The upward part of a normal below which a face is seen edge-on at best.</summary>
+    private const double EdgeOn = 0.01;
+
     /// <summary>Blends the normals of faces that meet at less than <paramref name="crease"/> degrees: castings, canvas.</summary>
     public Shape Smoothed(double crease = RoundCrease)
     {
@@ -39,6 +42,28 @@ public sealed partial class Shape
             .SelectMany(part => Sliced(part, Vector3.UnitX, (float)cell))
             .SelectMany(part => Sliced(part, Vector3.UnitY, (float)cell))
             .SelectMany(part => Sliced(part, Vector3.UnitZ, (float)cell))));
+
+    /// <summary>
+    /// The faces that a camera straight above can see at some turn of the shape about <paramref name="axis"/> between two
+    /// angles in degrees, turning the right-handed way: the rest look away from the sky however far it turns, or edge-on at best.
+    /// </summary>
+    /// <remarks>
+    /// Turned by t, a normal's upward part is c + A cos(t - φ); it is greatest at its crest φ if the turn reaches that, and
+    /// otherwise at one end of the turn.
+    /// </remarks>
+    public Shape SeenWhenTurned(Vector3 axis, double from, double to) => Where(face =>
+    {
+        var normal = face.Normal;
+        var along = Vector3.Dot(normal, axis) * axis;
+        var (level, across) = ((double)(normal - along).Y, (double)Vector3.Cross(axis, normal).Y);
+        var (first, last) = (double.DegreesToRadians(from), double.DegreesToRadians(to));
+        var crest = Math.Atan2(across, level);
+        crest += Math.Ceiling((first - crest) / Math.Tau) * Math.Tau;
+        var upwards = crest <= last
+            ? Math.Sqrt(level * level + across * across)
+            : Math.Max(level * Math.Cos(first) + across * Math.Sin(first), level * Math.Cos(last) + across * Math.Sin(last));
+        return along.Y + upwards > EdgeOn;
+    });
 
     /// <summary>Projects a tiling picture on to every face along its nearest axis, one tile to so many metres.</summary>
     public Shape Wrapped(double tile) => new(Faces.Select(face =>

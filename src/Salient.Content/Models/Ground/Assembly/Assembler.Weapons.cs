@@ -25,14 +25,18 @@ internal sealed partial class Assembler
         var elevating = barrel.Recoils ? weapon.Cradle : weapon.Cradle + barrel.Shape;
         var atRest = elevating.Turned(pitch: -weapon.Elevation).At(weapon.Trunnion);
         var deck = Shape.Sheet(Outline.Circle(1.6));
+        var highest = weapon.IsAntiAir ? Math.Max(AntiAirElevation, weapon.Elevation) : weapon.Elevation;
         Painted(node, new Casting(mesh, (weapon.IsAntiAir ? weapon.Mount : weapon.Mount + atRest).Shaded(TurretLight), deck));
         if (barrel.Recoils)
             Painted(rotator.At($"{Constants.barrelParent}/{Constants.barrelChild}"),
-                new Casting($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating) { Tilts = true });
+                new Casting($"{mesh}.barrel", barrel.Shape.Shaded(TurretLight), elevating)
+                {
+                    Tilts = true, HighestElevation = highest,
+                });
 
         if (weapon.IsAntiAir)
         {
-            Painted(rotator, new Casting($"{mesh}.cradle", elevating, Shape.None) { Tilts = true });
+            Painted(rotator, new Casting($"{mesh}.cradle", elevating, Shape.None) { Tilts = true, HighestElevation = highest });
             node.AddChild(Constants.normalPos).LocalAngles = Elevated(weapon.Elevation);
             node.AddChild(Constants.elevatedPos).LocalAngles = Elevated(AntiAirElevation);
         }

@@ -79,13 +79,14 @@ internal sealed partial class Assembler
     {
         var above = Shape.Sum(unit.Weapons.Select(weapon => weapon.Mount.At(weapon.Pivot)));
         var (wheels, tracks) = (unit.Gear?.Wheels() ?? Shape.None, unit.Gear?.Tracks() ?? Shape.None);
-        return Painted(new Node(name), new Casting(mesh, body + wheels, above + tracks) { IsOnGround = true });
+        return Painted(new Node(name), new Casting(mesh, body + wheels, above + tracks) { IsOnGround = true, Carried = tracks });
     }
 
     private void AddTracks(Node chassis, RunningGear gear, DeadPrep wreck)
     {
         var tracks = chassis.AddChild("tracks");
-        Show(tracks, new Casting($"{unit.Key}.tracks", gear.Tracks(), Shape.None) { IsTextured = true }, GroundMaterials.Tracks);
+        var casting = new Casting($"{unit.Key}.tracks", gear.Tracks(), Shape.None) { IsTextured = true, IsCarried = true };
+        Show(tracks, casting, GroundMaterials.Tracks);
         tracks.Add(new Tracks { speed = TrackScroll });
         wreck.deadPrepEntities.Add(tracks);
         wreck.deadsprites.Add(Asset.Link<Texture>(GroundMaterials.BurntTracks));

@@ -18,6 +18,9 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// </summary>
     private const float LeastDistantArea = 0.025f, LeastTurnedArea = 0.006f;
 
+    /// <summary>In square metres: nearer, what is seen of a face must be a few pixels to be kept.</summary>
+    private const float LeastOverheadArea = 0.0016f;
+
     private const float DustLine = 1.05f;
     private const float DustAtGround = 0.5f;
 
@@ -32,10 +35,28 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>Whether it turns out of the level, as a gun does when it is raised, and so needs a stand-in for every side.</summary>
     public bool Tilts { get; init; }
 
+    /// <summary>
+    /// In degrees, how far its front may be raised when it tilts. A face that looks away from the sky at every elevation up
+    /// to this, such as the underside of a barrel, is never seen from above, and its stand-ins leave it out.
+    /// </summary>
+    public double HighestElevation { get; init; } = 90;
+
+    /// <summary>
+    /// Parts drawn apart that never move apart from it, such as the tracks under a hull. From afar it throws their shadow
+    /// with its own, in fewer faces than the two would take apart, since most of theirs falls within its.
+    /// </summary>
+    public Shape Carried { get; init; } = Shape.None;
+
+    /// <summary>Whether from afar the part that carries it throws its shadow.</summary>
+    public bool IsCarried { get; init; }
+
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
         var (close, far, distant, rough) = (Shape, fromAbove, fromAbove.Where(ShowsFromAfar), Shape.Where(ShowsFromAfarTurned));
+        var turned = Shape.Where(ShowsTurned);
+        if (Tilts)
+            (rough, turned) = (Raised(rough), Raised(turned));
         if (!IsTextured)
         {
             var light = new Occlusion(Shape + Neighbours);
@@ -43,25 +64,35 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
             far = Finished(fromAbove, light, bevel: 0.07, leastArea: 1.2, cell: 0.75).Where(face => face.Normal.Y > 0.02f);
             distant = Finished(distant, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell);
             rough = Tilts ? Finished(rough, light, bevel: 0.07, leastArea: double.MaxValue, cell: DistantCell) : rough;
+            turned = Tilts ? Finished(turned, light, bevel: 0.07, leastArea: 1.2, cell: 0.75) : turned;
         }
 
         var mesh = close.ToMesh(Name);
         (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
-        mesh.Overhead.Caster = fromAbove.ShadowCaster(leastArea: 0.012).ToMesh();
-        mesh.Distant.Caster = fromAbove.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        var throwing = IsCarried ? Shape.None : fromAbove + Carried.Where(ShowsFromAbove);
+        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012).ToMesh();
+        mesh.Distant.Caster = throwing.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
         if (!Tilts)
             return mesh;
 
         mesh.Rough = rough.ToMesh();
         mesh.Rough.Caster = Shape.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        mesh.Turned = turned.ToMesh();
+        mesh.Turned.Caster = Shape.ShadowCaster(leastArea: 0.012).ToMesh();
         return mesh;
     }
 
     /// <summary>Large walls cannot be seen from above either, but they throw the shadow.</summary>
     private static bool ShowsFromAbove(Face face) =>
-        !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > 0.0016f : face.Normal.Y > -0.9f && face.Area > 0.3f);
+        !face.IsFine && (face.Normal.Y > 0.12f ? face.Area * face.Normal.Y > LeastOverheadArea : face.Normal.Y > -0.9f && face.Area > 0.3f);
 
     private static bool ShowsFromAfar(Face face) => face.Area * face.Normal.Y > LeastDistantArea;
+
+    /// <summary>What can be seen of it as it is raised, which turns it the wrong way round its x axis.</summary>
+    private Shape Raised(Shape shape) => shape.SeenWhenTurned(Vector3.UnitX, -HighestElevation, 0);
+
+    /// <summary>Turned, any face may come to be seen from above.</summary>
+    private static bool ShowsTurned(Face face) => !face.IsFine && face.Area > LeastOverheadArea;
 
     /// <summary>Turned, a face may show its whole area.</summary>
     public static bool ShowsFromAfarTurned(Face face) => !face.IsFine && face.Area > LeastTurnedArea;
