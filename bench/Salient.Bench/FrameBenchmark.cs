@@ -31,14 +31,23 @@ internal sealed class FrameBenchmark()
 
         var (frames, bareFrames, draws) = (new List<double>(), new List<double>(), new List<double>());
         var mainThreadSeconds = 0.0;
+        var (allocated, collections, fullCollections) = (0L, 0, 0);
         fight.Step();
         var uploadsBeforeBattle = window.PicturesUploaded;
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             KeepATankSelected(player);
-            var busySince = ThreadTime.Seconds;
+            var (busySince, allocatedSince) = (ThreadTime.Seconds, GC.GetAllocatedBytesForCurrentThread());
+            var (collectedSince, fullySince) = (GC.CollectionCount(0), GC.CollectionCount(GC.MaxGeneration));
             Time(() => fight.Step(), round >= 0 ? frames : [], () => draws.Add(window.DrawCalls));
-            mainThreadSeconds += round >= 0 ? ThreadTime.Seconds - busySince : 0;
+            if (round >= 0)
+            {
+                mainThreadSeconds += ThreadTime.Seconds - busySince;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedSince;
+                collections += GC.CollectionCount(0) - collectedSince;
+                fullCollections += GC.CollectionCount(GC.MaxGeneration) - fullySince;
+            }
+
             Time(() => window.Show(bare), round >= 0 ? bareFrames : []);
         }
 
@@ -50,6 +59,9 @@ internal sealed class FrameBenchmark()
         Report("draw_calls_per_frame", draws.TakeLast(frames.Count).Average());
         Report("main_thread_cpu_ms_per_frame", 1000 * mainThreadSeconds / frames.Count);
         Report("uploads_in_battle", window.PicturesUploaded - uploadsBeforeBattle);
+        Report("allocated_kb_per_frame", allocated / 1024.0 / frames.Count);
+        Report("collections_in_fight", collections);
+        Report("full_collections_in_fight", fullCollections);
     }
 
     /// <summary>The order panel and the range fans belong to the screen too.</summary>

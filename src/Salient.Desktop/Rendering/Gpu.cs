@@ -134,6 +134,15 @@ internal sealed class Gpu
     /// <summary>Puts the ordered pictures that are still wanted on the card: those decoded already, or all of them.</summary>
     public void UploadOrdered(Func<Texture, bool> isWanted, bool waitForAll)
     {
+        lock (awaitingGate)
+            if (awaiting.Count == 0)
+                return;
+
+        Upload(isWanted, waitForAll);
+    }
+
+    private void Upload(Func<Texture, bool> isWanted, bool waitForAll)
+    {
         List<Texture> due;
         lock (awaitingGate)
         {

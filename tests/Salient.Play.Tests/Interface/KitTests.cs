@@ -20,6 +20,46 @@ public sealed class KitTests : IDisposable
         Assert.Empty(LayoutAudit.Faults());
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("colour")]
+    [InlineData("shadow")]
+    [InlineData("alignment")]
+    [InlineData("place")]
+    [InlineData("fade")]
+    public void A_label_drawn_again_shows_at_once_what_changed_in_it_or_above_it(string change)
+    {
+        var (again, fresh) = (new DrawList(), new DrawList());
+        var shown = Tagged("shown");
+        again.Build();
+        var before = again.Vertices.ToArray();
+
+        Change(shown, change);
+        again.Build();
+        shown.Active = false;
+        Change(Tagged("fresh"), change);
+        fresh.Build();
+
+        Assert.NotEqual(before, again.Vertices.ToArray());
+        Assert.Equal(fresh.Vertices.ToArray(), again.Vertices.ToArray());
+
+        static Node Tagged(string name) => World.Add(Kit.Battle.Canvas(name, Kit.Battle.Label("tag", "Tiger")));
+
+        static void Change(Node canvas, string change)
+        {
+            var label = canvas.At<Label>("tag");
+            switch (change)
+            {
+                case "text": label.Text = "Panther"; break;
+                case "colour": label.Color = new Color(1, 0, 0); break;
+                case "shadow": label.Shadow = new Color(0, 0, 0, 0.5f); break;
+                case "alignment": label.Align = Anchor.Right; break;
+                case "place": label.Node.Position += new Vector3(7.5f, 3, 0); break;
+                case "fade": canvas.Add(new Fade { Alpha = 0.5f }); break;
+            }
+        }
+    }
+
     [Fact]
     public void The_audit_names_text_that_spills_is_cut_or_leaves_the_screen()
     {

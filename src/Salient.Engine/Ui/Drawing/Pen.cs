@@ -17,6 +17,25 @@ internal struct Pen(DrawList list, Rect clip)
 
     public readonly float PixelsPerUnit => MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
 
+    /// <summary>From the visual's space to pixels.</summary>
+    public readonly Matrix3x2 ToScreen => toScreen;
+
+    /// <summary>Whether <see cref="Snap(Vector2)"/> moves points.</summary>
+    public readonly bool Snaps => snaps;
+
+    /// <summary>A mark for <see cref="CornersSince"/>.</summary>
+    public readonly int CornersSoFar => list.Vertices.Length;
+
+    /// <summary>The corners of the quads drawn since the mark, four a quad.</summary>
+    public readonly ReadOnlySpan<UiVertex> CornersSince(int mark) => list.Vertices[mark..];
+
+    /// <summary>Draws again quads that were drawn with this clip before, four corners a quad.</summary>
+    public readonly void Repeat(Texture? texture, ReadOnlySpan<UiVertex> corners)
+    {
+        for (var i = 0; i + 3 < corners.Length; i += 4)
+            list.Add(texture, Clip, corners[i], corners[i + 1], corners[i + 2], corners[i + 3]);
+    }
+
     /// <summary>Moves into a visual's space, and tells whether there is anything to see.</summary>
     public bool Begin(Visual visual)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salient.Engine;
 
 public sealed partial class Label
@@ -16,14 +18,31 @@ public sealed partial class Label
     /// <summary>A soft copy below the letters, for text that stands on a picture.</summary>
     [Authored] public Color Shadow { get; set; }
 
+    /// <summary>The quads of the last painting, and all that they were worked out from.</summary>
+    private readonly List<UiVertex> painted = [];
+    private PaintedFor paintedFor;
+
+    /// <summary>Most text stands still from frame to frame, and laying out its letters again costs more than copying them.</summary>
     internal override void Paint(in Pen pen)
     {
         if (text.Length == 0)
             return;
 
+        var atlas = Fitted().Font.Atlas;
+        var wanted = new PaintedFor(pen.ToScreen, pen.Snaps, pen.Color, pen.Clip, Shadow, Align, atlas, layouts);
+        if (wanted == paintedFor)
+        {
+            pen.Repeat(atlas, CollectionsMarshal.AsSpan(painted));
+            return;
+        }
+
+        var first = pen.CornersSoFar;
         if (Shadow.A > 0)
             PaintLines(pen, asShadow: true);
         PaintLines(pen, asShadow: false);
+        painted.Clear();
+        painted.AddRange(pen.CornersSince(first));
+        paintedFor = wanted;
     }
 
     private void PaintLines(in Pen pen, bool asShadow)
@@ -58,4 +77,7 @@ public sealed partial class Label
         var quad = Rect.Between(at + (glyph.Bounds.Min + margin) * size, at + (glyph.Bounds.Max - margin) * size);
         pen.Quad(font.Atlas, quad, Rect.Between(glyph.Uv.Min + uvMargin, glyph.Uv.Max - uvMargin), color, sharpness);
     }
+
+    private readonly record struct PaintedFor(
+        Matrix3x2 ToScreen, bool Snaps, Color Color, Rect Clip, Color Shadow, Vector2 Align, Texture? Atlas, int Layouts);
 }

@@ -20,6 +20,9 @@ public sealed partial class Label : Visual, IMeasured
     private bool isRead;
     private Vector2? fittedTo;
 
+    /// <summary>Counts the times that the lines were laid out anew, so that a painting can tell whether it still holds.</summary>
+    private int layouts;
+
     public string Text { get => text; set => Change(ref text, value ?? ""); }
 
     /// <summary>The em, in canvas units.</summary>
@@ -88,6 +91,7 @@ public sealed partial class Label : Visual, IMeasured
         {
             Markup.Read(text, new Letter(default, size, bold, null), isRich, block.Letters);
             (block.Tracking, block.LineSpacing, isRead) = (tracking, lineSpacing, true);
+            layouts++;
         }
 
         return block;
@@ -97,7 +101,7 @@ public sealed partial class Label : Visual, IMeasured
     {
         var lines = Read();
         lines.Set(wrapWidth, 1, lines.Letters.Count);
-        fittedTo = null;
+        (fittedTo, layouts) = (null, layouts + 1);
         return lines.Size;
     }
 
@@ -115,6 +119,7 @@ public sealed partial class Label : Visual, IMeasured
                 count--;
 
         (fittedTo, ShownSize, IsCutShort) = (room, shown, count < lines.Letters.Count);
+        layouts++;
         return lines;
     }
 

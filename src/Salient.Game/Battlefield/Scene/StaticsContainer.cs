@@ -144,6 +144,8 @@ public sealed partial class StaticsContainer : Component
         Node.Get<TargetSeeker>()?.init();
         // The preview stage has no zoom to listen by, and would count as too far away to hear.
         AudioManager.instance.sc = SceneManage.inLobby ? null : this;
+        if (!SceneManage.inLobby)
+            AudioManager.instance.prepareBattleSounds();
         findTerrain();
 
         if (Node.Get<rangeHelper>() is null)

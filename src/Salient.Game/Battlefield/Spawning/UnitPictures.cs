@@ -15,9 +15,16 @@ public static class UnitPictures
     private static readonly string[] VehicleParts = ["_usedGeyser01", UnitContainer.FrameName];
     private static readonly string[] VehicleMaterials = ["tracks", "tracksvert"];
 
-    /// <summary>Has the pictures of deck entries made ready: variant keys, or a squad's and its transport's joined by "|".</summary>
-    public static void prepare(IEnumerable<string> entries) =>
-        GraphicsBackend.Prepare([.. entries.Distinct().SelectMany(ofEntry)]);
+    /// <summary>
+    /// Has the pictures of deck entries made ready, and their weapons' sounds read: variant keys, or a squad's and its
+    /// transport's joined by "|".
+    /// </summary>
+    public static void prepare(IEnumerable<string> entries)
+    {
+        var distinct = entries.Distinct().ToList();
+        GraphicsBackend.Prepare([.. distinct.SelectMany(ofEntry)]);
+        UnitSounds.prepare(distinct);
+    }
 
     public static IEnumerable<Texture> ofEntry(string entry)
     {

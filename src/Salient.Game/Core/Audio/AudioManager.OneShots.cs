@@ -33,6 +33,18 @@ public sealed partial class AudioManager
     /// <summary>Not the world's dice, or where the camera looks would change the course of a battle.</summary>
     private readonly Random variety = new(0);
 
+    /// <summary>
+    /// Reads the battle's deaths, hits and bursts before its first frame. A clip is unpacked when it is first asked for, which
+    /// for the first wreck of a fight would stop that frame for some milliseconds.
+    /// </summary>
+    public void prepareBattleSounds()
+    {
+        foreach (var clips in (ReadOnlySpan<string[]>)[vehDeadAudioClips, planeDeadAudioClips, infDeadAudioClips,
+                     apPenAudioClips, apBounceAudioClips, bigExpAudioClips, smallExpAudioClips, [apMissAudioClip]])
+            foreach (var name in clips)
+                _ = loadClip(aType.fire, name);
+    }
+
     /// <summary>One shot of a weapon that is not automatic.</summary>
     public void playFire(string clipName, SoundClip? clip, UnitContainer uc, AudioLevel level, float volume = 1, int source = 1)
     {
