@@ -32,6 +32,9 @@ internal static class Crowd
     private const int WallLook = 3;
     private const float Parallel = 1e-5f;
 
+    /// <summary>Metres from the edge of its areas within which a hull that heads into it slides along it.</summary>
+    private const float Touching = 1.5f;
+
     private static Body[] bodies = new Body[64];
     private static int count;
     private static int[] buckets = new int[128];
@@ -62,6 +65,14 @@ internal static class Crowd
                 Enlist(Body.Of(obstacle));
 
         Index();
+        for (var i = 0; i < count; i++)
+            if (bodies[i].Agent is not null)
+            {
+                for (var way = 0; way < Ways.Length; way++)
+                    bodies[i].Free[way] = FreeToward(bodies[i], Ways[way].Column, Ways[way].Row);
+                if (bodies[i] is { Slip: < 90 } && bodies[i].Wish != Vector2.Zero)
+                    bodies[i].Wish = Slide(bodies[i]);
+            }
         for (var i = 0; i < count; i++)
             if (bodies[i].Agent is { } agent)
                 agent.Planned = bodies[i].IsFixed ? Vector3.Zero : Solve(i).AtHeight(0);
@@ -131,25 +142,50 @@ internal static class Crowd
     }
 
     /// <summary>
+    /// The wish of a hull that would run into the edge of its areas, turned along that edge at the same speed. A way
+    /// pulled tight round the corner of a bridge's mouth leads a hull pushed aside by others straight into the bank
+    /// beside it; kept within its swerve of that way, it could only stand there, and block the mouth for everyone.
+    /// </summary>
+    private static Vector2 Slide(in Body body)
+    {
+        var slid = body.Wish;
+        for (var way = 0; way < Ways.Length; way++)
+        {
+            var (free, toward) = (body.Free[way], new Vector2(Ways[way].Column, Ways[way].Row));
+            if (free < Touching && Vector2.Dot(slid, toward) > free / WallHorizon)
+                slid -= (Vector2.Dot(slid, toward) - free / WallHorizon) * toward;
+        }
+
+        return slid.LengthSquared() > Parallel ? slid.Normalized * body.Wish.Length() : body.Wish;
+    }
+
+    /// <summary>Metres from the agent to the edge of its areas along one of the grid's ways, or infinity within the look.</summary>
+    private static float FreeToward(in Body body, int across, int down)
+    {
+        var (column, row) = ((int)MathF.Floor(body.Place.X / grid.CellSize), (int)MathF.Floor(body.Place.Y / grid.CellSize));
+        for (var step = 1; step <= WallLook; step++)
+            if (!grid.IsOn(grid.CellAt(column + across * step, row + down * step), body.Areas))
+            {
+                var edge = new Vector2(column + across * step + (across < 0 ? 1 : 0), row + down * step + (down < 0 ? 1 : 0));
+                return MathF.Max(Vector2.Dot(edge * grid.CellSize - body.Place, new Vector2(across, down)), 0);
+            }
+
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>
     /// Lines that keep the agent from planning to swerve into the edge of its areas, where it could not go: without them
     /// two that meet in a narrow place would each count on a sidestep that neither can make.
     /// </summary>
     private static int Walls(in Body body, int first)
     {
         var lines = first;
-        var (column, row) = ((int)MathF.Floor(body.Place.X / grid.CellSize), (int)MathF.Floor(body.Place.Y / grid.CellSize));
-        foreach (var (across, down) in Ways)
-            for (var step = 1; step <= WallLook; step++)
+        for (var way = 0; way < Ways.Length; way++)
+            if (body.Free[way] is var free && float.IsFinite(free))
             {
-                if (grid.IsOn(grid.CellAt(column + across * step, row + down * step), body.Areas))
-                    continue;
-
-                // The near side of the cell that is off the areas. The map keeps its margins, for agents are points on it.
-                var way = new Vector2(across, down);
-                var edge = new Vector2(column + across * step + (across < 0 ? 1 : 0), row + down * step + (down < 0 ? 1 : 0));
-                var free = Vector2.Dot(edge * grid.CellSize - body.Place, way);
-                Lines[lines++] = new Line(MathF.Max(free, 0) / WallHorizon * way, new Vector2(-way.Y, way.X));
-                break;
+                // The map keeps its margins, for agents are points on it.
+                var toward = new Vector2(Ways[way].Column, Ways[way].Row);
+                Lines[lines++] = new Line(free / WallHorizon * toward, new Vector2(-toward.Y, toward.X));
             }
 
         return lines;
@@ -365,6 +401,12 @@ internal static class Crowd
 
     private static int Bucket(int column, int row) => ((column * 73856093) ^ (row * 19349663)) & (bucketCount - 1);
 
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct Clearances
+    {
+        private float first;
+    }
+
     /// <summary>The velocities to the left of a directed line through a point.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
@@ -385,6 +427,9 @@ internal static class Crowd
         public bool IsPushing;
 
         public int Column, Row;
+
+        /// <summary>Metres to the edge of the agent's areas along each of <see cref="Ways"/>.</summary>
+        public Clearances Free;
 
         /// <summary>
         /// It may step any way, as men on foot do, and mingles with others that may: they make way only for hulls, and

@@ -52,6 +52,18 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_hull_sent_aslant_into_the_edge_of_its_lane_slides_along_it()
+    {
+        // Pushed aside beside a bridge's mouth, a hull's way to the next corner runs into the bank.
+        Field((_, z) => z is >= 18 and < 22 ? NavArea.Road : NavArea.Blocked);
+        var hull = Agent(new(20, 0, 36.5f), Hull);
+        Drive([(hull, new(60, 0, 0), 4)]);
+
+        Assert.InRange(hull.Node.Position.X, 55, 65);
+        Assert.All(tracks[hull], point => Assert.Equal(NavArea.Road, NavGrid.Current!.AreaAt(point)));
+    }
+
+    [Fact]
     public void A_hull_that_stands_to_turn_is_driven_around()
     {
         Field((_, _) => NavArea.Ground);
