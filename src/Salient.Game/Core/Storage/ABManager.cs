@@ -68,5 +68,8 @@ public sealed class ABManager : Component
         yield return Wait.Frame;
         isInit = true;
         World.Find("Canvas")?.At<Button>(startButtonPath).Usable = true;
+
+        // While the player looks at the start button, so that no first wreck or sortie of a battle waits to be compiled.
+        _ = CodeWarmer.Warm(typeof(ABManager).Assembly, typeof(Host).Assembly);
     }
 }
