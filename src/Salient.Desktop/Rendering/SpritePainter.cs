@@ -15,7 +15,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     private static readonly string[] Sheets = [Material.MainTextureName, "_StandTex", "_CrouchTex", "_ProneTex"];
 
     private readonly GpuBuffers buffers =
-        new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 1));
+        new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 3), (Slot.Part, 1));
     private readonly ShaderProgram plain = new(gpu.Gl, "sprite", isGraded: isGraded);
     private readonly ShaderProgram stacked = new(gpu.Gl, "sprite", "STACKED", isGraded);
     private readonly List<SpriteVertex> vertices = [];
@@ -102,7 +102,11 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
         var toClip = drawable.ToWorld * view.ToClip;
         toClip.M43 += material.GetFloat("_Offset") * view.ClipPerMetre.Z;
-        if (ShadowShift(drawable, view) is var shift && shift != Vector2.Zero)
+        var shift = ShadowShift(drawable, view);
+        if (shift != Vector2.Zero && sheet is not null && cell == WholeLayer && AddWithShadow(drawable.Mesh!, toClip, shift, layer, tint, glow))
+            return;
+
+        if (shift != Vector2.Zero)
         {
             var shade = Color.Black with { A = Sun.ShadowColor.A * tint.A };
             AddMesh(drawable.Mesh!, toClip * Matrix4x4.CreateTranslation(new Vector3(shift, 0)), cell, layer, shade, glow: 0);
@@ -120,6 +124,67 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             var color = Pack(Color.Unpack(vertex.Color) * tint, glow);
             vertices.Add(new SpriteVertex(Vector3.Transform(vertex.Position, toClip), cell.Min + vertex.Uv * cell.Size, color, layer));
         }
+    }
+
+    /// <summary>
+    /// Draws a whole frame of a stack and its drop shadow as one quad round both, whose program lays the frame over its shadow:
+    /// the same picture as the shadow's quad and then the frame's, in half the triangles, which a software driver sets up on
+    /// the thread that bounds the frame. Only for a flat quad that shows its whole frame in one colour.
+    /// </summary>
+    /// <returns>Whether the mesh is such a quad, and so was taken.</returns>
+    private bool AddWithShadow(Mesh mesh, in Matrix4x4 toClip, Vector2 shift, float layer, Color tint, float glow)
+    {
+        var corners = mesh.Vertices;
+        if (corners.Length != 4 || mesh.Indices.Length != 6 || !ShowsWholeFrame(corners))
+            return false;
+
+        // Over a flat quad, the place in the frame and the depth follow from the place on the screen by one affine map.
+        Span<Vector3> places = stackalloc Vector3[4];
+        for (var i = 0; i < places.Length; i++)
+            places[i] = Vector3.Transform(corners[i].Position, toClip);
+        var (origin, across, up) = (places[0], places[1] - places[0], places[2] - places[0]);
+        var area = Vector2.Cross(across.AsVector2(), up.AsVector2());
+        if (MathF.Abs(area) < 1e-12f)
+            return false;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var place in places)
+            (min, max) = (Vector2.Min(min, Vector2.Min(place.AsVector2(), place.AsVector2() + shift)),
+                Vector2.Max(max, Vector2.Max(place.AsVector2(), place.AsVector2() + shift)));
+
+        var vertex = Color.Unpack(corners[0].Color);
+        var color = Pack(vertex * tint, glow);
+        var shade = Color.Unpack(Pack(Color.Black with { A = vertex.A * Sun.ShadowColor.A * tint.A }, glow: 0)).A;
+        var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
+        var shadow = new Vector3(Along(shift, uvAcross, uvUp), shade);
+        foreach (var index in DrawQueue.Square.Indices)
+            indices.Add(vertices.Count + index);
+        foreach (var place in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
+        {
+            var offset = place - origin.AsVector2();
+            var depth = origin.Z + Along(offset, new Vector2(across.Z), new Vector2(up.Z)).X;
+            vertices.Add(new SpriteVertex(new Vector3(place, depth), corners[0].Uv + Along(offset, uvAcross, uvUp), color, layer, shadow));
+        }
+
+        return true;
+
+        // What a step across the screen comes to, given what the quad's two edges from its first corner come to.
+        Vector2 Along(Vector2 step, Vector2 overAcross, Vector2 overUp) =>
+            (overAcross * Vector2.Cross(step, up.AsVector2()) + overUp * Vector2.Cross(across.AsVector2(), step)) / area;
+    }
+
+    /// <summary>Whether a quad's corners are those of its picture, in one colour.</summary>
+    private static bool ShowsWholeFrame(Vertex[] corners)
+    {
+        var (sum, product) = (Vector2.Zero, 0f);
+        foreach (ref readonly var corner in corners.AsSpan())
+        {
+            if (corner.Color != corners[0].Color || (corner.Uv.X is not (0 or 1)) || (corner.Uv.Y is not (0 or 1)))
+                return false;
+            (sum, product) = (sum + corner.Uv, product + corner.Uv.X * corner.Uv.Y);
+        }
+
+        return sum == new Vector2(2) && product == 1;
     }
 
     private void AddParticles(ParticleEmitter emitter, Color tint, float glow)
@@ -162,5 +227,6 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         vertices.Add(new SpriteVertex(centre - right - up, area.Min with { Y = area.Max.Y }, color, layer));
     }
 
-    private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color, float Layer);
+    /// <param name="Shadow">How far back in the frame its drop shadow samples it, and how dark that is; none by default.</param>
+    private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color, float Layer, Vector3 Shadow = default);
 }

@@ -38,16 +38,16 @@ internal static class Scenery
     /// <summary>One mesh of upward-facing pictures, lowest first so that their soft edges blend over one another.</summary>
     public static Mesh Merge(IEnumerable<Plant> plants, Chart heights)
     {
-        // An octagon around a tree's picture spares the rasteriser its empty corners; around a bush it would only add triangles.
+        // A square, even round a tree's crown. An octagon would spare the fill threads its empty corners, but a software driver
+        // sets up and sorts each of its six triangles into every tile that the crown covers, on the thread that bounds the frame.
         Vector2[] square = [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1)];
-        var octagon = Enumerable.Range(0, 8).Select(i => Compass.Heading(22.5f + 45 * i) * 1.06f).ToArray();
         var mesh = new Polygons();
         foreach (var (plant, height) in plants.Select(plant => (plant, Height: HeightOf(plant))).OrderBy(each => each.Height))
         {
             var cell = PlantPictures.CellOf(plant);
             var tint = Pack(new Vector3(0.93f)
                 .Lit(0.05f * Noise.Smooth(plant.Place / 19) + Luck.At(plant.Place * 2).Within(0.05f)));
-            mesh.Add((plant.IsTree ? octagon : square).Select(corner => new Vertex(
+            mesh.Add(square.Select(corner => new Vertex(
                 (plant.Place + corner * plant.Radius).AtHeight(height), Vector3.Up,
                 cell.Min + cell.Size * new Vector2(1 + corner.X, 1 - corner.Y) / 2, tint)));
         }
