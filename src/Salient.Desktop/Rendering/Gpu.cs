@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salient.Desktop;
 
 /// <summary>The graphics card: what it holds of the assets, and the state that it is in.</summary>
@@ -11,19 +13,23 @@ internal sealed class Gpu
     private readonly AssetCache<Texture, GpuTexture> pictures;
     private readonly List<SheetStack> stacks = [];
 
-    /// <summary>While ordered pictures go on the card: the frames of the sheets among them that are still to be stacked.</summary>
-    private int framesToStack;
+    /// <summary>While ordered pictures go on the card: the frames of the sheets among them still to be stacked, by frame size.</summary>
+    private readonly Dictionary<(int Width, int Height), int> framesToStack = [];
     private readonly GpuTexture white;
     private readonly GpuTexture?[] bound = new GpuTexture?[3];
     private readonly Lock awaitingGate = new();
     private readonly List<Texture> awaiting = [];
     private ShaderProgram? program;
 
+    /// <summary>The most layers that a stack may have on this card.</summary>
+    private readonly int mostLayers;
+
     public Gpu(GL gl)
     {
         Gl = gl;
         Name = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
+        mostLayers = Math.Min(SheetStack.MostLayers, gl.GetInteger(GetPName.MaxArrayTextureLayers));
         white = new GpuTexture(gl, 1, 1, [255, 255, 255, 255]);
         pictures = new AssetCache<Texture, GpuTexture>(Upload, Forget);
         Sheets = new AssetCache<Texture, StackedSheet>(Stack);
@@ -150,17 +156,18 @@ internal sealed class Gpu
             awaiting.RemoveAll(due.Contains);
         }
 
-        framesToStack = due.Where(texture => IsStacked(texture) && isWanted(texture) && !Sheets.Holds(texture))
-            .Sum(sheet => sheet.Columns * sheet.Rows);
+        foreach (var sheet in due.Where(texture => IsStacked(texture) && isWanted(texture) && !Sheets.Holds(texture)))
+            CollectionsMarshal.GetValueRefOrAddDefault(framesToStack, FrameSize(sheet), out _) += sheet.Columns * sheet.Rows;
         foreach (var texture in due)
             if (isWanted(texture) && IsStacked(texture))
             {
-                framesToStack -= Sheets.Holds(texture) ? 0 : texture.Columns * texture.Rows;
+                if (!Sheets.Holds(texture))
+                    framesToStack[FrameSize(texture)] -= texture.Columns * texture.Rows;
                 _ = Sheets[texture];
             }
             else if (isWanted(texture))
                 _ = pictures[texture];
-        framesToStack = 0;
+        framesToStack.Clear();
     }
 
     /// <summary>
@@ -233,15 +240,16 @@ internal sealed class Gpu
     {
         using var pixels = Pixels.Take(sheet);
         var (shape, frames) = (FrameShape.Of(sheet, pixels), sheet.Columns * sheet.Rows);
-        if (frames > SheetStack.MostLayers)
+        if (frames > mostLayers)
             throw new InvalidOperationException($"The sheet \"{sheet.Name}\" has more frames than a stack has layers.");
 
         foreach (var stack in stacks)
             if (stack.Shape == shape && stack.Take(frames) is { } first)
                 return Load(stack, first);
 
-        // A new stack has room for the sheets that wait to be stacked with it, and little more.
-        var layers = Math.Clamp(frames + framesToStack, Math.Max(frames, SheetStack.FewestLayers), SheetStack.MostLayers);
+        // A new stack has room for the sheets of its frame size that wait to be stacked with it, and little more.
+        var waiting = framesToStack.GetValueOrDefault(FrameSize(sheet));
+        var layers = Math.Clamp(frames + waiting, Math.Max(frames, SheetStack.FewestLayers), mostLayers);
         var made = new SheetStack(Gl, shape, layers, MipmapFilter);
         stacks.Add(made);
         PictureBytes += made.Bytes;
@@ -254,6 +262,8 @@ internal sealed class Gpu
             return new StackedSheet(stack, first, frames);
         }
     }
+
+    private static (int Width, int Height) FrameSize(Texture sheet) => (sheet.Width / sheet.Columns, sheet.Height / sheet.Rows);
 
     private void Forget(GpuTexture texture)
     {

@@ -33,10 +33,12 @@ internal readonly record struct FrameShape(int Width, int Height, int BytesPerPi
 internal sealed unsafe class SheetStack : IDisposable
 {
     /// <summary>
-    /// A frame of a soldier's sheet with its mipmaps is about a tenth of a megabyte. A driver may clear a new stack whole, and
-    /// that while the pictures meant for it are still waiting decoded, so a stack is not much larger than a squad's sheets.
+    /// A battle's soldiers have some five hundred frames of one size, and sprites of two stacks that overlap on the screen
+    /// cannot share a draw, so one stack takes them all. A frame with its mipmaps is about a tenth of a megabyte, and a driver
+    /// may clear a new stack whole while the pictures meant for it are still waiting decoded, so a stack is made no larger
+    /// than the sheets that wait for it. Some cards take fewer layers than this.
     /// </summary>
-    public const int MostLayers = 64;
+    public const int MostLayers = 512;
 
     /// <summary>Room for a few sheets that come one at a time.</summary>
     public const int FewestLayers = 16;
