@@ -45,14 +45,14 @@ public sealed class NavGrid : Component
 
     /// <summary>The nearest free point of the areas within a ground distance, at the ground's height.</summary>
     public bool Sample(Vector3 point, float reach, NavArea areas, out Vector3 found) =>
-        Nearest(point, reach, cell => IsFree(cell, areas), out found);
+        Nearest(point, reach, new Wanted(areas, MustBeFree: true), out found);
 
     /// <summary>The nearest free point to a goal that can be reached from a start, and has a berth around it.</summary>
     public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth = 0)
     {
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
-        return Nearest(goal, reach, cell => IsOn(cell, areas) && labels[cell] == region && HasBerth(cell, berth), out found);
+        return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth), out found);
     }
 
     /// <summary>
@@ -75,7 +75,7 @@ public sealed class NavGrid : Component
     /// <summary>The nearest point of the areas, whatever is parked there; the point itself on a grid without them.</summary>
     internal Vector3 Entry(Vector3 point, NavArea areas)
     {
-        Nearest(point, float.MaxValue, cell => IsOn(cell, areas), out var entry);
+        Nearest(point, float.MaxValue, new Wanted(areas), out var entry);
         return entry;
     }
 
@@ -153,7 +153,7 @@ public sealed class NavGrid : Component
     private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;
 
     /// <summary>Searches ring after ring of cells, until no farther ring can hold a nearer point.</summary>
-    private bool Nearest(Vector3 point, float reach, Predicate<int> accepts, out Vector3 found)
+    private bool Nearest(Vector3 point, float reach, in Wanted wanted, out Vector3 found)
     {
         var onGrid = Vector2.Clamp(point.XZ / CellSize, Vector2.Zero, new Vector2(Columns - 1, Rows - 1));
         var (column, row) = ((int)onGrid.X, (int)onGrid.Y);
@@ -164,7 +164,7 @@ public sealed class NavGrid : Component
                 for (var across = -ring; across <= ring; across += Math.Abs(down) == ring ? 1 : 2 * ring)
                 {
                     var cell = CellAt(column + across, row + down);
-                    if (!accepts(cell))
+                    if (!Accepts(cell, wanted))
                         continue;
 
                     var (center, half) = (CenterOf(cell), new Vector2(CellSize / 2 - Inset));
@@ -176,4 +176,16 @@ public sealed class NavGrid : Component
         found = best is { } nearest ? OnGround(nearest) : point;
         return best is not null;
     }
+
+    private bool Accepts(int cell, in Wanted wanted) =>
+        (wanted.MustBeFree ? IsFree(cell, wanted.Areas) : IsOn(cell, wanted.Areas))
+        && (wanted.Labels is null || wanted.Labels[cell] == wanted.Region)
+        && (wanted.Berth is not { } berth || HasBerth(cell, berth));
+
+    /// <summary>
+    /// The cells that a search for the nearest may take: on the areas, and where asked also free, in one region and with a
+    /// berth. A plain value rather than a test passed in, so that a search allocates nothing.
+    /// </summary>
+    private readonly record struct Wanted(
+        NavArea Areas, bool MustBeFree = false, int[]? Labels = null, int Region = 0, float? Berth = null);
 }
