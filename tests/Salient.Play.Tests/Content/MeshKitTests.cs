@@ -96,4 +96,15 @@ public sealed class MeshKitTests
         Assert.Equal(5, caster.Faces.Count);
         Assert.DoesNotContain(caster.Faces, face => face.Corners.All(corner => corner.Position.Y < 0.51f));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2.1, 5)]
+    public void A_shadow_loses_what_falls_under_a_roof_drawn_over_it(double roofAlong, int facesLeft)
+    {
+        var crate = Shape.Box(0.5, 0.3, 0.5);
+        var roof = Shape.Sheet(Outline.Rectangle(4, 4)).At(roofAlong, 1, 0);
+
+        Assert.Equal(facesLeft, crate.ShadowCaster(leastArea: 0.01, drawnOver: roof).Faces.Count);
+    }
 }

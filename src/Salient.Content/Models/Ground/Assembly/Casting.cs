@@ -76,8 +76,11 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         var mesh = close.ToMesh(Name);
         (mesh.Overhead, mesh.Distant) = (Uncovered(far, ShowsOverhead).ToMesh(), Uncovered(distant, ShowsDistant).ToMesh());
         var throwing = IsCarried ? Shape.None : fromAbove + Carried.Where(ShowsFromAbove);
-        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012).ToMesh();
-        mesh.Distant.Caster = throwing.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        var (overOverhead, overDistant) = IsOnGround
+            ? (throwing.Where(ShowsOverhead), throwing.Where(ShowsDistant))
+            : (Shape.None, Shape.None);
+        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012, drawnOver: overOverhead).ToMesh();
+        mesh.Distant.Caster = throwing.ShadowCaster(DistantShadowDetail, drawnOver: overDistant).ToMesh();
         if (!Tilts)
             return mesh;
 
