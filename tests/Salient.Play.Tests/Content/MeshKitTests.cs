@@ -52,6 +52,7 @@ public sealed class MeshKitTests
         var (roof, hidden, peeping) = (plate.Scaled(3).At(0, 2, 0), plate.At(0.5, 0, 0), plate.At(-1.2, 1, 0));
 
         Assert.Equal((roof + peeping).Faces, (roof + hidden + peeping).SeenFromAbove().Faces);
+        Assert.Equal(peeping.Faces, (hidden + peeping).SeenFromAbove(over: roof).Faces);
     }
 
     // A gun's front rises as it turns the wrong way round x; an aircraft banks either way round z.
@@ -82,5 +83,28 @@ public sealed class MeshKitTests
         var caster = (turret + Shape.Box(0.5, 0.1, 0.5).At(0, 1, 0)).ShadowCaster(leastArea: 0.08);
 
         Assert.Equal(turret.Bounds, caster.Bounds);
+    }
+
+    /// <summary>Largest first, the floor comes before the walls that later throw its shadow with theirs.</summary>
+    [Fact]
+    public void A_shadow_loses_a_floor_that_the_walls_and_roof_over_it_throw_anyway()
+    {
+        var room = Shape.Box(2.2, 1, 2.2).At(0, 0.5, 0).Where(face => face.Normal.Y > -0.5f);
+        var floor = Shape.Sheet(Outline.Rectangle(2, 2)).At(0, 0.5, 0);
+        var caster = (room + floor).ShadowCaster(leastArea: 0.08);
+
+        Assert.Equal(5, caster.Faces.Count);
+        Assert.DoesNotContain(caster.Faces, face => face.Corners.All(corner => corner.Position.Y < 0.51f));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2.1, 5)]
+    public void A_shadow_loses_what_falls_under_a_roof_drawn_over_it(double roofAlong, int facesLeft)
+    {
+        var crate = Shape.Box(0.5, 0.3, 0.5);
+        var roof = Shape.Sheet(Outline.Rectangle(4, 4)).At(roofAlong, 1, 0);
+
+        Assert.Equal(facesLeft, crate.ShadowCaster(leastArea: 0.01, drawnOver: roof).Faces.Count);
     }
 }

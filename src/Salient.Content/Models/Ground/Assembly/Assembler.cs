@@ -85,7 +85,11 @@ internal sealed partial class Assembler
     private void AddTracks(Node chassis, RunningGear gear, DeadPrep wreck)
     {
         var tracks = chassis.AddChild("tracks");
-        var casting = new Casting($"{unit.Key}.tracks", gear.Tracks(), Shape.None) { IsTextured = true, IsCarried = true };
+        var hulls = unit.AddOns.Where(addOn => addOn.Kind == AddOnKind.Hull).Select(addOn => addOn.Shape).Prepend(unit.Body);
+        var casting = new Casting($"{unit.Key}.tracks", gear.Tracks(), Shape.None)
+        {
+            IsTextured = true, IsCarried = true, Covers = [.. hulls.Select(hull => hull + gear.Wheels())],
+        };
         Show(tracks, casting, GroundMaterials.Tracks);
         tracks.Add(new Tracks { speed = TrackScroll });
         wreck.deadPrepEntities.Add(tracks);

@@ -50,6 +50,12 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
     /// <summary>Whether from afar the part that carries it throws its shadow.</summary>
     public bool IsCarried { get; init; }
 
+    /// <summary>
+    /// What may lie over it, drawn apart and never moving apart from it, such as the hulls that can be fitted over tracks.
+    /// Its stand-ins leave out what lies wholly under every one of them, as they are drawn at the same size.
+    /// </summary>
+    public IReadOnlyList<Shape> Covers { get; init; } = [];
+
     public Mesh Bake()
     {
         var fromAbove = Shape.Where(ShowsFromAbove);
@@ -68,10 +74,13 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         }
 
         var mesh = close.ToMesh(Name);
-        (mesh.Overhead, mesh.Distant) = (far.SeenFromAbove().ToMesh(), distant.SeenFromAbove().ToMesh());
+        (mesh.Overhead, mesh.Distant) = (Uncovered(far, ShowsOverhead).ToMesh(), Uncovered(distant, ShowsDistant).ToMesh());
         var throwing = IsCarried ? Shape.None : fromAbove + Carried.Where(ShowsFromAbove);
-        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012).ToMesh();
-        mesh.Distant.Caster = throwing.ShadowCaster(leastArea: DistantShadowDetail).ToMesh();
+        var (overOverhead, overDistant) = IsOnGround
+            ? (throwing.Where(ShowsOverhead), throwing.Where(ShowsDistant))
+            : (Shape.None, Shape.None);
+        mesh.Overhead.Caster = throwing.ShadowCaster(leastArea: 0.012, drawnOver: overOverhead).ToMesh();
+        mesh.Distant.Caster = throwing.ShadowCaster(DistantShadowDetail, drawnOver: overDistant).ToMesh();
         if (!Tilts)
             return mesh;
 
@@ -81,6 +90,15 @@ internal sealed record Casting(string Name, Shape Shape, Shape Neighbours)
         mesh.Turned.Caster = Shape.ShadowCaster(leastArea: 0.012).ToMesh();
         return mesh;
     }
+
+    /// <summary>What a camera above sees of a stand-in whose covers are drawn with the faces that a test keeps.</summary>
+    private Shape Uncovered(Shape standIn, Func<Face, bool> shows) =>
+        Covers.Aggregate(standIn.SeenFromAbove(), (seen, cover) => seen.SeenFromAbove(cover.Where(shows)));
+
+    /// <summary>The faces that a part's stand-in seen from above keeps, before what lies under others is left out.</summary>
+    private static bool ShowsOverhead(Face face) => ShowsFromAbove(face) && face.Normal.Y > 0.02f;
+
+    private static bool ShowsDistant(Face face) => ShowsFromAbove(face) && ShowsFromAfar(face);
 
     /// <summary>Large walls cannot be seen from above either, but they throw the shadow.</summary>
     private static bool ShowsFromAbove(Face face) =>
