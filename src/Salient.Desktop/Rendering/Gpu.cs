@@ -158,7 +158,9 @@ internal sealed class Gpu
 
         foreach (var sheet in due.Where(texture => IsStacked(texture) && isWanted(texture) && !Sheets.Holds(texture)))
             CollectionsMarshal.GetValueRefOrAddDefault(framesToStack, FrameSize(sheet), out _) += sheet.Columns * sheet.Rows;
-        foreach (var texture in due)
+
+        // The largest frames first, so that a stack made for them can take the smaller ones in its corners.
+        foreach (var texture in due.OrderByDescending(texture => IsStacked(texture) ? FrameSize(texture).Width * FrameSize(texture).Height : 0))
             if (isWanted(texture) && IsStacked(texture))
             {
                 if (!Sheets.Holds(texture))
@@ -244,11 +246,11 @@ internal sealed class Gpu
             throw new InvalidOperationException($"The sheet \"{sheet.Name}\" has more frames than a stack has layers.");
 
         foreach (var stack in stacks)
-            if (stack.Shape == shape && stack.Take(frames) is { } first)
+            if (stack.Shape.Takes(shape) && stack.Take(frames) is { } first)
                 return Load(stack, first);
 
-        // A new stack has room for the sheets of its frame size that wait to be stacked with it, and little more.
-        var waiting = framesToStack.GetValueOrDefault(FrameSize(sheet));
+        // A new stack has room for the sheets that wait to be stacked with it, and little more.
+        var waiting = framesToStack.Where(size => Fits(size.Key, shape)).Sum(size => size.Value);
         var layers = Math.Clamp(frames + waiting, Math.Max(frames, SheetStack.FewestLayers), mostLayers);
         var made = new SheetStack(Gl, shape, layers, MipmapFilter);
         stacks.Add(made);
@@ -257,13 +259,17 @@ internal sealed class Gpu
 
         StackedSheet Load(SheetStack stack, int first)
         {
-            stack.Load(pixels, sheet.Columns, sheet.Rows, first);
+            stack.Load(pixels, sheet.Columns, sheet.Rows, first, shape);
             Uploads++;
-            return new StackedSheet(stack, first, frames);
+            return new StackedSheet(stack, first, frames, stack.Shape.ShareOf(shape));
         }
     }
 
     private static (int Width, int Height) FrameSize(Texture sheet) => (sheet.Width / sheet.Columns, sheet.Height / sheet.Rows);
+
+    /// <summary>Whether frames of a size may go in the corners of a shape's layers, whatever their pixels.</summary>
+    private static bool Fits((int Width, int Height) size, FrameShape shape) =>
+        shape.Takes(shape with { Width = size.Width, Height = size.Height, Levels = Mipmaps.LevelCount(size.Width, size.Height) });
 
     private void Forget(GpuTexture texture)
     {

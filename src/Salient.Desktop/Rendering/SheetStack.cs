@@ -24,21 +24,41 @@ internal readonly record struct FrameShape(int Width, int Height, int BytesPerPi
     }
 
     public long LayerBytes => Mipmaps.TotalBytes(Width, Height, GpuTexture.StoredBytesPerPixel(BytesPerPixel), Levels);
+
+    /// <summary>Every level down to a single pixel.</summary>
+    private bool IsWhole => Levels == Mipmaps.LevelCount(Width, Height);
+
+    /// <summary>
+    /// Whether this shape's layers can keep frames of another in their corner, sampled just as from layers of their own: a power
+    /// of two smaller each way, so that the size of a texel and the choice of level stay the same, with every level of both,
+    /// and of the same pixels or of coverage, which widens to the four equal channels that it stands for.
+    /// </summary>
+    public bool Takes(FrameShape frame) =>
+        frame == this
+        || (IsWhole && frame.IsWhole && IsPart(frame.Width, Width) && IsPart(frame.Height, Height)
+            && (frame.BytesPerPixel == BytesPerPixel || (frame.BytesPerPixel == 1 && BytesPerPixel == 4)));
+
+    /// <summary>How much of a layer of this shape a frame of another takes, across and down.</summary>
+    public Vector2 ShareOf(FrameShape frame) => new((float)frame.Width / Width, (float)frame.Height / Height);
+
+    private static bool IsPart(int part, int whole) => whole % part == 0 && BitOperations.IsPow2(whole / part);
 }
 
 /// <summary>
 /// A texture of many layers of one frame shape, which the frames of many sheets share, so that sprites of different sheets are
-/// drawn together. Each sheet takes a run of layers, one a frame, and gives them back when it is forgotten.
+/// drawn together; so do smaller frames that the shape <see cref="FrameShape.Takes"/>, one in the corner of each layer. Each
+/// sheet takes a run of layers, one a frame, and gives them back when it is forgotten.
 /// </summary>
 internal sealed unsafe class SheetStack : IDisposable
 {
     /// <summary>
-    /// A battle's soldiers have some five hundred frames of one size, and sprites of two stacks that overlap on the screen
-    /// cannot share a draw, so one stack takes them all. A frame with its mipmaps is about a tenth of a megabyte, and a driver
-    /// may clear a new stack whole while the pictures meant for it are still waiting decoded, so a stack is made no larger
-    /// than the sheets that wait for it. Some cards take fewer layers than this.
+    /// A battle's soldiers have some five hundred frames of one size, and its effects a few dozen that fit in their corners,
+    /// and sprites of two stacks that overlap on the screen cannot share a draw, so one stack takes them all. A frame with its
+    /// mipmaps is about a tenth of a megabyte, and a driver may clear a new stack whole while the pictures meant for it are
+    /// still waiting decoded, so a stack is made no larger than the sheets that wait for it. Some cards take fewer layers
+    /// than this.
     /// </summary>
-    public const int MostLayers = 512;
+    public const int MostLayers = 1024;
 
     /// <summary>Room for a few sheets that come one at a time.</summary>
     public const int FewestLayers = 16;
@@ -104,8 +124,15 @@ internal sealed unsafe class SheetStack : IDisposable
     }
 
     /// <summary>Copies every frame of a sheet, at each level that the stack keeps, into the layers from the first on.</summary>
-    public void Load(Pixels sheet, int columns, int rows, int firstLayer)
+    /// <param name="shape">The shape of the sheet's frames, which the stack's <see cref="FrameShape.Takes"/>.</param>
+    public void Load(Pixels sheet, int columns, int rows, int firstLayer, FrameShape shape)
     {
+        if (shape != Shape)
+        {
+            LoadInCorners(sheet, columns, rows, firstLayer, shape);
+            return;
+        }
+
         gl.ActiveTexture(TextureUnit.Texture7);
         gl.BindTexture(TextureTarget.Texture2DArray, Handle);
         var (_, outside, type) = GpuTexture.FormatOf(Shape.BytesPerPixel);
@@ -128,6 +155,78 @@ internal sealed unsafe class SheetStack : IDisposable
             for (var frame = 0; frame < columns * rows; frame++)
                 LoadSmallest(sheet, columns, frame, firstLayer + frame);
         gl.BindTexture(TextureTarget.Texture2DArray, 0);
+    }
+
+    /// <summary>
+    /// Puts each frame of a sheet in the corner of its layer, at every level, with a border of its own edge pixels where the
+    /// layer has room: a sample at the frame's edge then blends with copies of that edge, as it would clamp on a layer of the
+    /// frame's own size, and at the levels where a frame's share of the layer is a little more than its pixels, or where the
+    /// layer goes on after the frame has come down to one pixel, only those copies are reached.
+    /// </summary>
+    private void LoadInCorners(Pixels sheet, int columns, int rows, int firstLayer, FrameShape frame)
+    {
+        gl.ActiveTexture(TextureUnit.Texture7);
+        gl.BindTexture(TextureTarget.Texture2DArray, Handle);
+        var (_, outside, type) = GpuTexture.FormatOf(Shape.BytesPerPixel);
+        var (from, to) = (frame.BytesPerPixel, Shape.BytesPerPixel);
+        for (var index = 0; index < columns * rows; index++)
+        {
+            var levels = FrameLevels(sheet, columns, index, frame);
+            for (var level = 0; level < Shape.Levels; level++)
+            {
+                var (pixels, width, height) = levels[Math.Min(level, levels.Length - 1)];
+                var (layerWidth, layerHeight) = Mipmaps.Size(Shape.Width, Shape.Height, level);
+                var (bordered, borderedHeight) = (Math.Min(width + 1, layerWidth), Math.Min(height + 1, layerHeight));
+                var copy = new byte[bordered * borderedHeight * to];
+                for (var y = 0; y < borderedHeight; y++)
+                    for (var x = 0; x < bordered; x++)
+                    {
+                        var source = pixels.AsSpan((Math.Min(y, height - 1) * width + Math.Min(x, width - 1)) * from, from);
+                        var target = copy.AsSpan((y * bordered + x) * to, to);
+                        if (from == to)
+                            source.CopyTo(target);
+                        else
+                            target.Fill(source[0]);
+                    }
+
+                fixed (byte* data = copy)
+                    gl.TexSubImage3D(TextureTarget.Texture2DArray, level, 0, 0, firstLayer + index, (uint)bordered,
+                        (uint)borderedHeight, 1, outside, type, data);
+            }
+        }
+
+        gl.BindTexture(TextureTarget.Texture2DArray, 0);
+    }
+
+    /// <summary>One frame of a sheet at each of its own levels: cut from the sheet's while they hold it whole, then halved.</summary>
+    private static (byte[] Pixels, int Width, int Height)[] FrameLevels(Pixels sheet, int columns, int index, FrameShape frame)
+    {
+        var levels = new (byte[] Pixels, int Width, int Height)[frame.Levels];
+        var bytes = frame.BytesPerPixel;
+        for (var level = 0; level < frame.SheetLevels; level++)
+        {
+            var (sheetWidth, _) = Mipmaps.Size(sheet.Width, sheet.Height, level);
+            var (width, height) = Mipmaps.Size(frame.Width, frame.Height, level);
+            var pixels = new byte[width * height * bytes];
+            for (var y = 0; y < height; y++)
+            {
+                var start = ((long)(index / columns * height + y) * sheetWidth + index % columns * width) * bytes;
+                sheet.Level(level).Slice((int)start, width * bytes).CopyTo(pixels.AsSpan(y * width * bytes));
+            }
+
+            levels[level] = (pixels, width, height);
+        }
+
+        for (var level = frame.SheetLevels; level < frame.Levels; level++)
+        {
+            var (larger, width, height) = levels[level - 1];
+            var (smallerWidth, smallerHeight) = Mipmaps.Size(frame.Width, frame.Height, level);
+            var smaller = new byte[smallerWidth * smallerHeight * bytes];
+            Mipmaps.Halve(larger, width, height, smaller, bytes);
+            levels[level] = (smaller, smallerWidth, smallerHeight);
+        }
+
+        return levels;
     }
 
     /// <summary>Halves a frame's last whole level from the sheet down to a pixel, for the levels that the sheet mixes up.</summary>
@@ -160,10 +259,13 @@ internal sealed unsafe class SheetStack : IDisposable
     public void Dispose() => gl.DeleteTexture(Handle);
 }
 
-/// <summary>Where a sheet's frames lie in a stack.</summary>
-internal sealed class StackedSheet(SheetStack stack, int firstLayer, int frames) : IDisposable
+/// <summary>Where a sheet's frames lie in a stack: from a first layer on, each in the corner of its layer that <see cref="Share"/> gives.</summary>
+internal sealed class StackedSheet(SheetStack stack, int firstLayer, int frames, Vector2 share) : IDisposable
 {
     public SheetStack Stack => stack;
+
+    /// <summary>How much of its layer a frame takes, across and down, from the corner where the layer begins.</summary>
+    public Vector2 Share => share;
 
     public int FirstLayer => firstLayer;
 

@@ -89,7 +89,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         frame = Math.Clamp(frame, 0, columns * rows - 1);
         return sheet is null
             ? (new Rect((float)(frame % columns) / columns, (float)(frame / columns) / rows, 1f / columns, 1f / rows), 0)
-            : (WholeLayer, sheet.FirstLayer + frame);
+            : (new Rect(0, 0, sheet.Share.X, sheet.Share.Y), sheet.FirstLayer + frame);
     }
 
     private void AddSprite(in Drawable drawable, Color tint, float glow)

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using Salient.Content;
 using Salient.Content.Models;
+using SkiaSharp;
 using static Salient.Play.Tests.Diorama;
 
 namespace Salient.Play.Tests;
@@ -242,6 +244,45 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(ground + draws, diorama.Photographer.Display.DrawCalls);
         AssertShows(Blue, diorama.ColorAt(photo, -3, 0));
         AssertShows(Green, diorama.ColorAt(photo, 3, 0));
+    }
+
+    [Fact]
+    public void Smaller_and_white_frames_share_a_stack_with_larger_ones_and_show_the_same_out_to_their_edges()
+    {
+        diorama.Photographer.Take();
+        var ground = diorama.Photographer.Display.DrawCalls;
+        var (wide, quarters, white) = (Frames(64, SKColors.Red, SKColors.Lime), Quarters(), Frames(32, SKColors.White, SKColors.White));
+        foreach (var sheet in (Texture[])[wide, quarters, white])
+            sheet.StacksFrames = true;
+
+        Sheet(new Vector3(-12, 1, 0), 8, new Material("green", Shaders.Sprite) { MainTexture = wide }.Set("_FrameIndex", 1));
+        Sheet(new Vector3(0, 2, 0), 8, new Material("blue", Shaders.Sprite) { MainTexture = quarters }.Set("_FrameIndex", 2));
+        Sheet(new Vector3(12, 3, 0), 8, new Material("white", Shaders.Sprite) { MainTexture = white });
+
+        var photo = diorama.Photographer.Take();
+
+        Assert.Equal(ground + 1, diorama.Photographer.Display.DrawCalls);
+        foreach (var (east, color) in new[] { (-12f, Green), (0f, Blue), (12f, Color.White) })
+        {
+            AssertShows(color, diorama.ColorAt(photo, east, 0));
+            AssertShows(color, diorama.ColorAt(photo, east + 3.92f, 0));
+        }
+
+        // A row of frames 32 pixels high, one of each colour.
+        static Texture Frames(int width, params SKColor[] colors)
+        {
+            using var bitmap = Picture.Paint(width * colors.Length, 32, canvas =>
+            {
+                for (var i = 0; i < colors.Length; i++)
+                {
+                    using var paint = new SKPaint { Color = colors[i] };
+                    canvas.DrawRect(i * width, 0, width, 32, paint);
+                }
+            });
+            var sheet = bitmap.ToPng("strip");
+            sheet.Columns = colors.Length;
+            return sheet;
+        }
     }
 
     [Fact]
