@@ -50,6 +50,11 @@ internal static class Crowd
     private static readonly int[] Nearest = new int[MostNeighbours];
     private static readonly float[] NearestDistance = new float[MostNeighbours];
 
+    /// <summary>The closest of those that a pusher pays no heed to, for they stand in the jam with it.</summary>
+    private static readonly int[] Standing = new int[MostNeighbours];
+    private static readonly float[] StandingDistance = new float[MostNeighbours];
+    private static int standing;
+
     /// <summary>Works out the velocity at which each agent will move in this frame.</summary>
     public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> parked)
     {
@@ -120,6 +125,8 @@ internal static class Crowd
         var failed = Program(Lines, lines, limit, wish, isDirection: false, ref result);
         if (failed < lines)
             Relax(hard, lines, failed, limit, ref result);
+        if (body.IsPushing)
+            (body.Agent!.IsThrough, body.Agent.IsInside) = Pushing(body, result);
         return result;
     }
 
@@ -198,7 +205,7 @@ internal static class Crowd
         // Both of a pair must see each other at once, or the first to look takes the whole swerve.
         var look = MathF.Min(2 * Horizon * fastest + 2 * widest + Gap, FarthestLook);
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
-        var found = 0;
+        (var found, standing) = (0, 0);
 
         for (var row = low.Row; row <= high.Row; row++)
             for (var column = low.Column; column <= high.Column; column++)
@@ -206,28 +213,53 @@ internal static class Crowd
                 {
                     ref readonly var other = ref bodies[i];
                     if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes)
-                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed)
                         || (body.IsLoose && other.IsLoose))
                         continue;
 
                     var distance = Vector2.DistanceSquared(body.Place, other.Place);
-                    if (distance < look * look)
-                        found = Insert(i, distance, found);
+                    if (distance >= look * look)
+                        continue;
+                    if (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed)
+                        standing = Insert(Standing, StandingDistance, i, distance, standing);
+                    else
+                        found = Insert(Nearest, NearestDistance, i, distance, found);
                 }
 
         return found;
     }
 
-    private static int Insert(int body, float distance, int found)
+    private static int Insert(int[] nearest, float[] distances, int body, float distance, int found)
     {
-        if (found == MostNeighbours && distance >= NearestDistance[found - 1])
+        if (found == MostNeighbours && distance >= distances[found - 1])
             return found;
 
         var slot = Math.Min(found, MostNeighbours - 1);
-        for (; slot > 0 && NearestDistance[slot - 1] > distance; slot--)
-            (Nearest[slot], NearestDistance[slot]) = (Nearest[slot - 1], NearestDistance[slot - 1]);
-        (Nearest[slot], NearestDistance[slot]) = (body, distance);
+        for (; slot > 0 && distances[slot - 1] > distance; slot--)
+            (nearest[slot], distances[slot]) = (nearest[slot - 1], distances[slot - 1]);
+        (nearest[slot], distances[slot]) = (body, distance);
         return Math.Min(found + 1, MostNeighbours);
+    }
+
+    /// <summary>
+    /// Tells a pusher whether its velocity keeps clear of all those it pushes through, as if it heeded them, so that it
+    /// is through the jam; and whether its footprint still lies inside one of theirs.
+    /// </summary>
+    private static (bool IsThrough, bool IsInside) Pushing(in Body body, Vector2 velocity)
+    {
+        var (isThrough, isInside) = (true, false);
+        for (var k = 0; k < standing; k++)
+        {
+            ref readonly var other = ref bodies[Standing[k]];
+            var line = Avoid(body, other);
+            isThrough &= Cross(line.Direction, velocity - line.Point) >= 0;
+
+            var offset = other.Place - body.Place;
+            var across = offset.LengthSquared() > Parallel ? offset.Normalized : body.Forward;
+            var room = body.Extent(across) + other.Extent(across);
+            isInside |= offset.LengthSquared() < room * room;
+        }
+
+        return (isThrough, isInside);
     }
 
     /// <summary>

@@ -19,10 +19,11 @@ public sealed class NavAgent : Component
     /// <summary>How far beside a corner, pushed there by others, an agent may pass it and count it as reached.</summary>
     private const float CornerReach = 3;
 
-    /// <summary>
-    /// Seconds that an agent stands in a jam that avoidance cannot settle, before it pushes through for as long again.
-    /// </summary>
+    /// <summary>Seconds that an agent stands in a jam that avoidance cannot settle, before it pushes through.</summary>
     private const float Patience = 3;
+
+    /// <summary>Seconds after which a push that has not yet come through the jam gives up, unless it is inside someone.</summary>
+    private const float LongestPush = 4 * Patience;
 
     /// <summary>
     /// Metres to the right of its way at which an agent takes the corners on the way to its goal, so that those who meet
@@ -71,6 +72,12 @@ public sealed class NavAgent : Component
 
     /// <summary>It has been held up by others for so long that it pushes through them, heeding only the ground.</summary>
     internal bool IsPushing => heldUpFor > Patience;
+
+    /// <summary>While it pushes: none of those it pushes through stands in its way any more, as found in this frame.</summary>
+    internal bool IsThrough { get; set; }
+
+    /// <summary>While it pushes: its footprint lies inside one of those it pushes through.</summary>
+    internal bool IsInside { get; set; }
 
     public bool IsOnGrid => IsWorking && NavGrid.Current is not null;
 
@@ -156,8 +163,14 @@ public sealed class NavAgent : Component
             Step(grid, from, Planned.XZ * Clock.Delta);
         Motion = Clock.Delta > 0 ? ((Node.Position.XZ - from) / Clock.Delta).AtHeight(0) : Vector3.Zero;
 
+        // A push ends once those it pushes through are behind it, or after a while, but not while it is inside one. One
+        // who holds it up again straight after, it pushes through at once.
         var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
-        heldUpFor = isHeldUp || (IsPushing && heldUpFor < 2 * Patience) ? heldUpFor + Clock.Delta : 0;
+        var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + LongestPush || IsInside);
+        heldUpFor = pushesOn ? heldUpFor + Clock.Delta
+            : isHeldUp ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
+            : 0;
+        (IsThrough, IsInside) = (false, false);
     }
 
     private void Step(NavGrid grid, Vector2 here, Vector2 step)

@@ -75,6 +75,24 @@ public sealed class CrowdTests : IDisposable
         Assert.True(moving.Node.Position.X > 95);
     }
 
+    [Fact]
+    public void A_hull_that_pushes_through_a_jam_goes_on_until_it_is_out_of_it()
+    {
+        // A lane one hull wide, blocked by three that stand end to end in it.
+        Field((_, z) => z is >= 19 and < 21 ? NavArea.Road : NavArea.Blocked);
+        NavAgent[] jam = [.. new[] { 40f, 47, 54 }.Select(x => Agent(new(x, 0, 40), Hull))];
+        var hull = Agent(new(20, 0, 40), Hull);
+        Drive([(hull, new(100, 0, 40), 4)], also: jam);
+
+        // Stopping halfway, it would stand inside one of them until its patience ran out again.
+        var track = tracks[hull];
+        var standingInside = Enumerable.Range(1, track.Count - 1).Count(frame =>
+            Vector3.Distance(track[frame], track[frame - 1]) < 0.5f / 60
+            && jam.Any(other => Vector3.Distance(track[frame], other.Node.Position) < 2 * Hull.Y)) / 60f;
+        Assert.InRange(standingInside, 0, 0.5f);
+        Assert.True(hull.Node.Position.X > 95);
+    }
+
     private float Swerve(NavAgent agent, float z) => tracks[agent].Max(point => MathF.Abs(point.Z - z));
 
     private float MinZ(NavAgent agent) => tracks[agent].Min(point => point.Z);
