@@ -33,6 +33,9 @@ internal sealed class ScenePainter
         var extent = new Vector2(camera.Size * surface.Width / surface.Height, camera.Size);
         view.Aim(surface, camera.Node.Position, camera.Node.Rotation, extent, camera.Near, camera.Far);
         queue.AddWorld();
+        sprites.BeginPlan();
+        Walk(isPlanning: true);
+        sprites.EndPlan();
     }
 
     /// <summary>Draws what <see cref="Prepare"/> found.</summary>
@@ -54,53 +57,67 @@ internal sealed class ScenePainter
         if (grading is not null)
             Grade(grading);
 
+        Walk(isPlanning: false);
+        sprites.Forget();
+        queue.Clear();
+    }
+
+    /// <summary>
+    /// Goes through what the view shows, in order, passes and changes of state ending the runs of meshes and sprites. While
+    /// planning it only gathers the sprites, which drawing then hands over as they are.
+    /// </summary>
+    private void Walk(bool isPlanning)
+    {
         Technique? previous = null;
         for (var i = 0; i < queue.Count; i++)
         {
             ref readonly var drawable = ref queue[i];
             if (previous is not null && drawable.Technique.Pass != previous.Pass)
-                EndPass();
+                EndPass(isPlanning);
             if (drawable.Technique.Pass != previous?.Pass || drawable.Technique.State != previous.State)
             {
-                Flush();
-                gpu.SetState(drawable.Technique.State);
+                Flush(isPlanning);
+                if (!isPlanning)
+                    gpu.SetState(drawable.Technique.State);
             }
 
-            Paint(drawable);
+            Paint(drawable, isPlanning);
             previous = drawable.Technique;
         }
 
-        EndPass();
-        queue.Clear();
+        EndPass(isPlanning);
     }
 
-    private void Paint(in Drawable drawable)
+    private void Paint(in Drawable drawable, bool isPlanning)
     {
         if (drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null)
         {
-            meshes.Flush();
+            if (!isPlanning)
+                meshes.Flush();
             sprites.Add(drawable);
         }
         else
         {
             sprites.Flush();
-            meshes.Add(drawable);
+            if (!isPlanning)
+                meshes.Add(drawable);
         }
     }
 
-    private void Flush()
+    private void Flush(bool isPlanning)
     {
-        meshes.Flush();
+        if (!isPlanning)
+            meshes.Flush();
         sprites.Flush();
     }
 
     // A software driver sets triangles up on this thread and fills them on others, which it wakes for every picture it is
     // handed. Handed each pass, it fills one while this thread sets up the next: the waking costs this thread a little, but
     // the picture is done sooner than when it is handed over whole.
-    private void EndPass()
+    private void EndPass(bool isPlanning)
     {
-        Flush();
-        if (gpu.IsSoftware)
+        Flush(isPlanning);
+        if (gpu.IsSoftware && !isPlanning)
             gpu.Gl.Flush();
     }
 

@@ -4,7 +4,8 @@ namespace Salient.Desktop;
 
 /// <summary>
 /// Gathers sprites and particles, already projected, into one draw for each run of the same picture, or of the same stack of
-/// sheets (see <see cref="SheetStack"/>).
+/// sheets (see <see cref="SheetStack"/>). A frame's sprites may be gathered ahead of its drawing, into runs that drawing then
+/// only hands to the driver (<see cref="BeginPlan"/>).
 /// </summary>
 internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 {
@@ -20,9 +21,24 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     private readonly ShaderProgram stacked = new(gpu.Gl, "sprite", "STACKED", isGraded);
     private readonly List<SpriteVertex> vertices = [];
     private readonly List<int> indices = [];
+    private readonly List<Run> runs = [];
     private Texture? picture;
     private StackedSheet? sheet;
     private object? batch;
+
+    /// <summary>Whether sprites were added since the last flush, which ends a run even if they all fell out of view.</summary>
+    private bool isPending;
+
+    private bool isPlanning;
+
+    /// <summary>The next run that drawing hands over, or -1 while sprites are gathered as they are drawn.</summary>
+    private int played = -1;
+
+    /// <summary>Where the run being gathered begins in the lists.</summary>
+    private int runVertices, runIndices;
+
+    /// <summary>Vertices are numbered from the start of their run.</summary>
+    private int NextVertex => vertices.Count - runVertices;
 
     public IEnumerable<ShaderProgram> Programs => [plain, stacked];
 
@@ -34,7 +50,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         var shared = sheet?.Stack ?? (object?)picture;
         if (shared != batch)
             Flush();
-        batch = shared;
+        (batch, isPending) = (shared, true);
+        if (played >= 0)
+            return;
 
         var tint = technique.Tint(material);
         var glow = material.GetFloat("_Glow", technique.Glow);
@@ -60,22 +78,63 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             ? Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip).AsVector2()
             : Vector2.Zero;
 
-    public void Flush()
+    /// <summary>
+    /// From here to <see cref="EndPlan"/>, sprites are gathered and their runs kept rather than drawn, so that drawing the
+    /// same drawables in the same order later, with the same flushes, only hands the runs to the driver. A software driver
+    /// is then still filling the frame before, while the thread that bounds the frame would otherwise wait for it.
+    /// </summary>
+    public void BeginPlan()
     {
-        if (indices.Count == 0)
-            return;
+        Forget();
+        isPlanning = true;
+    }
 
-        gpu.Use(batch is SheetStack ? stacked : plain);
-        if (batch is SheetStack stack)
-            gpu.Bind(stack);
-        else
-            gpu.Bind(batch as Texture);
-        buffers.SetVertices(CollectionsMarshal.AsSpan(vertices));
-        buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
-        gpu.Draw(buffers);
+    public void EndPlan() => (isPlanning, played) = (false, 0);
+
+    /// <summary>Drops what was gathered, so that sprites are gathered as they are drawn again.</summary>
+    public void Forget()
+    {
         vertices.Clear();
         indices.Clear();
-        batch = null;
+        runs.Clear();
+        (runVertices, runIndices, played, isPending, batch) = (0, 0, -1, false, null);
+    }
+
+    public void Flush()
+    {
+        if (!isPending)
+            return;
+
+        var run = new Run(batch, runVertices, vertices.Count - runVertices, runIndices, indices.Count - runIndices);
+        (isPending, batch) = (false, null);
+        if (isPlanning)
+        {
+            runs.Add(run);
+            (runVertices, runIndices) = (vertices.Count, indices.Count);
+        }
+        else if (played >= 0)
+            Draw(runs[played++]);
+        else
+        {
+            Draw(run);
+            vertices.Clear();
+            indices.Clear();
+        }
+    }
+
+    private void Draw(in Run run)
+    {
+        if (run.IndexCount == 0)
+            return;
+
+        gpu.Use(run.Batch is SheetStack ? stacked : plain);
+        if (run.Batch is SheetStack stack)
+            gpu.Bind(stack);
+        else
+            gpu.Bind(run.Batch as Texture);
+        buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
+        buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
+        gpu.Draw(buffers);
     }
 
     // Light that is added covers nothing.
@@ -118,7 +177,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     private void AddMesh(Mesh mesh, in Matrix4x4 toClip, Rect cell, float layer, Color tint, float glow)
     {
         foreach (var index in mesh.Indices)
-            indices.Add(vertices.Count + index);
+            indices.Add(NextVertex + index);
         foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
         {
             var color = Pack(Color.Unpack(vertex.Color) * tint, glow);
@@ -158,7 +217,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
         var shadow = new Vector3(Along(shift, uvAcross, uvUp), shade);
         foreach (var index in DrawQueue.Square.Indices)
-            indices.Add(vertices.Count + index);
+            indices.Add(NextVertex + index);
         foreach (var place in (ReadOnlySpan<Vector2>)[min, new(min.X, max.Y), max, new(max.X, min.Y)])
         {
             var offset = place - origin.AsVector2();
@@ -220,12 +279,15 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     {
         var (area, layer) = cell;
         foreach (var index in DrawQueue.Square.Indices)
-            indices.Add(vertices.Count + index);
+            indices.Add(NextVertex + index);
         vertices.Add(new SpriteVertex(centre - right + up, area.Min, color, layer));
         vertices.Add(new SpriteVertex(centre + right + up, area.Min with { X = area.Max.X }, color, layer));
         vertices.Add(new SpriteVertex(centre + right - up, area.Max, color, layer));
         vertices.Add(new SpriteVertex(centre - right - up, area.Min with { Y = area.Max.Y }, color, layer));
     }
+
+    /// <summary>One draw's share of the gathered lists.</summary>
+    private readonly record struct Run(object? Batch, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
 
     /// <param name="Shadow">How far back in the frame its drop shadow samples it, and how dark that is; none by default.</param>
     private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color, float Layer, Vector3 Shadow = default);
