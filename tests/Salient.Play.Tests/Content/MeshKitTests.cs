@@ -97,14 +97,16 @@ public sealed class MeshKitTests
         Assert.DoesNotContain(caster.Faces, face => face.Corners.All(corner => corner.Position.Y < 0.51f));
     }
 
+    /// <summary>A face is kept for what its shadow adds beyond the roof: under one that hides most of it, it adds too little.</summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2.1, 5)]
-    public void A_shadow_loses_what_falls_under_a_roof_drawn_over_it(double roofAlong, int facesLeft)
+    [InlineData(0, 0.01, 0)]
+    [InlineData(2.1, 0.01, 5)]
+    [InlineData(1.8, 0.03, 2)]
+    public void A_shadow_loses_what_falls_under_a_roof_drawn_over_it(double roofAlong, double leastArea, int facesLeft)
     {
         var crate = Shape.Box(0.5, 0.3, 0.5);
         var roof = Shape.Sheet(Outline.Rectangle(4, 4)).At(roofAlong, 1, 0);
 
-        Assert.Equal(facesLeft, crate.ShadowCaster(leastArea: 0.01, drawnOver: roof).Faces.Count);
+        Assert.Equal(facesLeft, crate.ShadowCaster(leastArea, drawnOver: roof).Faces.Count);
     }
 }

@@ -42,7 +42,8 @@ public static class Coverage
 
     /// <summary>
     /// Just enough of the faces, largest first, to throw the same shadow whichever way the shape is turned. One that adds
-    /// less than <paramref name="leastArea"/> to it is left out. The corners keep only their places, so that they weld.
+    /// less than <paramref name="leastArea"/> to what shows of it, beyond what is drawn over it, is left out. The corners
+    /// keep only their places, so that they weld.
     /// </summary>
     /// <param name="drawnOver">
     /// What is drawn over the shadow, its foot on the ground like the shape's: from straight above it hides what falls under it.
@@ -53,7 +54,7 @@ public static class Coverage
             .Select(under => under.Cell).ToHashSet());
         var suns = Enumerable.Range(0, Headings)
             .Select(i => Vector2.Transform(Sun.ShadowPerMetre, Matrix3x2.CreateRotation(MathF.Tau * i / Headings)))
-            .Select(slant => (Slant: slant, Shadow: new HashSet<(int, int)>()))
+            .Select(slant => (Slant: slant, Shadow: new HashSet<(int, int)>(hidden)))
             .ToArray();
 
         List<Face> kept = [];
