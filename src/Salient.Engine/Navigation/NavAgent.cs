@@ -115,6 +115,7 @@ public sealed class NavAgent : Component
     {
         (path, steeringCorner) = (newPath, -1);
         MendPath();
+        SkipCornerAtHand();
     }
 
     /// <summary>
@@ -253,6 +254,27 @@ public sealed class NavAgent : Component
         grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth);
         FindPath(goal, path);
         (waitsAtCorner, steeringCorner) = (true, -1);
+        SkipCornerAtHand();
+    }
+
+    /// <summary>
+    /// A way found from where the agent stands may begin at the middle of its own cell, a metre to one side of it or
+    /// behind it, where a hull would pivot round to get to and then pivot again. It makes for the corner after that
+    /// instead, when the line there is clear and passes under nothing that the way did not.
+    /// </summary>
+    private void SkipCornerAtHand()
+    {
+        if (!HasPath || path!.Next >= path.Corners.Count - 1 || NavGrid.Current is not { } grid)
+            return;
+
+        var (here, near, after) = (Node.Position.XZ, path.Corners[path.Next].XZ, path.Corners[path.Next + 1].XZ);
+        if (Vector2.DistanceSquared(here, near) > grid.CellSize * grid.CellSize)
+            return;
+
+        var straight = grid.Survey(here, after, Areas);
+        var (first, second) = (grid.Survey(here, near, Areas), grid.Survey(near, after, Areas));
+        if (float.IsFinite(straight.Cost) && straight.Squeeze <= first.Squeeze + second.Squeeze + Graze)
+            (path.Next, steeringCorner) = (path.Next + 1, -1);
     }
 
     /// <summary>A corner moved to the right of the turn it makes, as far as the ground allows; never the goal.</summary>

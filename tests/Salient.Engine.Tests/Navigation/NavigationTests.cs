@@ -84,6 +84,25 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(Goal.XZ, agent.Node.Position.XZ);
     }
 
+    /// <summary>
+    /// Where it stood, its own obstacle made the ground under it dear, so the way found from there runs to the middle of its
+    /// cell first, which a hull would have to pivot round to reach.
+    /// </summary>
+    [Fact]
+    public void An_agent_that_finds_its_way_from_where_it_stood_does_not_make_for_the_middle_of_its_cell()
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        World.Add(new Node("stood") { Position = Start }).Add(new NavObstacle { Size = new(3, 3, 6) });
+        host.Step();
+        var path = new NavPath();
+        agent.FindPath(new Vector3(30, 0, 30), path);
+        Assert.Equal(new Vector2(11), path.Corners[1].XZ);
+
+        agent.Follow(path);
+
+        Assert.True(Vector3.Distance(agent.SteeringPoint, Start) > NavGrid.Current!.CellSize);
+    }
+
     [Fact]
     public void A_road_is_worth_a_detour()
     {
