@@ -19,6 +19,12 @@ public sealed class NavAgent : Component
     /// <summary>How far beside a corner, pushed there by others, an agent may pass it and count it as reached.</summary>
     private const float CornerReach = 3;
 
+    /// <summary>
+    /// Metres, about half a hull, within which a corner of its way lies so close beside an agent that has stopped to turn
+    /// that it makes for the corner after.
+    /// </summary>
+    private const float CornerAtHand = 3;
+
     /// <summary>Seconds that an agent stands in a jam that avoidance cannot settle, before it pushes through.</summary>
     private const float Patience = 3;
 
@@ -155,6 +161,10 @@ public sealed class NavAgent : Component
         if (checkedVersion != grid.Version)
             MendPath();
 
+        // Pushed by others to just beside a corner of its way, a hull that stops to pivot would turn round to reach it.
+        if (velocity.IsNearZero && !waitsAtCorner)
+            SkipCornerAtHand(CornerAtHand);
+
         // A corner right under the agent gives its driver no direction to set off in.
         while (HasPath && (SteeringPoint - Node.Position).Flat.IsNearZero)
             ReachCorner(grid);
@@ -259,16 +269,18 @@ public sealed class NavAgent : Component
 
     /// <summary>
     /// A way found from where the agent stands may begin at the middle of its own cell, a metre to one side of it or
-    /// behind it, where a hull would pivot round to get to and then pivot again. It makes for the corner after that
-    /// instead, when the line there is clear and passes under nothing that the way did not.
+    /// behind it, where a hull would pivot round to get to and then pivot again; and others may push an agent to just
+    /// beside the next corner of its way. Within a cell, or the reach given, it makes for the corner after that instead,
+    /// when the line there is clear and passes under nothing that the way did not.
     /// </summary>
-    private void SkipCornerAtHand()
+    private void SkipCornerAtHand(float? within = null)
     {
         if (!HasPath || path!.Next >= path.Corners.Count - 1 || NavGrid.Current is not { } grid)
             return;
 
         var (here, near, after) = (Node.Position.XZ, path.Corners[path.Next].XZ, path.Corners[path.Next + 1].XZ);
-        if (Vector2.DistanceSquared(here, near) > grid.CellSize * grid.CellSize)
+        var reach = within ?? grid.CellSize;
+        if (Vector2.DistanceSquared(here, near) > reach * reach)
             return;
 
         var straight = grid.Survey(here, after, Areas);

@@ -103,6 +103,29 @@ public sealed class NavigationTests : IDisposable
         Assert.True(Vector3.Distance(agent.SteeringPoint, Start) > NavGrid.Current!.CellSize);
     }
 
+    /// <summary>
+    /// Others have pushed the agent to just beside the corner where its way turns into a lane. A hull halted there to
+    /// pivot would turn round on the spot to reach a point beside it, and then turn again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2.5f, true)]
+    [InlineData(false, 2.5f, false)]
+    [InlineData(true, 5f, false)]
+    public void An_agent_halted_beside_a_corner_of_its_way_makes_for_the_one_after(bool isHalted, float off, bool skips)
+    {
+        var agent = Field((x, z) => z < 10 || x is >= 20 and < 26 ? NavArea.Ground : NavArea.Blocked);
+        var path = new NavPath();
+        Assert.True(agent.FindPath(new Vector3(46, 0, 70), path));
+        Assert.Equal(3, path.Corners.Count);
+        agent.Follow(path);
+
+        agent.Node.Position = path.Corners[1] + off * new Vector3(0.4f, 0, 0.92f).Normalized;
+        agent.Velocity = isHalted ? Vector3.Zero : (path.Corners[1] - agent.Node.Position).Normalized;
+        host.Step();
+
+        Assert.Equal(skips, Vector3.Distance(agent.SteeringPoint, agent.Goal) < 0.1f);
+    }
+
     [Fact]
     public void A_road_is_worth_a_detour()
     {
