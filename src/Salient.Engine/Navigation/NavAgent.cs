@@ -99,6 +99,10 @@ public sealed class NavAgent : Component
     /// <summary>It has just reached a corner of its path and waits for a velocity along the next leg.</summary>
     public bool IsAtCorner => waitsAtCorner;
 
+    /// <summary>It stands on a narrow passage of its areas, or just before one, where traffic keeps to lanes.</summary>
+    public bool IsInNarrows => NavGrid.Current is { } grid && grid.CellAt(Node.Position.XZ) is var cell and >= 0
+        && grid.Lanes.For(Areas)[cell] != 0;
+
     /// <summary>The next corner of the path, kept to the right, or the agent's own place when there is none.</summary>
     public Vector3 SteeringPoint => HasPath ? KeptRight(path!.Next) : Node.Position;
 

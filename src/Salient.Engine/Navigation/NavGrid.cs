@@ -13,6 +13,7 @@ public sealed class NavGrid : Component
     private ushort[]? stamps;
     private PathFinder? finder;
     private Regions? regions;
+    private Lanes? lanes;
 
     /// <summary>The grid of the present scene, if it has one.</summary>
     public static NavGrid? Current { get; private set; }
@@ -36,6 +37,8 @@ public sealed class NavGrid : Component
     internal ushort[] Stamps => stamps ??= new ushort[Areas.Length];
 
     private Regions Regions => regions ??= new Regions(this);
+
+    internal Lanes Lanes => lanes ??= new Lanes(this);
 
     /// <summary>The map's own area under a point, whatever is parked there.</summary>
     public NavArea AreaAt(Vector3 point) => CellAt(point.XZ) is var cell and >= 0 ? Areas[cell] : NavArea.Blocked;
@@ -104,18 +107,23 @@ public sealed class NavGrid : Component
         return true;
     }
 
-    /// <summary>A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles.</summary>
-    internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas)
+    /// <summary>
+    /// A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles. Given the
+    /// lanes of the narrow passages, the price counts the cells of the wrong lane too.
+    /// </summary>
+    internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas, byte[]? halves = null)
     {
         var walk = new CellWalk(from / CellSize, to / CellSize);
         var (cost, squeeze, length) = (0f, 0f, Vector2.Distance(from, to));
+        var way = halves is null ? (byte)0 : Lanes.Along(to.X - from.X, to.Y - from.Y);
         do
         {
             var cell = CellAt(walk.X, walk.Y);
             if (cell < 0 || (walk.Entry > 0 && !IsOn(cell, areas)))
                 return (float.PositiveInfinity, 0);
 
-            cost += (walk.Exit - walk.Entry) * PathFinder.CostOf(Areas[cell], Stamps[cell] > 0);
+            cost += (walk.Exit - walk.Entry) * (PathFinder.CostOf(Areas[cell], Stamps[cell] > 0)
+                + (halves is not null && (way & halves[cell]) != 0 ? PathFinder.WrongLaneCost : 0));
             squeeze += Stamps[cell] > 0 ? walk.Exit - walk.Entry : 0;
         }
         while (walk.Advance());

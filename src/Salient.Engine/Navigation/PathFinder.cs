@@ -17,6 +17,13 @@ internal sealed class PathFinder(NavGrid grid)
 
     private const float Diagonal = 1.41421356f;
 
+    /// <summary>
+    /// Per metre over the price of the ground, for going along a narrow passage in its left half. A way keeps right and
+    /// straight across a bridge unless the lane is blocked, so that the traffic of both ways meets side by side rather than
+    /// head on.
+    /// </summary>
+    public const float WrongLaneCost = 6;
+
     private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     private readonly float[] costTo = new float[grid.Areas.Length];
@@ -26,6 +33,7 @@ internal sealed class PathFinder(NavGrid grid)
     private readonly PriorityQueue<int, float> open = new();
     private readonly List<(Vector2 Point, float Cost, int SqueezesAhead)> bends = [];
     private readonly List<Vector2> corners = [];
+    private byte[] halves = [];
     private int search;
 
     /// <summary>The price of a metre.</summary>
@@ -42,6 +50,7 @@ internal sealed class PathFinder(NavGrid grid)
     public List<Vector2> Find(Vector2 start, int firstCell, Vector2 goal, NavArea areas)
     {
         var lastCell = grid.CellAt(goal);
+        halves = grid.Lanes.For(areas);
         Search(firstCell, lastCell, areas);
         TraceBends(start, firstCell, goal, lastCell);
         PullString(areas);
@@ -72,7 +81,10 @@ internal sealed class PathFinder(NavGrid grid)
                 if (isDiagonal && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
                     continue;
 
-                var cost = costTo[cell] + CostOf(kinds[next], stamps[next] > 0) * (isDiagonal ? Diagonal : 1);
+                // Leaving a lane sideways costs as much as taking it so.
+                var isAgainstLanes = ((halves[cell] | halves[next]) & Lanes.Along(dx, dy)) != 0;
+                var price = CostOf(kinds[next], stamps[next] > 0) + (isAgainstLanes ? WrongLaneCost : 0);
+                var cost = costTo[cell] + price * (isDiagonal ? Diagonal : 1);
                 if (reachedIn[next] == search && cost >= costTo[next])
                     continue;
 
@@ -125,7 +137,7 @@ internal sealed class PathFinder(NavGrid grid)
     private bool IsShortcut(int from, int to, NavArea areas)
     {
         var (start, end) = (bends[from], bends[to]);
-        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas);
+        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves);
         var hadToSqueeze = start.SqueezesAhead > end.SqueezesAhead || !grid.IsFree(grid.CellAt(start.Point), areas);
         return cost <= (end.Cost - start.Cost) * ShortcutTolerance + CornerCost && (squeeze == 0 || hadToSqueeze);
     }

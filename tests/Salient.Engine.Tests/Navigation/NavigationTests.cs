@@ -113,7 +113,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData(true, 5f, false)]
     public void An_agent_halted_beside_a_corner_of_its_way_makes_for_the_one_after(bool isHalted, float off, bool skips)
     {
-        var agent = Field((x, z) => z < 10 || x is >= 20 and < 26 ? NavArea.Ground : NavArea.Blocked);
+        var agent = Field((x, z) => z < 10 || x is >= 20 and < 27 ? NavArea.Ground : NavArea.Blocked);
         var path = new NavPath();
         Assert.True(agent.FindPath(new Vector3(46, 0, 70), path));
         Assert.Equal(3, path.Corners.Count);
@@ -148,6 +148,42 @@ public sealed class NavigationTests : IDisposable
         agent.Enabled = true;
 
         Assert.InRange(agent.Node.Position.X, 59.5f, 59.99f);
+    }
+
+    /// <summary>
+    /// A river 20 m wide with a bridge four cells wide over it, running east and west or, turned, north and south; a way
+    /// over it is found from the bank on one side to a point off to the other side of the bridge's line beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_way_over_a_narrow_bridge_keeps_to_its_right_half_from_mouth_to_mouth(
+        bool runsNorth, bool isReversed)
+    {
+        // In the bridge's own terms: it runs along a from 30 to 50 and spans b from 36 to 44.
+        Vector3 At(float along, float across) => runsNorth ? new(across, 0, along) : new(along, 0, across);
+        var agent = Field((x, z) => (runsNorth ? (z, x) : (x, z)) is var (a, b) && a is >= 15 and < 25 && b is not (>= 18 and < 22)
+            ? NavArea.Blocked : NavArea.Ground);
+        var (from, to) = isReversed ? (At(74, 16), At(6, 64)) : (At(6, 16), At(74, 64));
+        agent.Warp(from);
+        var path = new NavPath();
+        Assert.True(agent.FindPath(to, path));
+
+        var heading = isReversed ? -1 : 1;
+        var corners = path.Corners.Select(corner => runsNorth ? (A: corner.Z, B: corner.X) : (A: corner.X, B: corner.Z)).ToList();
+        for (var along = 30f; along <= 50; along += 0.5f)
+        {
+            var leg = Enumerable.Range(1, corners.Count - 1)
+                .First(i => Math.Min(corners[i - 1].A, corners[i].A) <= along && along <= Math.Max(corners[i - 1].A, corners[i].A));
+            var (start, end) = (corners[leg - 1], corners[leg]);
+            var across = start.B + (end.B - start.B) * (along - start.A) / (end.A - start.A);
+            // The right of a way that heads up a is toward lower b, unless the axes are swapped, which mirrors it.
+            var rightward = (runsNorth ? -1 : 1) * heading * (40 - across);
+            Assert.True(rightward > 0 && across is > 36 and < 44,
+                $"At {along} m along the bridge the way is {across} m across: {string.Join(" ", corners)}");
+        }
     }
 
     private static NavArea WallWithGap(int x, int z) => x == 30 && z is not (30 or 31) ? NavArea.Blocked : NavArea.Ground;

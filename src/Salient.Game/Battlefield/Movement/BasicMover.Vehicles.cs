@@ -16,6 +16,12 @@ public sealed partial class BasicMover
     private const float RollingTolerance = 30;
 
     /// <summary>
+    /// The same on a narrow passage: well past the 30 degrees by which others may swerve a hull, or one held aslant on a
+    /// narrow deck would stop to pivot there each time it met another, and block both lanes while it turned.
+    /// </summary>
+    private const float NarrowsRollingTolerance = 45;
+
+    /// <summary>
     /// Drives along a path, pivoting at every corner, and at the end faces <paramref name="destRot"/> if it is given. A
     /// vehicle that is rolling already keeps its speed.
     /// </summary>
@@ -77,7 +83,9 @@ public sealed partial class BasicMover
     private static bool mustPivot(UnitContainer tank, bool isUnderWay)
     {
         var bearing = MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(tank.agent!)));
-        return bearing >= (isUnderWay && !tank.agent!.IsAtCorner ? RollingTolerance : CourseTolerance);
+        var agent = tank.agent!;
+        return bearing >= (!isUnderWay || agent.IsAtCorner ? CourseTolerance
+            : agent.IsInNarrows ? NarrowsRollingTolerance : RollingTolerance);
     }
 
     /// <summary>
