@@ -188,7 +188,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// <summary>
     /// Draws a whole frame of a stack and its drop shadow as one quad round both, whose program lays the frame over its shadow:
     /// the same picture as the shadow's quad and then the frame's, in half the triangles, which a software driver sets up on
-    /// the thread that bounds the frame. Only for a flat quad that shows its whole frame in one colour.
+    /// the thread that bounds the frame. The quad goes only round the part of the frame that is not clear, and its shadow's,
+    /// since a figure takes up less than half its frame and a software driver pays for every pixel that it fills. Only for a
+    /// flat quad that shows its whole frame in one colour.
     /// </summary>
     /// <returns>Whether the mesh is such a quad, and so was taken.</returns>
     private bool AddWithShadow(Mesh mesh, in Matrix4x4 toClip, Vector2 shift, float layer, Color tint, float glow)
@@ -206,15 +208,22 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (MathF.Abs(area) < 1e-12f)
             return false;
 
+        var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
+        var shown = ShownPart(layer, Along(new Vector2(2f / view.Surface.Width, 0), uvAcross, uvUp),
+            Along(new Vector2(0, 2f / view.Surface.Height), uvAcross, uvUp));
+        if (shown.IsEmpty)
+            return true;
+
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var place in places)
-            (min, max) = (Vector2.Min(min, Vector2.Min(place.AsVector2(), place.AsVector2() + shift)),
-                Vector2.Max(max, Vector2.Max(place.AsVector2(), place.AsVector2() + shift)));
+        foreach (var uv in (ReadOnlySpan<Vector2>)[shown.Min, shown.Min with { X = shown.Max.X }, shown.Max, shown.Min with { Y = shown.Max.Y }])
+        {
+            var place = PlaceOf(uv);
+            (min, max) = (Vector2.Min(min, Vector2.Min(place, place + shift)), Vector2.Max(max, Vector2.Max(place, place + shift)));
+        }
 
         var vertex = Color.Unpack(corners[0].Color);
         var color = Pack(vertex * tint, glow);
         var shade = Color.Unpack(Pack(Color.Black with { A = vertex.A * Sun.ShadowColor.A * tint.A }, glow: 0)).A;
-        var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
         var shadow = new Vector3(Along(shift, uvAcross, uvUp), shade);
         foreach (var index in DrawQueue.Square.Indices)
             indices.Add(NextVertex + index);
@@ -230,6 +239,27 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         // What a step across the screen comes to, given what the quad's two edges from its first corner come to.
         Vector2 Along(Vector2 step, Vector2 overAcross, Vector2 overUp) =>
             (overAcross * Vector2.Cross(step, up.AsVector2()) + overUp * Vector2.Cross(across.AsVector2(), step)) / area;
+
+        // Where on the screen a place in the frame lies.
+        Vector2 PlaceOf(Vector2 uv)
+        {
+            var (step, turn) = (uv - corners[0].Uv, Vector2.Cross(uvAcross, uvUp));
+            return origin.AsVector2() + (across.AsVector2() * Vector2.Cross(step, uvUp) + up.AsVector2() * Vector2.Cross(uvAcross, step)) / turn;
+        }
+    }
+
+    /// <summary>
+    /// The part of a frame of the stack outside which every sample is clear, for a sprite that steps so far through the frame
+    /// from one pixel to the next across and up the screen; the whole frame where its sheet does not tell.
+    /// </summary>
+    private Rect ShownPart(float layer, Vector2 perPixelAcross, Vector2 perPixelUp)
+    {
+        if (!gpu.IsSoftware || sheet?.Extents is not { } extents)
+            return WholeLayer;
+
+        var texels = new Vector2(extents.FrameWidth, extents.FrameHeight);
+        var texelsPerPixel = MathF.Max((perPixelAcross * texels).Length(), (perPixelUp * texels).Length());
+        return FrameExtents.LevelFor(texelsPerPixel) is { } level ? extents[(int)layer - sheet.FirstLayer, level] : WholeLayer;
     }
 
     /// <summary>Whether a quad's corners are those of its picture, in one colour.</summary>
