@@ -12,8 +12,8 @@ internal sealed class FrameExtents
     public const int Levels = 6;
 
     /// <summary>
-    /// In texels of the picture itself: rounding where the driver puts a triangle's edges, and where it reckons how far apart
-    /// a pixel's neighbours are, must never bring a pixel that could show anything outside.
+    /// In texels of the picture itself: how the driver rounds where a triangle's edges lie, and which place in the frame each
+    /// pixel samples, must never leave a pixel that could show anything outside.
     /// </summary>
     private const float Margin = 1;
 
