@@ -7,8 +7,8 @@ internal readonly record struct Drawable(
     Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
 
 /// <summary>What a view shows of the world, in the order of drawing.</summary>
-/// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
-internal sealed class DrawQueue(View view, Func<Texture?, object?> batchOf)
+/// <param name="batchOf">What a sprite must share with others to be drawn together with them.</param>
+internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
 {
     /// <summary>Closer than this, in pixels per metre, the full mesh is worth its triangles.</summary>
     private const float StandInLimit = 45;

@@ -261,7 +261,7 @@ internal sealed class Gpu
         {
             stack.Load(pixels, sheet.Columns, sheet.Rows, first, shape);
             Uploads++;
-            return new StackedSheet(stack, first, frames, stack.Shape.ShareOf(shape));
+            return new StackedSheet(stack, first, frames, stack.Shape.ShareOf(shape), pixels.Extents);
         }
     }
 

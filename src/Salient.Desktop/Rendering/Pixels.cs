@@ -55,6 +55,8 @@ internal sealed unsafe class Pixels : IDisposable
             Mipmaps.Halve(Level(level - 1), width, height, Level(level), BytesPerPixel);
         }
 
+        if (texture.StacksFrames && Width % texture.Columns == 0 && Height % texture.Rows == 0)
+            Extents = FrameExtents.Of(this, texture.Columns, texture.Rows);
         if (texture.IsCompact && !HasAlpha)
             Compact();
     }
@@ -79,6 +81,9 @@ internal sealed unsafe class Pixels : IDisposable
 
     /// <summary>The picture itself and the mipmaps made of it.</summary>
     public int Levels { get; }
+
+    /// <summary>Where the frames of a sheet that is kept in a stack hold anything.</summary>
+    public FrameExtents? Extents { get; }
 
     public long Length { get; private set; }
 

@@ -260,7 +260,8 @@ internal sealed unsafe class SheetStack : IDisposable
 }
 
 /// <summary>Where a sheet's frames lie in a stack: from a first layer on, each in the corner of its layer that <see cref="Share"/> gives.</summary>
-internal sealed class StackedSheet(SheetStack stack, int firstLayer, int frames, Vector2 share) : IDisposable
+internal sealed class StackedSheet(SheetStack stack, int firstLayer, int frames, Vector2 share, FrameExtents? extents = null)
+    : IDisposable
 {
     public SheetStack Stack => stack;
 
@@ -270,6 +271,8 @@ internal sealed class StackedSheet(SheetStack stack, int firstLayer, int frames,
     public int FirstLayer => firstLayer;
 
     public int Frames => frames;
+
+    public FrameExtents? Extents => extents;
 
     public long Bytes => frames * stack.Shape.LayerBytes;
 

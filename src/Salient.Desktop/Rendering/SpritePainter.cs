@@ -19,12 +19,13 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 3), (Slot.Part, 1));
     private readonly ShaderProgram plain = new(gpu.Gl, "sprite", isGraded: isGraded);
     private readonly ShaderProgram stacked = new(gpu.Gl, "sprite", "STACKED", isGraded);
+    private readonly ShaderProgram shadowed = new(gpu.Gl, "sprite", "SHADOWED", isGraded);
     private readonly List<SpriteVertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<Run> runs = [];
     private Texture? picture;
     private StackedSheet? sheet;
-    private object? batch;
+    private SpriteBatch? batch;
 
     /// <summary>Whether sprites were added since the last flush, which ends a run even if they all fell out of view.</summary>
     private bool isPending;
@@ -40,14 +41,14 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// <summary>Vertices are numbered from the start of their run.</summary>
     private int NextVertex => vertices.Count - runVertices;
 
-    public IEnumerable<ShaderProgram> Programs => [plain, stacked];
+    public IEnumerable<ShaderProgram> Programs => [plain, stacked, shadowed];
 
     public void Add(in Drawable drawable)
     {
         var (technique, material) = (drawable.Technique, drawable.Material);
         picture = SheetOf(material);
         sheet = Gpu.IsStacked(picture) ? gpu.Sheets[picture!] : null;
-        var shared = sheet?.Stack ?? (object?)picture;
+        var shared = sheet is null ? new SpriteBatch(picture) : new SpriteBatch(sheet.Stack, ThrowsShadow(drawable));
         if (shared != batch)
             Flush();
         (batch, isPending) = (shared, true);
@@ -69,8 +70,20 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     public static Texture? SheetOf(Material material) =>
         material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
 
-    /// <summary>What sprites must share to be drawn together: their picture, or the stack that their sheet is kept in.</summary>
-    public object? BatchOf(Texture? shown) => Gpu.IsStacked(shown) ? gpu.Sheets[shown!].Stack : shown;
+    /// <summary>
+    /// What sprites must share to be drawn together: their picture, or the stack that their sheet is kept in and whether they
+    /// throw a drop shadow from it.
+    /// </summary>
+    public SpriteBatch BatchOf(in Drawable drawable) => SheetOf(drawable.Material) is var shown && Gpu.IsStacked(shown)
+        ? new SpriteBatch(gpu.Sheets[shown!].Stack, ThrowsShadow(drawable))
+        : new SpriteBatch(shown);
+
+    /// <summary>
+    /// Whether a sprite may throw its drop shadow from its own frame, which costs the program a second sample at every pixel:
+    /// a software driver takes about a seventh longer over the blended things when the particles pay it too.
+    /// </summary>
+    private static bool ThrowsShadow(in Drawable drawable) =>
+        drawable.Emitter is null && drawable.Material.GetFloat("_Height", drawable.Technique.Height) > 0;
 
     /// <summary>How far across the view a sprite's drop shadow lies from it; nothing for one without a height.</summary>
     public static Vector2 ShadowShift(in Drawable drawable, View view) =>
@@ -127,11 +140,12 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (run.IndexCount == 0)
             return;
 
-        gpu.Use(run.Batch is SheetStack ? stacked : plain);
-        if (run.Batch is SheetStack stack)
+        var (shown, throwsShadow) = run.Batch ?? default;
+        gpu.Use(shown is SheetStack ? throwsShadow ? shadowed : stacked : plain);
+        if (shown is SheetStack stack)
             gpu.Bind(stack);
         else
-            gpu.Bind(run.Batch as Texture);
+            gpu.Bind(shown as Texture);
         buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
         buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
         gpu.Draw(buffers);
@@ -188,7 +202,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// <summary>
     /// Draws a whole frame of a stack and its drop shadow as one quad round both, whose program lays the frame over its shadow:
     /// the same picture as the shadow's quad and then the frame's, in half the triangles, which a software driver sets up on
-    /// the thread that bounds the frame. Only for a flat quad that shows its whole frame in one colour.
+    /// the thread that bounds the frame. The quad goes only round the part of the frame that is not clear, and its shadow's,
+    /// since a figure takes up less than half its frame and a software driver pays for every pixel that it fills. Only for a
+    /// flat quad that shows its whole frame in one colour.
     /// </summary>
     /// <returns>Whether the mesh is such a quad, and so was taken.</returns>
     private bool AddWithShadow(Mesh mesh, in Matrix4x4 toClip, Vector2 shift, float layer, Color tint, float glow)
@@ -206,15 +222,22 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (MathF.Abs(area) < 1e-12f)
             return false;
 
+        var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
+        var shown = ShownPart(layer, Along(new Vector2(2f / view.Surface.Width, 0), uvAcross, uvUp),
+            Along(new Vector2(0, 2f / view.Surface.Height), uvAcross, uvUp));
+        if (shown.IsEmpty)
+            return true;
+
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var place in places)
-            (min, max) = (Vector2.Min(min, Vector2.Min(place.AsVector2(), place.AsVector2() + shift)),
-                Vector2.Max(max, Vector2.Max(place.AsVector2(), place.AsVector2() + shift)));
+        foreach (var uv in (ReadOnlySpan<Vector2>)[shown.Min, shown.Min with { X = shown.Max.X }, shown.Max, shown.Min with { Y = shown.Max.Y }])
+        {
+            var place = PlaceOf(uv);
+            (min, max) = (Vector2.Min(min, Vector2.Min(place, place + shift)), Vector2.Max(max, Vector2.Max(place, place + shift)));
+        }
 
         var vertex = Color.Unpack(corners[0].Color);
         var color = Pack(vertex * tint, glow);
         var shade = Color.Unpack(Pack(Color.Black with { A = vertex.A * Sun.ShadowColor.A * tint.A }, glow: 0)).A;
-        var (uvAcross, uvUp) = (corners[1].Uv - corners[0].Uv, corners[2].Uv - corners[0].Uv);
         var shadow = new Vector3(Along(shift, uvAcross, uvUp), shade);
         foreach (var index in DrawQueue.Square.Indices)
             indices.Add(NextVertex + index);
@@ -230,6 +253,27 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         // What a step across the screen comes to, given what the quad's two edges from its first corner come to.
         Vector2 Along(Vector2 step, Vector2 overAcross, Vector2 overUp) =>
             (overAcross * Vector2.Cross(step, up.AsVector2()) + overUp * Vector2.Cross(across.AsVector2(), step)) / area;
+
+        // Where on the screen a place in the frame lies.
+        Vector2 PlaceOf(Vector2 uv)
+        {
+            var (step, turn) = (uv - corners[0].Uv, Vector2.Cross(uvAcross, uvUp));
+            return origin.AsVector2() + (across.AsVector2() * Vector2.Cross(step, uvUp) + up.AsVector2() * Vector2.Cross(uvAcross, step)) / turn;
+        }
+    }
+
+    /// <summary>
+    /// The part of a frame of the stack outside which every sample is clear, for a sprite that steps so far through the frame
+    /// from one pixel to the next across and up the screen; the whole frame where its sheet does not tell.
+    /// </summary>
+    private Rect ShownPart(float layer, Vector2 perPixelAcross, Vector2 perPixelUp)
+    {
+        if (!gpu.IsSoftware || sheet?.Extents is not { } extents)
+            return WholeLayer;
+
+        var texels = new Vector2(extents.FrameWidth, extents.FrameHeight);
+        var texelsPerPixel = MathF.Max((perPixelAcross * texels).Length(), (perPixelUp * texels).Length());
+        return FrameExtents.LevelFor(texelsPerPixel) is { } level ? extents[(int)layer - sheet.FirstLayer, level] : WholeLayer;
     }
 
     /// <summary>Whether a quad's corners are those of its picture, in one colour.</summary>
@@ -287,8 +331,12 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     }
 
     /// <summary>One draw's share of the gathered lists.</summary>
-    private readonly record struct Run(object? Batch, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+    private readonly record struct Run(SpriteBatch? Batch, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
 
     /// <param name="Shadow">How far back in the frame its drop shadow samples it, and how dark that is; none by default.</param>
     private readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, uint Color, float Layer, Vector3 Shadow = default);
 }
+
+/// <summary>What sprites share when they are drawn together: a picture or a stack, and for a stack the program to fill it with.</summary>
+/// <param name="ThrowsShadow">Whether the sprites lay their frames over drop shadows cast from them.</param>
+internal readonly record struct SpriteBatch(object? Picture, bool ThrowsShadow = false);

@@ -6,11 +6,13 @@ namespace Salient.Desktop;
 /// Reorders a blended layer so that sprites of one picture, or of one stack of sheets, follow each other and share a draw. A sprite moves ahead only past
 /// things that it does not overlap on the screen, so the picture stays the same. Meshes never move past what they overlap.
 /// </summary>
-/// <param name="batchOf">What the sprites that show a picture must share to be drawn together.</param>
-internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
+/// <param name="batchOf">What a sprite must share with others to be drawn together with them.</param>
+internal sealed class SpriteRuns(View view, SpriteRuns.Batching batchOf)
 {
     /// <summary>Across and up the screen, into so many strips that a thing is only compared with what lies near it.</summary>
     private const int Strips = 16;
+
+    public delegate SpriteBatch Batching(in Drawable drawable);
 
     private readonly List<Item> items = [];
     private readonly List<Run> runs = [];
@@ -39,13 +41,13 @@ internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
         var beneath = RunBeneath(min, max);
 
         var isSprite = drawable.Technique.Finish == Finish.Sprite || drawable.Emitter is not null;
-        var picture = isSprite ? batchOf(SpritePainter.SheetOf(drawable.Material)) : null;
+        var batch = isSprite ? batchOf(drawable) : default;
         var run = Math.Max(beneath, 0);
-        while (isSprite && run < runs.Count && !(runs[run].IsSprite && runs[run].Picture == picture))
+        while (isSprite && run < runs.Count && !(runs[run].IsSprite && runs[run].Batch == batch))
             run++;
 
         if (!isSprite || run == runs.Count)
-            Insert(run = beneath + 1, new Run(isSprite, picture));
+            Insert(run = beneath + 1, new Run(isSprite, batch));
         var (first, last) = (CellOf(min), CellOf(max));
         for (var y = first.Y; y <= last.Y; y++)
             for (var x = first.X; x <= last.X; x++)
@@ -123,7 +125,7 @@ internal sealed class SpriteRuns(View view, Func<Texture?, object?> batchOf)
         return (min, max);
     }
 
-    private readonly record struct Run(bool IsSprite, object? Picture);
+    private readonly record struct Run(bool IsSprite, SpriteBatch Batch);
 
     private record struct Item(int Index, int Arrival, int Run, Vector2 Min, Vector2 Max);
 }

@@ -191,6 +191,30 @@ public sealed class RenderingTests : IDisposable
         AssertShows(Color.Lerp(Red, Blue, 0.75f), CentreColor());
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(1)]
+    public void A_soldier_drawn_round_only_what_its_frame_holds_shows_all_of_its_figure_and_shadow(float side)
+    {
+        // The figure fills only the north-east corner of its frame, so its shadow falls partly east of the frame.
+        using var bitmap = Picture.Paint(64, 64, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(48, 0, 16, 16, paint);
+        });
+        var sheet = bitmap.ToPng("corner");
+        sheet.StacksFrames = true;
+        Sheet(Vector3.Up, side, new Material("soldier", Shaders.AnimatedSoldier) { MainTexture = sheet }.Set("_Height", 1));
+        var shift = Sun.ShadowPerMetre;
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Red, diorama.ColorAt(photo, side * 0.375f, side * 0.375f));
+        AssertShows(Color.Lerp(GroundColor, Color.Black, Sun.ShadowColor.A),
+            diorama.ColorAt(photo, side / 2 + shift.X / 2, side * 0.375f + shift.Y));
+        AssertShows(GroundColor, diorama.ColorAt(photo, -side * 0.375f, -side * 0.375f));
+    }
+
     [Fact]
     public void Sprites_stack_by_height_then_by_age_and_decals_stay_below()
     {
