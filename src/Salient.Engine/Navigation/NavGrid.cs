@@ -14,6 +14,7 @@ public sealed class NavGrid : Component
     private PathFinder? finder;
     private Regions? regions;
     private Lanes? lanes;
+    private int rows;
 
     /// <summary>The grid of the present scene, if it has one.</summary>
     public static NavGrid? Current { get; private set; }
@@ -28,7 +29,8 @@ public sealed class NavGrid : Component
     /// <summary>Agents float at this height where the terrain is lower.</summary>
     [Authored] public float WaterLevel { get; init; }
 
-    public int Rows => Areas.Length / Columns;
+    /// <summary>Kept once known: every look at a cell asks it, and a division is dear beside the rest of such a look.</summary>
+    public int Rows => rows > 0 ? rows : rows = Areas.Length / Columns;
 
     /// <summary>Changes whenever an obstacle covers or uncovers a cell.</summary>
     internal int Version { get; private set; }
