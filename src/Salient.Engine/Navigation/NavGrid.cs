@@ -118,15 +118,20 @@ public sealed class NavGrid : Component
         var walk = new CellWalk(from / CellSize, to / CellSize);
         var (cost, squeeze, length) = (0f, 0f, Vector2.Distance(from, to));
         var way = halves is null ? (byte)0 : Lanes.Along(to.X - from.X, to.Y - from.Y);
+        var (kinds, stamped, columns, rows) = (Areas, Stamps, Columns, Rows);
         do
         {
-            var cell = CellAt(walk.X, walk.Y);
-            if (cell < 0 || (walk.Entry > 0 && !IsOn(cell, areas)))
+            if ((uint)walk.X >= (uint)columns || (uint)walk.Y >= (uint)rows)
                 return (float.PositiveInfinity, 0);
 
-            cost += (walk.Exit - walk.Entry) * (PathFinder.CostOf(Areas[cell], Stamps[cell] > 0)
+            var cell = walk.Y * columns + walk.X;
+            if (walk.Entry > 0 && (kinds[cell] & areas) == 0)
+                return (float.PositiveInfinity, 0);
+
+            var (share, isUnder) = (walk.Exit - walk.Entry, stamped[cell] > 0);
+            cost += share * (PathFinder.CostOf(kinds[cell], isUnder)
                 + (halves is not null && (way & halves[cell]) != 0 ? PathFinder.WrongLaneCost : 0));
-            squeeze += Stamps[cell] > 0 ? walk.Exit - walk.Entry : 0;
+            squeeze += isUnder ? share : 0;
         }
         while (walk.Advance());
 
