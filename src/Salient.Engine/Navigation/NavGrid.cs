@@ -10,7 +10,13 @@ public sealed class NavGrid : Component
     /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
     private const float Inset = 0.05f;
 
+    /// <summary>Cells a side of the blocks in which changes to the stamps are noted, for the paths that keep their surveys.</summary>
+    private const int BlockShift = 3;
+
     private ushort[]? stamps;
+
+    /// <summary>For each block of cells, one more than the version before the last change to a stamp in it.</summary>
+    private int[]? changedIn;
     private PathFinder? finder;
     private Regions? regions;
     private Lanes? lanes;
@@ -39,6 +45,10 @@ public sealed class NavGrid : Component
     internal ushort[] Stamps => stamps ??= new ushort[Areas.Length];
 
     private Regions Regions => regions ??= new Regions(this);
+
+    private int BlockColumns => ((Columns - 1) >> BlockShift) + 1;
+
+    private int[] ChangedIn => changedIn ??= new int[BlockColumns * (((Rows - 1) >> BlockShift) + 1)];
 
     internal Lanes Lanes => lanes ??= new Lanes(this);
 
@@ -139,12 +149,16 @@ public sealed class NavGrid : Component
     }
 
     /// <summary>The same for what is left of a path.</summary>
+    /// <summary>
+    /// The same for what is left of a path. Every agent asks it whenever an obstacle has moved anywhere, so the legs after
+    /// the one it is on are kept with the path, and surveyed again only once an obstacle has come or gone near them.
+    /// </summary>
     internal (float Cost, float Squeeze) SurveyRest(Vector3 from, NavPath path, NavArea areas)
     {
         var (cost, squeeze) = (0f, 0f);
         for (var i = path.Next; i < path.Corners.Count; from = path.Corners[i++])
         {
-            var leg = Survey(from.XZ, path.Corners[i].XZ, areas);
+            var leg = i == path.Next ? Survey(from.XZ, path.Corners[i].XZ, areas) : KeptLeg(path, i, areas);
             (cost, squeeze) = (cost + leg.Cost, squeeze + leg.Squeeze);
         }
 
@@ -153,8 +167,13 @@ public sealed class NavGrid : Component
 
     internal void Stamp(List<int> cells, int change)
     {
+        var (changes, blocks) = (Version + 1, ChangedIn);
         foreach (var cell in cells)
+        {
             Stamps[cell] = (ushort)(Stamps[cell] + change);
+            blocks[BlockOf(cell % Columns, cell / Columns)] = changes;
+        }
+
         if (cells.Count > 0)
             Version++;
     }
@@ -164,6 +183,37 @@ public sealed class NavGrid : Component
     protected override void OnDestroy() => Current = Current == this ? null : Current;
 
     internal bool IsOn(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0;
+
+    private int BlockOf(int column, int row) => (row >> BlockShift) * BlockColumns + (column >> BlockShift);
+
+    /// <summary>The leg of a path that ends at a corner, as surveyed before unless an obstacle has changed near it since.</summary>
+    private (float Cost, float Squeeze) KeptLeg(NavPath path, int corner, NavArea areas)
+    {
+        ref var leg = ref path.Leg(corner, this);
+        if (leg.Version > 0 && leg.Areas == areas && !HasChangedSince(leg))
+            return (leg.Cost, leg.Squeeze);
+
+        var (from, to) = (path.Corners[corner - 1].XZ / CellSize, path.Corners[corner].XZ / CellSize);
+        var (low, high) = (Vector2.Min(from, to), Vector2.Max(from, to));
+        // The cells of the line lie between its ends' cells; a cell more each way spares the rounding any doubt.
+        var (lowColumn, lowRow) = (Math.Clamp((int)MathF.Floor(low.X) - 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, Rows - 1));
+        var (highColumn, highRow) = (Math.Clamp((int)MathF.Floor(high.X) + 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(high.Y) + 1, 0, Rows - 1));
+        var (cost, squeeze) = Survey(path.Corners[corner - 1].XZ, path.Corners[corner].XZ, areas);
+        leg = new NavPath.KeptLeg(cost, squeeze, Version + 1, areas, BlockOf(lowColumn, lowRow), BlockOf(highColumn, highRow));
+        return (cost, squeeze);
+    }
+
+    private bool HasChangedSince(in NavPath.KeptLeg leg)
+    {
+        var blocks = ChangedIn;
+        var (lowRow, lowColumn) = Math.DivRem(leg.FirstBlock, BlockColumns);
+        var (highRow, highColumn) = Math.DivRem(leg.LastBlock, BlockColumns);
+        for (var row = lowRow; row <= highRow; row++)
+            for (var block = row * BlockColumns + lowColumn; block <= row * BlockColumns + highColumn; block++)
+                if (blocks[block] >= leg.Version)
+                    return true;
+        return false;
+    }
 
     private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;
 
