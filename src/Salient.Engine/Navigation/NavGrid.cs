@@ -121,9 +121,13 @@ public sealed class NavGrid : Component
 
     /// <summary>
     /// A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles. Given the
-    /// lanes of the narrow passages, the price counts the cells of the wrong lane too.
+    /// lanes of the narrow passages, the price counts the cells of the wrong lane too. A survey that only asks whether the
+    /// line is cheap enough, or clear of obstacles, gives up as soon as what it has counted so far tells: the rest can
+    /// only add to the sums.
     /// </summary>
-    internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas, byte[]? halves = null)
+    internal (float Cost, float Squeeze) Survey(
+        Vector2 from, Vector2 to, NavArea areas, byte[]? halves = null, float dearerThan = float.PositiveInfinity,
+        bool mustBeClear = false)
     {
         var walk = new CellWalk(from / CellSize, to / CellSize);
         var (cost, squeeze, length) = (0f, 0f, Vector2.Distance(from, to));
@@ -142,6 +146,8 @@ public sealed class NavGrid : Component
             cost += share * (PathFinder.CostOf(kinds[cell], isUnder)
                 + (halves is not null && (way & halves[cell]) != 0 ? PathFinder.WrongLaneCost : 0));
             squeeze += isUnder ? share : 0;
+            if (cost * length > dearerThan || (mustBeClear && squeeze * length > 0))
+                return (float.PositiveInfinity, 0);
         }
         while (walk.Advance());
 

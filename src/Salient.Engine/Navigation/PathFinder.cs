@@ -137,9 +137,10 @@ internal sealed class PathFinder(NavGrid grid)
     private bool IsShortcut(int from, int to, NavArea areas)
     {
         var (start, end) = (bends[from], bends[to]);
-        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves);
         var hadToSqueeze = start.SqueezesAhead > end.SqueezesAhead || !grid.IsFree(grid.CellAt(start.Point), areas);
-        return cost <= (end.Cost - start.Cost) * ShortcutTolerance + CornerCost && (squeeze == 0 || hadToSqueeze);
+        var dearest = (end.Cost - start.Cost) * ShortcutTolerance + CornerCost;
+        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves, dearest, mustBeClear: !hadToSqueeze);
+        return cost <= dearest && (squeeze == 0 || hadToSqueeze);
     }
 
     /// <summary>
