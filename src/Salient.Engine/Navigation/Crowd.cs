@@ -40,6 +40,13 @@ internal static class Crowd
     private static int[] buckets = new int[128];
     private static int bucketCount;
     private static int[] chain = new int[64];
+
+    /// <summary>
+    /// The same index of the bodies that are not men on foot, for the searches of those who are: they pass among each
+    /// other, and make up half a battle's bodies and most of those on the move.
+    /// </summary>
+    private static int[] firmBuckets = new int[128];
+    private static int[] firmChain = new int[64];
     private static float fastest;
     private static float widest;
 
@@ -98,17 +105,23 @@ internal static class Crowd
         for (bucketCount = 2; bucketCount < 2 * count;)
             bucketCount *= 2;
         if (buckets.Length < bucketCount)
-            buckets = new int[bucketCount];
+            (buckets, firmBuckets) = (new int[bucketCount], new int[bucketCount]);
         if (chain.Length < count)
-            chain = new int[bodies.Length];
+            (chain, firmChain) = (new int[bodies.Length], new int[bodies.Length]);
 
         Array.Fill(buckets, -1, 0, bucketCount);
+        Array.Fill(firmBuckets, -1, 0, bucketCount);
         for (var i = 0; i < count; i++)
         {
             var (column, row) = SquareOf(bodies[i].Place);
             (bodies[i].Column, bodies[i].Row) = (column, row);
             ref var head = ref buckets[Bucket(column, row)];
             (chain[i], head) = (head, i);
+            if (!bodies[i].IsLoose)
+            {
+                ref var firmHead = ref firmBuckets[Bucket(column, row)];
+                (firmChain[i], firmHead) = (firmHead, i);
+            }
         }
     }
 
@@ -207,9 +220,11 @@ internal static class Crowd
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
         (var found, standing) = (0, 0);
 
+        // Either index lists the bodies of a square from the last enlisted down, so both find the same in the same order.
+        var (heads, links) = body.IsLoose ? (firmBuckets, firmChain) : (buckets, chain);
         for (var row = low.Row; row <= high.Row; row++)
             for (var column = low.Column; column <= high.Column; column++)
-                for (var i = buckets[Bucket(column, row)]; i >= 0; i = chain[i])
+                for (var i = heads[Bucket(column, row)]; i >= 0; i = links[i])
                 {
                     ref readonly var other = ref bodies[i];
                     if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes)

@@ -10,10 +10,17 @@ public sealed class NavGrid : Component
     /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
     private const float Inset = 0.05f;
 
+    /// <summary>Cells a side of the blocks in which changes to the stamps are noted, for the paths that keep their surveys.</summary>
+    private const int BlockShift = 3;
+
     private ushort[]? stamps;
+
+    /// <summary>For each block of cells, one more than the version before the last change to a stamp in it.</summary>
+    private int[]? changedIn;
     private PathFinder? finder;
     private Regions? regions;
     private Lanes? lanes;
+    private int rows;
 
     /// <summary>The grid of the present scene, if it has one.</summary>
     public static NavGrid? Current { get; private set; }
@@ -28,7 +35,8 @@ public sealed class NavGrid : Component
     /// <summary>Agents float at this height where the terrain is lower.</summary>
     [Authored] public float WaterLevel { get; init; }
 
-    public int Rows => Areas.Length / Columns;
+    /// <summary>Kept once known: every look at a cell asks it, and a division is dear beside the rest of such a look.</summary>
+    public int Rows => rows > 0 ? rows : rows = Areas.Length / Columns;
 
     /// <summary>Changes whenever an obstacle covers or uncovers a cell.</summary>
     internal int Version { get; private set; }
@@ -37,6 +45,10 @@ public sealed class NavGrid : Component
     internal ushort[] Stamps => stamps ??= new ushort[Areas.Length];
 
     private Regions Regions => regions ??= new Regions(this);
+
+    private int BlockColumns => ((Columns - 1) >> BlockShift) + 1;
+
+    private int[] ChangedIn => changedIn ??= new int[BlockColumns * (((Rows - 1) >> BlockShift) + 1)];
 
     internal Lanes Lanes => lanes ??= new Lanes(this);
 
@@ -109,22 +121,33 @@ public sealed class NavGrid : Component
 
     /// <summary>
     /// A straight line's price, infinite when the map bars it, and the length of it that lies under obstacles. Given the
-    /// lanes of the narrow passages, the price counts the cells of the wrong lane too.
+    /// lanes of the narrow passages, the price counts the cells of the wrong lane too. A survey that only asks whether the
+    /// line is cheap enough, or clear of obstacles, gives up as soon as what it has counted so far tells: the rest can
+    /// only add to the sums.
     /// </summary>
-    internal (float Cost, float Squeeze) Survey(Vector2 from, Vector2 to, NavArea areas, byte[]? halves = null)
+    internal (float Cost, float Squeeze) Survey(
+        Vector2 from, Vector2 to, NavArea areas, byte[]? halves = null, float dearerThan = float.PositiveInfinity,
+        bool mustBeClear = false)
     {
         var walk = new CellWalk(from / CellSize, to / CellSize);
         var (cost, squeeze, length) = (0f, 0f, Vector2.Distance(from, to));
         var way = halves is null ? (byte)0 : Lanes.Along(to.X - from.X, to.Y - from.Y);
+        var (kinds, stamped, columns, rows) = (Areas, Stamps, Columns, Rows);
         do
         {
-            var cell = CellAt(walk.X, walk.Y);
-            if (cell < 0 || (walk.Entry > 0 && !IsOn(cell, areas)))
+            if ((uint)walk.X >= (uint)columns || (uint)walk.Y >= (uint)rows)
                 return (float.PositiveInfinity, 0);
 
-            cost += (walk.Exit - walk.Entry) * (PathFinder.CostOf(Areas[cell], Stamps[cell] > 0)
+            var cell = walk.Y * columns + walk.X;
+            if (walk.Entry > 0 && (kinds[cell] & areas) == 0)
+                return (float.PositiveInfinity, 0);
+
+            var (share, isUnder) = (walk.Exit - walk.Entry, stamped[cell] > 0);
+            cost += share * (PathFinder.CostOf(kinds[cell], isUnder)
                 + (halves is not null && (way & halves[cell]) != 0 ? PathFinder.WrongLaneCost : 0));
-            squeeze += Stamps[cell] > 0 ? walk.Exit - walk.Entry : 0;
+            squeeze += isUnder ? share : 0;
+            if (cost * length > dearerThan || (mustBeClear && squeeze * length > 0))
+                return (float.PositiveInfinity, 0);
         }
         while (walk.Advance());
 
@@ -132,12 +155,16 @@ public sealed class NavGrid : Component
     }
 
     /// <summary>The same for what is left of a path.</summary>
+    /// <summary>
+    /// The same for what is left of a path. Every agent asks it whenever an obstacle has moved anywhere, so the legs after
+    /// the one it is on are kept with the path, and surveyed again only once an obstacle has come or gone near them.
+    /// </summary>
     internal (float Cost, float Squeeze) SurveyRest(Vector3 from, NavPath path, NavArea areas)
     {
         var (cost, squeeze) = (0f, 0f);
         for (var i = path.Next; i < path.Corners.Count; from = path.Corners[i++])
         {
-            var leg = Survey(from.XZ, path.Corners[i].XZ, areas);
+            var leg = i == path.Next ? Survey(from.XZ, path.Corners[i].XZ, areas) : KeptLeg(path, i, areas);
             (cost, squeeze) = (cost + leg.Cost, squeeze + leg.Squeeze);
         }
 
@@ -146,8 +173,13 @@ public sealed class NavGrid : Component
 
     internal void Stamp(List<int> cells, int change)
     {
+        var (changes, blocks) = (Version + 1, ChangedIn);
         foreach (var cell in cells)
+        {
             Stamps[cell] = (ushort)(Stamps[cell] + change);
+            blocks[BlockOf(cell % Columns, cell / Columns)] = changes;
+        }
+
         if (cells.Count > 0)
             Version++;
     }
@@ -157,6 +189,37 @@ public sealed class NavGrid : Component
     protected override void OnDestroy() => Current = Current == this ? null : Current;
 
     internal bool IsOn(int cell, NavArea areas) => cell >= 0 && (Areas[cell] & areas) != 0;
+
+    private int BlockOf(int column, int row) => (row >> BlockShift) * BlockColumns + (column >> BlockShift);
+
+    /// <summary>The leg of a path that ends at a corner, as surveyed before unless an obstacle has changed near it since.</summary>
+    private (float Cost, float Squeeze) KeptLeg(NavPath path, int corner, NavArea areas)
+    {
+        ref var leg = ref path.Leg(corner, this);
+        if (leg.Version > 0 && leg.Areas == areas && !HasChangedSince(leg))
+            return (leg.Cost, leg.Squeeze);
+
+        var (from, to) = (path.Corners[corner - 1].XZ / CellSize, path.Corners[corner].XZ / CellSize);
+        var (low, high) = (Vector2.Min(from, to), Vector2.Max(from, to));
+        // The cells of the line lie between its ends' cells; a cell more each way spares the rounding any doubt.
+        var (lowColumn, lowRow) = (Math.Clamp((int)MathF.Floor(low.X) - 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, Rows - 1));
+        var (highColumn, highRow) = (Math.Clamp((int)MathF.Floor(high.X) + 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(high.Y) + 1, 0, Rows - 1));
+        var (cost, squeeze) = Survey(path.Corners[corner - 1].XZ, path.Corners[corner].XZ, areas);
+        leg = new NavPath.KeptLeg(cost, squeeze, Version + 1, areas, BlockOf(lowColumn, lowRow), BlockOf(highColumn, highRow));
+        return (cost, squeeze);
+    }
+
+    private bool HasChangedSince(in NavPath.KeptLeg leg)
+    {
+        var blocks = ChangedIn;
+        var (lowRow, lowColumn) = Math.DivRem(leg.FirstBlock, BlockColumns);
+        var (highRow, highColumn) = Math.DivRem(leg.LastBlock, BlockColumns);
+        for (var row = lowRow; row <= highRow; row++)
+            for (var block = row * BlockColumns + lowColumn; block <= row * BlockColumns + highColumn; block++)
+                if (blocks[block] >= leg.Version)
+                    return true;
+        return false;
+    }
 
     private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;
 

@@ -7,6 +7,10 @@ public sealed class NavPath
 {
     private readonly List<Vector3> corners = [];
 
+    /// <summary>For each corner, the survey of the leg that ends there, once taken.</summary>
+    private KeptLeg[] legs = [];
+    private NavGrid? surveyedOn;
+
     /// <summary>The start, the turns and the goal; empty when no way was found.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
@@ -25,7 +29,28 @@ public sealed class NavPath
 
     internal void Clear()
     {
+        Array.Clear(legs, 0, Math.Min(corners.Count, legs.Length));
         corners.Clear();
         (Next, Squeeze) = (1, 0);
     }
+
+    /// <summary>Where the survey of the leg to a corner is kept; nothing is kept there yet, or for another grid.</summary>
+    internal ref KeptLeg Leg(int corner, NavGrid grid)
+    {
+        if (legs.Length < corners.Count)
+            Array.Resize(ref legs, Math.Max(corners.Count, 2 * legs.Length));
+        if (surveyedOn != grid)
+        {
+            Array.Clear(legs);
+            surveyedOn = grid;
+        }
+
+        return ref legs[corner];
+    }
+
+    /// <summary>
+    /// A leg's price and the length of it under obstacles, for the areas given, surveyed before a version of the stamps
+    /// (one more than the grid's version then); it holds until a stamp changes in the blocks from the first to the last.
+    /// </summary>
+    internal readonly record struct KeptLeg(float Cost, float Squeeze, int Version, NavArea Areas, int FirstBlock, int LastBlock);
 }

@@ -30,7 +30,7 @@ internal sealed class PathFinder(NavGrid grid)
     private readonly int[] cameFrom = new int[grid.Areas.Length];
     private readonly int[] reachedIn = new int[grid.Areas.Length];
     private readonly int[] closedIn = new int[grid.Areas.Length];
-    private readonly PriorityQueue<int, float> open = new();
+    private readonly OpenCells open = new();
     private readonly List<(Vector2 Point, float Cost, int SqueezesAhead)> bends = [];
     private readonly List<Vector2> corners = [];
     private byte[] halves = [];
@@ -66,7 +66,7 @@ internal sealed class PathFinder(NavGrid grid)
         (costTo[first], reachedIn[first]) = (0, search);
         open.Enqueue(first, 0);
 
-        while (open.TryDequeue(out var cell, out _) && cell != last)
+        while (open.TryDequeue(out var cell) && cell != last)
         {
             if (closedIn[cell] == search)
                 continue;
@@ -137,8 +137,74 @@ internal sealed class PathFinder(NavGrid grid)
     private bool IsShortcut(int from, int to, NavArea areas)
     {
         var (start, end) = (bends[from], bends[to]);
-        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves);
         var hadToSqueeze = start.SqueezesAhead > end.SqueezesAhead || !grid.IsFree(grid.CellAt(start.Point), areas);
-        return cost <= (end.Cost - start.Cost) * ShortcutTolerance + CornerCost && (squeeze == 0 || hadToSqueeze);
+        var dearest = (end.Cost - start.Cost) * ShortcutTolerance + CornerCost;
+        var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves, dearest, mustBeClear: !hadToSqueeze);
+        return cost <= dearest && (squeeze == 0 || hadToSqueeze);
+    }
+
+    /// <summary>
+    /// The cells still to look at, cheapest first: a heap of four children to a parent, as the base library's priority
+    /// queue keeps, and taking cells of equal price in the same order as it; but without its generality, which a search
+    /// of a long way pays for at every one of its thousands of cells.
+    /// </summary>
+    private sealed class OpenCells
+    {
+        private (int Cell, float Priority)[] nodes = new (int, float)[256];
+        private int size;
+
+        public void Clear() => size = 0;
+
+        public void Enqueue(int cell, float priority)
+        {
+            if (size == nodes.Length)
+                Array.Resize(ref nodes, 2 * size);
+
+            var index = size++;
+            while (index > 0)
+            {
+                var parent = (index - 1) >> 2;
+                if (priority >= nodes[parent].Priority)
+                    break;
+
+                nodes[index] = nodes[parent];
+                index = parent;
+            }
+
+            nodes[index] = (cell, priority);
+        }
+
+        public bool TryDequeue(out int cell)
+        {
+            if (size == 0)
+            {
+                cell = 0;
+                return false;
+            }
+
+            cell = nodes[0].Cell;
+            if (--size > 0)
+                SiftDown(nodes[size]);
+            return true;
+        }
+
+        private void SiftDown((int Cell, float Priority) node)
+        {
+            var index = 0;
+            for (int child; (child = (index << 2) + 1) < size;)
+            {
+                var (least, end) = (child, Math.Min(child + 4, size));
+                while (++child < end)
+                    if (nodes[child].Priority < nodes[least].Priority)
+                        least = child;
+                if (node.Priority <= nodes[least].Priority)
+                    break;
+
+                nodes[index] = nodes[least];
+                index = least;
+            }
+
+            nodes[index] = node;
+        }
     }
 }

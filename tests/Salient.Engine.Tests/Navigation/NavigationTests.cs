@@ -40,6 +40,22 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_path_cut_on_a_leg_beyond_the_next_corner_is_found_again_at_once()
+    {
+        var agent = Field(WallWithGap);
+        var path = new NavPath();
+        agent.FindPath(Goal, path);
+        agent.Follow(path);
+        host.Step();
+        Vector3[] before = [.. path.Corners];
+
+        Park(Vector3.Lerp(before[^2], before[^1], 0.5f));
+        host.Step();
+
+        Assert.NotEqual(before, path.Corners);
+    }
+
+    [Fact]
     public void The_only_gap_must_be_squeezed_through_until_the_last_obstacle_leaves_it()
     {
         var agent = Field(WallWithGap);

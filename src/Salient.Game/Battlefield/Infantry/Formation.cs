@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salient.Game;
 
 /// <summary>
@@ -10,16 +12,18 @@ public sealed class Formation(UnitContainer squad)
     private const float Foresight = 3;
     private const int Steps = 4;
 
-    private readonly Dictionary<Node, Vector3> openOrder = [];
+    private readonly Dictionary<Node, Vector3> openOrder = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Moves one man's place, by a frame's worth, as far out to his side of the course as the ground allows.</summary>
     public void Fit(Node place, Vector3 course)
     {
         var middle = squad.Node.Position;
-        openOrder.TryAdd(place, place.Position - middle);
+        ref var open = ref CollectionsMarshal.GetValueRefOrAddDefault(openOrder, place, out var isKnown);
+        if (!isKnown)
+            open = place.Position - middle;
 
-        var wanted = middle + openOrder[place];
-        var stepInward = (course * Vector3.Dot(openOrder[place], course) - openOrder[place].Flat) / Steps;
+        var wanted = middle + open;
+        var stepInward = (course * Vector3.Dot(open, course) - open.Flat) / Steps;
         for (var step = 0; step < Steps && !(CanStandAt(wanted) && CanStandAt(wanted + Foresight * course)); step++)
             wanted += stepInward;
 

@@ -54,11 +54,12 @@ public sealed partial class InfantryUnitContainerHelper
     {
         uc.agent!.Velocity = course * uc.topSpeed;
         setAllStance(isHeldUp ? stance.stand : stance.run);
+        var facing = Quaternion.Facing(course);
         foreach (var soldier in soldiers)
         {
             formation.Fit(soldier.Node.Parent!, course);
-            if (isInPlace(soldier))
-                soldier.Node.Forward = course;
+            if (isInPlace(soldier) && !course.IsNearZero)
+                soldier.Node.Rotation = facing;
         }
     }
 
