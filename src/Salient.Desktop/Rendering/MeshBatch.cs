@@ -37,14 +37,18 @@ internal sealed class MeshBatch(GL gl, int capacity)
     /// <summary>Starts a picture, whose draws are matched in order with those of the last one.</summary>
     public void BeginPicture() => drawsOfPicture = 0;
 
-    /// <summary>Takes in a mesh, and returns the uniforms of its part, with its place already written.</summary>
+    /// <summary>Whether a part may join those taken in, having alike the slots that its program reads as the first part's.</summary>
+    public bool Takes(ReadOnlySpan<Vector4> part, int alikeFrom) =>
+        Count == 0 || part[alikeFrom..PartSlots].SequenceEqual(parts.AsSpan(alikeFrom, PartSlots - alikeFrom));
+
+    /// <summary>Takes in a mesh with the uniforms of its part, whose place is written over them.</summary>
     /// <param name="isMirrored">The matrix turns the mesh inside out, so its triangles are wound the other way.</param>
-    public Span<Vector4> Add(Mesh mesh, in Matrix4x4 toWorld, bool isMirrored)
+    public void Add(Mesh mesh, in Matrix4x4 toWorld, bool isMirrored, ReadOnlySpan<Vector4> part)
     {
         var slots = parts.AsSpan(Count * PartSlots, PartSlots);
         taken.Add((mesh, isMirrored));
+        part.CopyTo(slots);
         Place(slots, toWorld);
-        return slots;
     }
 
     /// <summary>Writes the rows that take a point of the part into the world.</summary>

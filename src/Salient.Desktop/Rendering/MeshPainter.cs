@@ -16,6 +16,12 @@ internal sealed class MeshPainter
 
     private const int MostParts = 128;
 
+    /// <summary>
+    /// The first of a lit part's slots that its draw's other parts have alike: the sun, and for a vehicle its camouflage's
+    /// tiling too, with its paint and sheen. Scenery of one picture may be tiled apart.
+    /// </summary>
+    private const int LitAlikeFrom = 5, VehicleAlikeFrom = 4;
+
     private readonly Gpu gpu;
     private readonly View view;
     private readonly ShaderProgram ground;
@@ -30,7 +36,7 @@ internal sealed class MeshPainter
     private readonly Task<byte[]> growingGrain = Task.Run(Grain.Paint);
     private readonly TriangleCuller culler = new();
     private readonly MeshBatch batch;
-    private readonly Vector4[] alone = new Vector4[MeshBatch.PartSlots];
+    private readonly Vector4[] described = new Vector4[MeshBatch.PartSlots];
     private GpuTexture? grain;
     private Look look;
 
@@ -45,10 +51,10 @@ internal sealed class MeshPainter
         var parts = Math.Clamp((gl.GetInteger(GetPName.MaxVertexUniformVectors) - OtherUniforms) / MeshBatch.PartSlots, 1, MostParts);
         ground = new ShaderProgram(gl, "ground", isGraded: isGraded);
         grainyGround = new ShaderProgram(gl, "ground", "GRAIN", isGraded);
-        solid = new ShaderProgram(gl, "lit", isGraded: isGraded, parts: parts);
-        snowy = new ShaderProgram(gl, "lit", "SNOW", isGraded, parts);
-        painted = new ShaderProgram(gl, "lit", "PAINT", isGraded, parts);
-        frosted = new ShaderProgram(gl, "lit", "FROST", isGraded, parts);
+        solid = new ShaderProgram(gl, "lit", isGraded: isGraded, parts: parts, alikeFrom: LitAlikeFrom);
+        snowy = new ShaderProgram(gl, "lit", "SNOW", isGraded, parts, LitAlikeFrom);
+        painted = new ShaderProgram(gl, "lit", "PAINT", isGraded, parts, VehicleAlikeFrom);
+        frosted = new ShaderProgram(gl, "lit", "FROST", isGraded, parts, VehicleAlikeFrom);
         flat = new ShaderProgram(gl, "flat", parts: parts);
         fan = new ShaderProgram(gl, "fan", parts: parts);
         thumbnail = new ShaderProgram(gl, "thumbnail");
@@ -74,7 +80,9 @@ internal sealed class MeshPainter
 
         var wanted = LookOf(drawable);
         var isLarge = mesh.Vertices.Length > MeshBatch.LargestCopied;
-        if (wanted != look || batch.IsFull || isLarge)
+        Array.Clear(described);
+        Describe(drawable, described);
+        if (wanted != look || batch.IsFull || isLarge || !batch.Takes(described, wanted.Program.AlikeFrom))
             Flush();
 
         look = wanted;
@@ -82,13 +90,12 @@ internal sealed class MeshPainter
         var isMirrored = finish != Finish.Shadow && drawable.ToWorld.GetDeterminant() < 0;
         if (!isLarge)
         {
-            Describe(drawable, batch.Add(mesh, drawable.ToWorld, isMirrored));
+            batch.Add(mesh, drawable.ToWorld, isMirrored, described);
             return;
         }
 
-        MeshBatch.Place(alone, drawable.ToWorld);
-        Describe(drawable, alone);
-        Begin(look, alone, isMirrored);
+        MeshBatch.Place(described, drawable.ToWorld);
+        Begin(look, described, isMirrored);
         DrawAlone(drawable, look.Program);
         look = default;
     }

@@ -14,12 +14,15 @@ internal sealed unsafe class ShaderProgram
     private readonly int[] locations;
 
     /// <param name="parts">How many meshes one draw of this program may hold (see <see cref="MeshBatch"/>).</param>
-    public ShaderProgram(GL gl, string file, string variant = "PLAIN", bool isGraded = false, int parts = 1)
+    /// <param name="alikeFrom">The first slot of a part that every part of one draw has alike (see <see cref="AlikeFrom"/>).</param>
+    public ShaderProgram(
+        GL gl, string file, string variant = "PLAIN", bool isGraded = false, int parts = 1, int alikeFrom = MeshBatch.PartSlots)
     {
         this.gl = gl;
+        AlikeFrom = alikeFrom;
         Handle = gl.CreateProgram();
-        var source =
-            $"#define {variant}\n#define GRADED {(isGraded ? 1 : 0)}\n#define PARTS {parts}\n{Read("common")}\n{Read(file)}";
+        var source = $"#define {variant}\n#define GRADED {(isGraded ? 1 : 0)}\n#define PARTS {parts}\n#define ALIKE_FROM {alikeFrom}\n"
+            + $"{Read("common")}\n{Read(file)}";
         Attach(ShaderType.VertexShader, $"#define VERTEX\n{source}");
         Attach(ShaderType.FragmentShader, source);
         gl.LinkProgram(Handle);
@@ -33,6 +36,12 @@ internal sealed unsafe class ShaderProgram
     }
 
     public uint Handle { get; }
+
+    /// <summary>
+    /// The slots of a part from this one on are the same in every part of a draw, so the program reads them as the first
+    /// part's rather than look up each vertex's own: a software driver pays for every such look-up in every vertex.
+    /// </summary>
+    public int AlikeFrom { get; }
 
     public void Set(Uniform uniform, Vector4 value) => gl.Uniform4(locations[(int)uniform], value.X, value.Y, value.Z, value.W);
 

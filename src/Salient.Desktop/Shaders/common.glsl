@@ -11,12 +11,13 @@ layout(location = 4) in float aPart;
 uniform mat4 uToClip;
 
 // The meshes of one draw each have a part of their own: its place in the world first, then what its program asks for.
+// Slots from ALIKE_FROM on hold the same in every part of the draw, so they are read from the first, at no look-up.
 const int PartSlots = 8;
 uniform vec4 uParts[PARTS * PartSlots];
 
 vec4 part(int slot)
 {
-    return uParts[int(aPart) * PartSlots + slot];
+    return slot >= ALIKE_FROM ? uParts[slot] : uParts[int(aPart) * PartSlots + slot];
 }
 
 vec3 toWorld(vec3 place)

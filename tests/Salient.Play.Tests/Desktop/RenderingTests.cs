@@ -64,6 +64,24 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void Vehicles_of_one_picture_keep_their_own_paint_though_a_draw_reads_it_once()
+    {
+        // The paint is read as the first part's, so a vehicle of another paint must go to a draw of its own.
+        Cube(new Vector3(-8, 0, 0), Painted(Red));
+        Cube(new Vector3(0, 0, 0), Painted(Blue));
+        Cube(new Vector3(8, 0, 0), Painted(Red));
+
+        var photo = diorama.Photographer.Take();
+
+        AssertShows(Red, diorama.ColorAt(photo, -8, 0));
+        AssertShows(Blue, diorama.ColorAt(photo, 0, 0));
+        AssertShows(Red, diorama.ColorAt(photo, 8, 0));
+
+        static Material Painted(Color paint) =>
+            new Material("paint", Shaders.SimpleVehicle).Set("_MainColor", paint).Set("_lightSwitch", 0);
+    }
+
+    [Fact]
     public void A_draw_kept_from_the_last_frame_shows_the_meshes_of_this_one()
     {
         var material = Tinted(Shaders.Solid, Color.White).Set("_lightSwitch", 0);
