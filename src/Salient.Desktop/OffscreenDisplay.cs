@@ -29,12 +29,6 @@ public sealed class OffscreenDisplay : IDisposable
     /// <summary>How many draws the latest frame took.</summary>
     public int DrawCalls => renderer.Gpu.DrawCalls;
 
-    /// <summary>
-    /// Where the latest frame left the world out, in pixels from the bottom left: the interface hid it whole there with
-    /// something opaque.
-    /// </summary>
-    public IReadOnlyList<Rect> HiddenAreas => renderer.HiddenAreas;
-
     /// <summary>Draws the frame that a window of the screen's size would show. Its pixels can be read back.</summary>
     public RenderTexture Draw()
     {

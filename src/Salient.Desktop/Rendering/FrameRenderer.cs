@@ -30,9 +30,6 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
 
     public Gpu Gpu { get; }
 
-    /// <inheritdoc cref="InterfacePainter.Hidden"/>
-    public IReadOnlyList<Rect> HiddenAreas => interfaces.Hidden;
-
     /// <summary>
     /// Draws a frame and hands all of it to the driver. <paramref name="showLast"/> shows the frame before, and is called only
     /// once this one has been worked out as far as it can be without drawing: a software driver's fill threads finish the last
@@ -128,7 +125,7 @@ internal sealed class FrameRenderer : GraphicsBackend, IDisposable
             return;
         }
 
-        painter.Paint(camera, interfaces);
+        painter.Paint(camera);
         DrawCameraInterface(camera, backdrop);
         if (backdrop != screen)
         {

@@ -102,10 +102,6 @@ internal sealed class Gpu
         return program = wanted;
     }
 
-    /// <summary>Whether every pixel of a picture already on the card is opaque. No texture shows as opaque white.</summary>
-    public bool IsOpaque(Texture? texture) =>
-        texture is null || (texture is not RenderTexture && pictures.Holds(texture) && pictures[texture].IsOpaque);
-
     /// <summary>No texture shows as white.</summary>
     public void Bind(Texture? texture, int unit = 0) =>
         Bind(texture switch { null => white, RenderTexture target => Targets[target].Picture, _ => pictures[texture] }, unit);

@@ -27,8 +27,6 @@ internal sealed unsafe class GpuTexture : IDisposable
             Bytes += StoredBytesPerPixel(pixels.BytesPerPixel) * (long)width * height;
         }
 
-        IsOpaque = !pixels.HasAlpha && !pixels.IsWhite;
-
         if (pixels.IsWhite)
             ShowCoverageOnly(gl, TextureTarget.Texture2D);
 
@@ -36,9 +34,6 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public uint Handle { get; }
-
-    /// <summary>No pixel of it lets through anything of what lies under it.</summary>
-    public bool IsOpaque { get; }
 
     /// <summary>What the card keeps of it: four bytes a pixel, two for a compact picture and one for a white one.</summary>
     public long Bytes { get; }

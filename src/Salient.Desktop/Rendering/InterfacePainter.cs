@@ -12,9 +12,6 @@ internal sealed class InterfacePainter(Gpu gpu)
 {
     private static readonly int[] QuadIndices = DrawQueue.Square.Indices;
 
-    /// <summary>In pixels each way: a smaller patch spares the driver less than marking it costs.</summary>
-    private const int SmallestHidden = 8;
-
     private readonly BatchMerger merger = new();
     private readonly BatchMerger keptMerger = new();
     private readonly ShaderProgram plain = new(gpu.Gl, "interface");
@@ -28,20 +25,9 @@ internal sealed class InterfacePainter(Gpu gpu)
     private readonly List<Rect> drawBounds = [];
     private readonly List<UiVertex> cover = [];
     private readonly List<int> coverIndices = [];
-    private readonly GpuBuffers hiddenBuffers = NewBuffers(gpu.Gl);
-    private readonly List<Rect> hidden = [];
-
-    /// <summary>What <see cref="hiddenBuffers"/> holds, so that they are filled again only when it changes.</summary>
-    private readonly List<Rect> masked = [];
-    private readonly List<UiVertex> hiddenCorners = [];
-    private readonly List<int> hiddenIndices = [];
-    private int screenWidth, screenHeight;
     private KeptPicture? kept;
     private ulong frame;
     private bool isKept;
-
-    /// <summary>Where the screen's interface hides the world whole, in whole pixels of the screen from the bottom left.</summary>
-    public IReadOnlyList<Rect> Hidden => hidden;
 
     public void Draw(DrawList list, Surface surface, Vector2 pixelSize)
     {
@@ -56,7 +42,6 @@ internal sealed class InterfacePainter(Gpu gpu)
     /// </summary>
     public void KeepAhead(DrawList list, Surface screen, Vector2 pixelSize)
     {
-        FindHidden(list, screen, pixelSize);
         isKept = false;
         foreach (ref readonly var batch in list.Batches[list.LiveBatches..])
             if (batch.Texture is RenderTexture)
@@ -74,98 +59,6 @@ internal sealed class InterfacePainter(Gpu gpu)
         merger.Merge(list, ..list.LiveBatches);
         Paint(merger, buffers, list, screen, pixelSize);
         ShowKept(screen, pixelSize);
-    }
-
-    /// <summary>
-    /// Marks where the screen's interface will hide the world whole, found by <see cref="KeepAhead"/>, as nearer than
-    /// anything in the depth of a surface of the screen's size, so that a world drawn after it fills none of it.
-    /// </summary>
-    public void MaskHidden(Surface surface)
-    {
-        if (hidden.Count == 0 || surface.Width != screenWidth || surface.Height != screenHeight)
-            return;
-
-        if (!CollectionsMarshal.AsSpan(hidden).SequenceEqual(CollectionsMarshal.AsSpan(masked)))
-        {
-            masked.Clear();
-            masked.AddRange(hidden);
-            hiddenCorners.Clear();
-            hiddenIndices.Clear();
-            foreach (var area in hidden)
-            {
-                foreach (var index in QuadIndices)
-                    hiddenIndices.Add(hiddenCorners.Count + index);
-                foreach (var corner in (ReadOnlySpan<Vector2>)[Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopRight, Anchor.TopLeft])
-                    hiddenCorners.Add(new UiVertex(area.Min + area.Size * corner, Vector2.Zero, uint.MaxValue, 0));
-            }
-
-            hiddenBuffers.SetIndices(CollectionsMarshal.AsSpan(hiddenIndices));
-            hiddenBuffers.SetVertices(CollectionsMarshal.AsSpan(hiddenCorners));
-        }
-
-        gpu.SetState(new RenderState(TestsDepth: true));
-        var gl = gpu.Gl;
-        gl.ColorMask(false, false, false, false);
-        gl.DepthFunc(DepthFunction.Always);
-        gl.DepthRange(0, 0);
-        var toClip = Matrix4x4.CreateOrthographicOffCenter(0, surface.Width, 0, surface.Height, -1, 1) * surface.Flip;
-        gpu.Use(plain).Set(Uniform.ToClip, toClip);
-        gpu.Draw(hiddenBuffers);
-        gl.DepthRange(0, 1);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.ColorMask(true, true, true, true);
-    }
-
-    /// <summary>
-    /// Finds the whole pixels of the screen that a quad of the interface covers with a picture that lets nothing through,
-    /// untinted by any transparency: whatever is drawn under them never shows, and what is drawn over them meets only them.
-    /// </summary>
-    private void FindHidden(DrawList list, Surface screen, Vector2 pixelSize)
-    {
-        hidden.Clear();
-        (screenWidth, screenHeight) = (screen.Width, screen.Height);
-        var scale = new Vector2(screen.Width, screen.Height) / pixelSize;
-        var whole = Rect.Between(Vector2.Zero, pixelSize);
-        var vertices = list.Vertices;
-        foreach (ref readonly var batch in list.Batches)
-        {
-            if (batch.IsText || !gpu.IsOpaque(batch.Texture))
-                continue;
-
-            var clip = batch.Clip.Overlap(whole);
-            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
-                if (OpaqueRectangle(vertices.Slice(4 * quad, 4)) is { } area && area.Overlap(clip) is { IsEmpty: false } shown)
-                {
-                    var (min, max) = (shown.Min * scale, shown.Max * scale);
-                    (min, max) = (new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y)));
-                    if (max.X - min.X >= SmallestHidden && max.Y - min.Y >= SmallestHidden)
-                        AddHidden(Rect.Between(min, max));
-                }
-        }
-    }
-
-    /// <summary>The rectangle that a quad fills, if it is one lying square on the screen and no corner of it is see-through.</summary>
-    private static Rect? OpaqueRectangle(ReadOnlySpan<UiVertex> corners)
-    {
-        foreach (ref readonly var corner in corners)
-            if (corner.Color >> 24 != 0xFF)
-                return null;
-
-        var (min, max) = (corners[0].Position, corners[2].Position);
-        var isSquare = corners[1].Position == new Vector2(max.X, min.Y) && corners[3].Position == new Vector2(min.X, max.Y);
-        return isSquare && min.X < max.X && min.Y < max.Y ? Rect.Between(min, max) : null;
-    }
-
-    /// <summary>Keeps a rectangle unless another holds it already, and drops those that it holds.</summary>
-    private void AddHidden(Rect area)
-    {
-        foreach (var other in hidden)
-            if (other.Overlap(area) == area)
-                return;
-        for (var i = hidden.Count - 1; i >= 0; i--)
-            if (area.Overlap(hidden[i]) == hidden[i])
-                hidden.RemoveAt(i);
-        hidden.Add(area);
     }
 
     private static GpuBuffers NewBuffers(GL gl) =>

@@ -38,11 +38,8 @@ internal sealed class ScenePainter
         sprites.EndPlan();
     }
 
-    /// <summary>
-    /// Draws what <see cref="Prepare"/> found. Given the screen's interface, what tests the depth stays out of where that will
-    /// hide the world: the hulls, the soldiers, the trees and the effects.
-    /// </summary>
-    public void Paint(Camera camera, InterfacePainter? under = null) => Paint(camera.Background, Grading.Current, under);
+    /// <summary>Draws what <see cref="Prepare"/> found.</summary>
+    public void Paint(Camera camera) => Paint(camera.Background, Grading.Current);
 
     /// <summary>Lays a material flat over a whole surface, as on a level square seen from above.</summary>
     public void Fill(Material material, Surface surface)
@@ -52,11 +49,10 @@ internal sealed class ScenePainter
         Paint(Color.Clear, grading: null);
     }
 
-    private void Paint(Color background, Grading? grading, InterfacePainter? under = null)
+    private void Paint(Color background, Grading? grading)
     {
         gpu.Begin(view.Surface);
         gpu.Clear(background);
-        under?.MaskHidden(view.Surface);
         meshes.BeginPicture();
         if (grading is not null)
             Grade(grading);

@@ -87,26 +87,6 @@ public sealed class FrameTests : IDisposable
         AssertShows(bare.At(new Vector2(170, 70)), diorama.Photographer.Take().At(new Vector2(170, 70)));
     }
 
-    [Fact]
-    public void The_world_is_left_out_where_an_opaque_panel_hides_it_and_only_there()
-    {
-        var red = new Material("block", Shaders.Vehicle).Set("_Color", Red);
-        var (south, north) = (new Vector3(0, 0, -15), new Vector3(0, 0, 15));
-        Cube(south, red);
-        Cube(north, red);
-        var bar = Put(canvas, new Rect(0, 0, Screen.Size.X, 90)).Add(new Image { Color = Paper with { A = 0.96f } });
-        var seeThrough = diorama.Photographer.Take();
-        Assert.Empty(diorama.Photographer.Display.HiddenAreas);
-
-        bar.Color = Paper;
-        var opaque = diorama.Photographer.Take();
-
-        Assert.Equal([new Rect(0, 0, Screen.Width, 90)], diorama.Photographer.Display.HiddenAreas);
-        AssertShows(Paper, diorama.ColorAt(opaque, south.X, south.Z));
-        AssertShows(diorama.ColorAt(seeThrough, north.X, north.Z), diorama.ColorAt(opaque, north.X, north.Z));
-        Assert.True(diorama.ColorAt(opaque, north.X, north.Z).R > GroundColor.R + 0.1f, "The block above the bar shows.");
-    }
-
     private static void AddSparks(Vector3 offset)
     {
         var style = new ParticleStyle { Bursts = [new(128)], Speed = (0, 8), Size = 0.6f, Stretch = 0.1f };
