@@ -58,7 +58,8 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
                     AddMesh(renderer, mesh, material, ground);
                     break;
                 case ParticleEmitter { Count: > 0, SharedMaterial: { } material } emitter:
-                    AddAt(emitter.Node.Position, emitter, new Drawable(Technique.Of(material), material, null, default, emitter));
+                    var values = MaterialValues.Of(material);
+                    AddAt(emitter.Node.Position, emitter, values, new Drawable(values.Technique, material, null, default, emitter));
                     break;
             }
 
@@ -113,8 +114,9 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
         if (renderer.CastsShadow && caster.Indices.Length > 0 && ShadowOf(node, ground) is { } flattened
             && View.Shows(bounds, flattened * view.ToClip))
             Add(new Drawable(Technique.Shadow, material, caster, flattened));
-        if (View.Shows(bounds, node.Matrix * view.ToClip) && material.GetFloat("_Alpha", 1) > 0)
-            AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
+        var values = MaterialValues.Of(material);
+        if (View.Shows(bounds, node.Matrix * view.ToClip) && values.IsShown)
+            AddAt(node.ToWorld(bounds.Center), renderer, values, new Drawable(values.Technique, material, mesh, node.Matrix));
     }
 
     /// <summary>
@@ -131,15 +133,11 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
 
     // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and
     // then go from near to far, so that what they hide is never shaded.
-    private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
+    private void AddAt(Vector3 centre, Renderer renderer, MaterialValues values, in Drawable drawable)
     {
-        var (material, depth) = (drawable.Material, view.DepthOf(centre) + drawable.Material.GetFloat("_Offset"));
+        var depth = view.DepthOf(centre) + values.Offset;
         if (drawable.Technique.Pass == Pass.Opaque)
-        {
-            var look = HashCode.Combine(material.MainTexture, drawable.Technique.Finish, material.GetTexture("_SnowTex"),
-                material.GetFloat("_SnowSwitch") > 0);
-            Add(drawable, depth, renderer.Serial, look);
-        }
+            Add(drawable, depth, renderer.Serial, values.Group);
         else
             Add(drawable, -depth, renderer.Serial);
     }
