@@ -32,7 +32,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     public void Draw(DrawList list, Surface surface, Vector2 pixelSize)
     {
         merger.Merge(list);
-        Paint(merger, buffers, list, surface, pixelSize);
+        Paint(merger, buffers, list.Vertices, surface, pixelSize);
     }
 
     /// <summary>
@@ -56,29 +56,31 @@ internal sealed class InterfacePainter(Gpu gpu)
     {
         if (!isKept)
             Keep(list, screen, pixelSize);
+        // The live layers come first, so their quads are the first of the list's.
+        var live = list.Batches[..list.LiveBatches] is [.., var last] ? last.FirstQuad + last.QuadCount : 0;
         merger.Merge(list, ..list.LiveBatches);
-        Paint(merger, buffers, list, screen, pixelSize);
+        Paint(merger, buffers, list.Vertices[..(4 * live)], screen, pixelSize);
         ShowKept(screen, pixelSize);
     }
 
     private static GpuBuffers NewBuffers(GL gl) =>
         new(gl, BufferUsageARB.StreamDraw, (Slot.Position, 2), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 1));
 
-    private void Paint(BatchMerger merged, GpuBuffers into, DrawList list, Surface surface, Vector2 pixelSize)
+    private void Paint(BatchMerger merged, GpuBuffers into, ReadOnlySpan<UiVertex> vertices, Surface surface, Vector2 pixelSize)
     {
         if (merged.Draws.IsEmpty)
             return;
 
-        Begin(into, list, merged, surface, pixelSize);
+        Begin(into, vertices, merged, surface, pixelSize);
         foreach (ref readonly var batch in merged.Draws)
             Paint(batch, into, batch.Clip, surface, pixelSize);
         gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void Begin(GpuBuffers into, DrawList list, BatchMerger merged, Surface surface, Vector2 pixelSize)
+    private void Begin(GpuBuffers into, ReadOnlySpan<UiVertex> vertices, BatchMerger merged, Surface surface, Vector2 pixelSize)
     {
         into.SetIndices(merged.Indices);
-        into.SetVertices(list.Vertices);
+        into.SetVertices(vertices);
         gpu.Begin(surface);
         gpu.SetState(new RenderState(Blends: true));
         gpu.Gl.Enable(EnableCap.ScissorTest);
@@ -114,7 +116,7 @@ internal sealed class InterfacePainter(Gpu gpu)
 
         keptMerger.Merge(list, list.LiveBatches..);
         MeasureDraws(list);
-        Begin(keptBuffers, list, keptMerger, kept.Surface, pixelSize);
+        Begin(keptBuffers, list.Vertices, keptMerger, kept.Surface, pixelSize);
         gpu.Gl.ClearColor(0, 0, 0, 0);
         foreach (var area in tiles.Changed)
         {
