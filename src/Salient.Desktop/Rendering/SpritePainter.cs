@@ -36,6 +36,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// <summary>Where the run being gathered begins in the lists.</summary>
     private int runVertices, runIndices;
 
+    /// <summary>The planned runs are on the card, all in one buffer.</summary>
+    private bool isHandedOver;
+
     /// <summary>Vertices are numbered from the start of their run.</summary>
     private int NextVertex => vertices.Count - runVertices;
 
@@ -103,7 +106,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         vertices.Clear();
         indices.Clear();
         runs.Clear();
-        (runVertices, runIndices, played, isPending, batch) = (0, 0, -1, false, null);
+        (runVertices, runIndices, played, isPending, batch, isHandedOver) = (0, 0, -1, false, null, false);
     }
 
     public void Flush()
@@ -119,7 +122,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             (runVertices, runIndices) = (vertices.Count, indices.Count);
         }
         else if (played >= 0)
-            Draw(runs[played++]);
+            DrawPlanned(runs[played++]);
         else
         {
             Draw(run);
@@ -133,15 +136,37 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (run.IndexCount == 0)
             return;
 
+        Begin(run);
+        buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
+        buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
+        gpu.Draw(buffers);
+    }
+
+    // Every upload costs the driver a block of its own, so the planned runs go over in one, each drawn from its stretch.
+    private void DrawPlanned(in Run run)
+    {
+        if (run.IndexCount == 0)
+            return;
+
+        if (!isHandedOver)
+        {
+            buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices));
+            buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
+            isHandedOver = true;
+        }
+
+        Begin(run);
+        gpu.Draw(buffers, run.FirstIndex, run.IndexCount, firstVertex: run.FirstVertex);
+    }
+
+    private void Begin(in Run run)
+    {
         var (shown, throwsShadow) = run.Batch ?? default;
         gpu.Use(shown is SheetStack ? throwsShadow ? shadowed : stacked : plain);
         if (shown is SheetStack stack)
             gpu.Bind(stack);
         else
             gpu.Bind(shown as Texture);
-        buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
-        buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
-        gpu.Draw(buffers);
     }
 
     // Light that is added covers nothing.
