@@ -25,6 +25,9 @@ internal sealed class InterfacePainter(Gpu gpu)
     private readonly List<Rect> drawBounds = [];
     private readonly List<UiVertex> cover = [];
     private readonly List<int> coverIndices = [];
+    private readonly List<UiVertex> printedVertices = [];
+    private readonly List<UiBatch> printedBatches = [];
+    private Vector2 printedSize;
     private KeptPicture? kept;
     private ulong frame;
     private bool isKept;
@@ -109,7 +112,10 @@ internal sealed class InterfacePainter(Gpu gpu)
         }
 
         frame++;
-        Fingerprint(list, pixelSize);
+        if (!tiles.IsForgotten && IsAsLastPrinted(list, pixelSize))
+            tiles.Repeat();
+        else
+            Fingerprint(list, pixelSize);
         if (tiles.Changed.Count == 0)
             return;
 
@@ -130,8 +136,38 @@ internal sealed class InterfacePainter(Gpu gpu)
         gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
+    /// <summary>
+    /// Whether the settled part of the list holds the very quads that were fingerprinted last, as it does in most frames: a
+    /// comparison of them costs a tenth of fingerprinting them. What a camera draws changes without its quads changing.
+    /// </summary>
+    private bool IsAsLastPrinted(DrawList list, Vector2 pixelSize)
+    {
+        var batches = list.Batches[list.LiveBatches..];
+        var vertices = list.Vertices[(batches.IsEmpty ? list.Vertices.Length : 4 * batches[0].FirstQuad)..];
+        if (pixelSize != printedSize || batches.Length != printedBatches.Count
+            || !MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(printedVertices))))
+            return false;
+
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var (batch, printed) = (batches[i], printedBatches[i]);
+            if (batch.Texture is RenderTexture || batch.Texture != printed.Texture || batch.IsText != printed.IsText
+                || batch.Clip != printed.Clip || batch.QuadCount != printed.QuadCount)
+                return false;
+        }
+
+        return true;
+    }
+
     private void Fingerprint(DrawList list, Vector2 pixelSize)
     {
+        var settled = list.Batches[list.LiveBatches..];
+        printedSize = pixelSize;
+        printedBatches.Clear();
+        printedBatches.AddRange(settled);
+        printedVertices.Clear();
+        printedVertices.AddRange(list.Vertices[(settled.IsEmpty ? list.Vertices.Length : 4 * settled[0].FirstQuad)..]);
+
         tiles.Begin(pixelSize);
         var screen = Rect.Between(Vector2.Zero, pixelSize);
         var vertices = list.Vertices;
