@@ -25,9 +25,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     private readonly List<Rect> drawBounds = [];
     private readonly List<UiVertex> cover = [];
     private readonly List<int> coverIndices = [];
-    private readonly List<UiVertex> printedVertices = [];
-    private readonly List<UiBatch> printedBatches = [];
-    private Vector2 printedSize;
+    private ulong lastPrint;
     private KeptPicture? kept;
     private ulong frame;
     private bool isKept;
@@ -112,10 +110,12 @@ internal sealed class InterfacePainter(Gpu gpu)
         }
 
         frame++;
-        if (!tiles.IsForgotten && IsAsLastPrinted(list, pixelSize))
+        var print = PrintOfAll(list, pixelSize);
+        if (!tiles.IsForgotten && print == lastPrint)
             tiles.Repeat();
         else
             Fingerprint(list, pixelSize);
+        lastPrint = print;
         if (tiles.Changed.Count == 0)
             return;
 
@@ -137,36 +137,28 @@ internal sealed class InterfacePainter(Gpu gpu)
     }
 
     /// <summary>
-    /// Whether the settled part of the list holds the very quads that were fingerprinted last, as it does in most frames: a
-    /// comparison of them costs a tenth of fingerprinting them. What a camera draws changes without its quads changing.
+    /// One fingerprint of the whole settled part of the list, which in most frames is that of the last, and costs far less
+    /// than fingerprinting it square by square. What a camera draws changes without its quads changing, so it never matches.
     /// </summary>
-    private bool IsAsLastPrinted(DrawList list, Vector2 pixelSize)
+    private ulong PrintOfAll(DrawList list, Vector2 pixelSize)
     {
         var batches = list.Batches[list.LiveBatches..];
-        var vertices = list.Vertices[(batches.IsEmpty ? list.Vertices.Length : 4 * batches[0].FirstQuad)..];
-        if (pixelSize != printedSize || batches.Length != printedBatches.Count
-            || !MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(printedVertices))))
-            return false;
-
-        for (var i = 0; i < batches.Length; i++)
+        var print = InterfaceTiles.Print<Vector2>([pixelSize]);
+        foreach (ref readonly var batch in batches)
         {
-            var (batch, printed) = (batches[i], printedBatches[i]);
-            if (batch.Texture is RenderTexture || batch.Texture != printed.Texture || batch.IsText != printed.IsText
-                || batch.Clip != printed.Clip || batch.QuadCount != printed.QuadCount)
-                return false;
+            if (batch.Texture is RenderTexture)
+                return ~lastPrint;
+
+            var look = (ulong)RuntimeHelpers.GetHashCode(batch.Texture ?? (object)tiles) * 2 + (batch.IsText ? 1UL : 0);
+            print = InterfaceTiles.Print<Rect>([batch.Clip], InterfaceTiles.Print<ulong>([look, (ulong)batch.QuadCount], print));
         }
 
-        return true;
+        var first = batches.IsEmpty ? list.Vertices.Length : 4 * batches[0].FirstQuad;
+        return InterfaceTiles.Print(list.Vertices[first..], print);
     }
 
     private void Fingerprint(DrawList list, Vector2 pixelSize)
     {
-        var settled = list.Batches[list.LiveBatches..];
-        printedSize = pixelSize;
-        printedBatches.Clear();
-        printedBatches.AddRange(settled);
-        printedVertices.Clear();
-        printedVertices.AddRange(list.Vertices[(settled.IsEmpty ? list.Vertices.Length : 4 * settled[0].FirstQuad)..]);
 
         tiles.Begin(pixelSize);
         var screen = Rect.Between(Vector2.Zero, pixelSize);
