@@ -2,9 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
-/// <summary>A mesh at a place, or an emitter's particles.</summary>
+/// <summary>A mesh at a place, or an emitter's particles, with what is read of its material for this frame.</summary>
 internal readonly record struct Drawable(
-    Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
+    Technique Technique, MaterialValues Values, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null)
+{
+    public Material Material => Values.Material;
+}
 
 /// <summary>What a view shows of the world, in the order of drawing.</summary>
 /// <param name="batchOf">What a sprite must share with others to be drawn together with them.</param>
@@ -59,7 +62,7 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
                     break;
                 case ParticleEmitter { Count: > 0, SharedMaterial: { } material } emitter:
                     var values = MaterialValues.Of(material);
-                    AddAt(emitter.Node.Position, emitter, values, new Drawable(values.Technique, material, null, default, emitter));
+                    AddAt(emitter.Node.Position, emitter, new Drawable(values.Technique, values, null, default, emitter));
                     break;
             }
 
@@ -110,13 +113,12 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
         if (mesh.Indices.Length == 0)
             return;
 
-        var caster = mesh.Caster ?? mesh;
+        var (caster, values) = (mesh.Caster ?? mesh, MaterialValues.Of(material));
         if (renderer.CastsShadow && caster.Indices.Length > 0 && ShadowOf(node, ground) is { } flattened
             && View.Shows(bounds, flattened * view.ToClip))
-            Add(new Drawable(Technique.Shadow, material, caster, flattened));
-        var values = MaterialValues.Of(material);
+            Add(new Drawable(Technique.Shadow, values, caster, flattened));
         if (View.Shows(bounds, node.Matrix * view.ToClip) && values.IsShown)
-            AddAt(node.ToWorld(bounds.Center), renderer, values, new Drawable(values.Technique, material, mesh, node.Matrix));
+            AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(values.Technique, values, mesh, node.Matrix));
     }
 
     /// <summary>
@@ -133,11 +135,11 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
 
     // Blended things go from far to near. Opaque ones keep together by look, since meshes that look alike share a draw, and
     // then go from near to far, so that what they hide is never shaded.
-    private void AddAt(Vector3 centre, Renderer renderer, MaterialValues values, in Drawable drawable)
+    private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
     {
-        var depth = view.DepthOf(centre) + values.Offset;
+        var depth = view.DepthOf(centre) + drawable.Values.Offset;
         if (drawable.Technique.Pass == Pass.Opaque)
-            Add(drawable, depth, renderer.Serial, values.Group);
+            Add(drawable, depth, renderer.Serial, drawable.Values.Group);
         else
             Add(drawable, -depth, renderer.Serial);
     }

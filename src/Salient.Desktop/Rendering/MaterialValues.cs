@@ -10,7 +10,10 @@ internal sealed class MaterialValues
 
     private int changes = -1;
 
-    private MaterialValues(Technique technique) => Technique = technique;
+    private MaterialValues(Material material, Technique technique) => (Material, Technique) = (material, technique);
+
+    /// <summary>What the values are read from.</summary>
+    public Material Material { get; }
 
     public Technique Technique { get; private set; }
 
@@ -65,7 +68,7 @@ internal sealed class MaterialValues
 
         var technique = Technique.Of(material);
         if (values is null)
-            material.Kept = values = new MaterialValues(technique);
+            material.Kept = values = new MaterialValues(material, technique);
         values.Read(material, technique);
         return values;
     }

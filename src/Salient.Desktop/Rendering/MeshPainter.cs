@@ -145,7 +145,7 @@ internal sealed class MeshPainter
 
     private Look LookOf(in Drawable drawable)
     {
-        var material = MaterialValues.Of(drawable.Material);
+        var material = drawable.Values;
         switch (drawable.Technique.Finish)
         {
             case Finish.Shadow:
@@ -165,7 +165,7 @@ internal sealed class MeshPainter
     /// <summary>Writes the uniforms of a part after its place.</summary>
     private void Describe(in Drawable drawable, Span<Vector4> part)
     {
-        var (material, values) = (drawable.Material, MaterialValues.Of(drawable.Material));
+        var (material, values) = (drawable.Material, drawable.Values);
         switch (drawable.Technique.Finish)
         {
             case Finish.Solid:

@@ -46,7 +46,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
     public void Add(in Drawable drawable)
     {
-        var (technique, values) = (drawable.Technique, MaterialValues.Of(drawable.Material));
+        var (technique, values) = (drawable.Technique, drawable.Values);
         picture = values.Sheet;
         sheet = Gpu.IsStacked(picture) ? gpu.Sheets[picture!] : null;
         var shared = sheet is null ? new SpriteBatch(picture) : new SpriteBatch(sheet.Stack, ThrowsShadow(drawable));
@@ -70,7 +70,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// What sprites must share to be drawn together: their picture, or the stack that their sheet is kept in and whether they
     /// throw a drop shadow from it.
     /// </summary>
-    public SpriteBatch BatchOf(in Drawable drawable) => MaterialValues.Of(drawable.Material).Sheet is var shown && Gpu.IsStacked(shown)
+    public SpriteBatch BatchOf(in Drawable drawable) => drawable.Values.Sheet is var shown && Gpu.IsStacked(shown)
         ? new SpriteBatch(gpu.Sheets[shown!].Stack, ThrowsShadow(drawable))
         : new SpriteBatch(shown);
 
@@ -79,11 +79,11 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// a software driver takes about a seventh longer over the blended things when the particles pay it too.
     /// </summary>
     private static bool ThrowsShadow(in Drawable drawable) =>
-        drawable.Emitter is null && MaterialValues.Of(drawable.Material).Height > 0;
+        drawable.Emitter is null && drawable.Values.Height > 0;
 
     /// <summary>How far across the view a sprite's drop shadow lies from it; nothing for one without a height.</summary>
     public static Vector2 ShadowShift(in Drawable drawable, View view) =>
-        MaterialValues.Of(drawable.Material).Height is > 0 and var height
+        drawable.Values.Height is > 0 and var height
             ? Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip).AsVector2()
             : Vector2.Zero;
 
@@ -185,7 +185,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
     private void AddSprite(in Drawable drawable, Color tint, float glow)
     {
-        var values = MaterialValues.Of(drawable.Material);
+        var values = drawable.Values;
         var (frame, layer) = Cell(values.Frame);
         var (scale, offset) = (values.Tiling.AsVector2(), new Vector2(values.Tiling.Z, values.Tiling.W));
         var cell = Rect.Between(frame.Min + offset * frame.Size, frame.Min + (offset + scale) * frame.Size);
