@@ -89,7 +89,8 @@ public sealed class OverlayTests : OrderFixture
     [Fact]
     public void Names_that_made_room_stay_put_while_their_units_stand_and_move_as_one_with_the_camera()
     {
-        UnitContainer[] units = [Spawn("sd222"), Spawn("Fob", 1.5f, -1), Spawn("PzIII", -1, -4), Spawn("sd251", 1, -5)];
+        UnitContainer[] units =
+            [Spawn("sd222"), Spawn("Fob", 1.5f, -1), Spawn("PzIII", -1, -4), Spawn("sd251", 1, -5), Spawn("Grenadier", -2, 1)];
         Watch(units[0], zoom: 1);
         Host.Run(3);
         var (names, places) = (Names(), Places());

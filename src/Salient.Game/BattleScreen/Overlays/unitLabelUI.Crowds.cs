@@ -11,7 +11,7 @@ public sealed partial class unitLabelUI
     /// Names of units that stand together would land on each other, so each that does moves on past the other, away from
     /// its own unit: the player's downwards, the enemy's upwards. The order goes by where the units stand on the map, the
     /// northernmost of the player's and the southernmost of the enemy's keeping their places, so names stay put while
-    /// their units do, and a pan or a zoom moves them all alike.
+    /// their units do, and keep their order through a pan or a zoom.
     /// </summary>
     private void makeRoomForNames()
     {
