@@ -77,12 +77,12 @@ public sealed class OverlayTests : OrderFixture
         var names = named.Select(unit => Of(unit).tag!.Box.ScreenRect).ToList();
         AssertApart(names);
 
-        // Each moves only up or down, and no further than the names in its way.
+        // Each moves only up or down, away from its own unit, and no further than the names in its way.
         foreach (var (unit, name) in named.Zip(names))
         {
             var hull = Outline(unit);
             Assert.InRange(name.Center.X - hull.Center.X, -2, 2);
-            Assert.InRange(MathF.Abs(name.Center.Y - hull.Center.Y), 0, hull.Height / 2 + named.Count * name.Height);
+            Assert.InRange(unit.isEnemy ? name.Min.Y - hull.Max.Y : hull.Min.Y - name.Max.Y, 0, named.Count * name.Height);
         }
     }
 
