@@ -16,33 +16,45 @@ public sealed partial class unitLabelUI
     private void makeRoomForNames()
     {
         var named = CollectionsMarshal.AsSpan(namedThisFrame);
-        named.Sort(static (a, b) => placingOrder(a.Owner.uc).CompareTo(placingOrder(b.Owner.uc)));
+        named.Sort(static (a, b) => a.Turn.CompareTo(b.Turn));
         var spacing = NameSpacing * camScale.Y * canvasScale;
         for (var i = 1; i < named.Length; i++)
         {
             ref var name = ref named[i];
-            var (wanted, upwards) = (name.Area.Y, name.Owner.uc.isEnemy);
+            var (area, upwards) = (name.Area, name.Owner.uc.isEnemy);
             for (var j = 0; j < i; j++)
             {
                 var other = named[j].Area;
-                var past = upwards ? other.Max.Y + spacing : other.Y - spacing - name.Area.Height;
-                if (!crowds(name.Area, other, spacing) || (upwards ? past <= name.Area.Y : past >= name.Area.Y))
+                if (!crowds(area, other, spacing))
+                    continue;
+
+                var past = upwards ? other.Max.Y + spacing : other.Y - spacing - area.Height;
+                if (upwards ? past <= area.Y : past >= area.Y)
                     continue;
 
                 // Past this one it may meet another that it had already cleared.
-                name.Area = name.Area with { Y = past };
+                area = area with { Y = past };
                 j = -1;
             }
 
-            if (name.Area.Y != wanted)
-                name.Owner.tag!.Position += new Vector3(0, name.Area.Y - wanted, 0);
+            if (area.Y == name.Area.Y)
+                continue;
+
+            name.Owner.tag!.Position += new Vector3(0, area.Y - name.Area.Y, 0);
+            name.Area = area;
         }
     }
 
-    /// <summary>The player's names first, from north to south, then the enemy's from south to north; equals by arrival.</summary>
-    private static (bool, float, int) placingOrder(UnitContainer uc) =>
-        (uc.isEnemy, uc.isEnemy ? uc.Node.Position.Z : -uc.Node.Position.Z, uc.unitNo);
-
     private static bool crowds(Rect name, Rect other, float spacing) =>
         name.X < other.Max.X && other.X < name.Max.X && name.Y < other.Max.Y + spacing && other.Y < name.Max.Y + spacing;
+
+    /// <summary>
+    /// A name on the screen in this frame, and its turn to stay where it is: the player's names first, from north to
+    /// south, then the enemy's from south to north; equals by arrival.
+    /// </summary>
+    private record struct ShownName(UnitOverlays Owner, Rect Area)
+    {
+        public readonly (bool, float, int) Turn =
+            (Owner.uc.isEnemy, Owner.uc.isEnemy ? Owner.uc.Node.Position.Z : -Owner.uc.Node.Position.Z, Owner.uc.unitNo);
+    }
 }
