@@ -13,14 +13,14 @@ internal sealed unsafe class Pixels : IDisposable
     private static readonly Dictionary<Texture, Task<Pixels>> Coming = [];
 
     /// <summary>
-    /// Decoding is done by a few threads of its own. The allocator gives every thread a heap of its own, and each heap keeps
-    /// the gaps that its pictures leave: spread over the whole pool, that came to a hundred megabytes after a battle.
+    /// Decoding is done by a few threads of its own, since a picture being decoded is held twice, in the decoder's pixels and
+    /// in ours, and the whole pool decoding at once would hold a map's worth of both.
     /// </summary>
     private static readonly TaskFactory Decoders = new(new Workshop(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)));
 
     private byte* block;
 
-    static Pixels() => NativeHeap.ReturnLargeBlocksPromptly();
+    static Pixels() => NativeHeap.StopHoarding();
 
     private Pixels(Texture texture)
     {
