@@ -28,7 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
         EventPump.Configure();
 
         // Before the driver makes its first blocks.
-        NativeHeap.ReturnLargeBlocksPromptly();
+        NativeHeap.StopHoarding();
         context = new GlContext(Title, Screen.Width, Screen.Height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(context.Window, SmallestWidth, SmallestHeight);

@@ -4,6 +4,7 @@ using Salient.Game;
 
 const string EntryScene = "entryScene";
 
+NativeHeap.StopHoarding();
 var dataFolder = DesktopDevice.UsualFolder;
 using var log = new LogFile(dataFolder);
 AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Report((Exception)crash.ExceptionObject));

@@ -13,14 +13,14 @@ internal sealed unsafe class Pixels : IDisposable
     private static readonly Dictionary<Texture, Task<Pixels>> Coming = [];
 
     /// <summary>
-    /// Decoding is done by a few threads of its own. The allocator gives every thread a heap of its own, and each heap keeps
-    /// the gaps that its pictures leave: spread over the whole pool, that came to a hundred megabytes after a battle.
+    /// Decoding is done by a few threads of its own, since a picture being decoded is held twice, in the decoder's pixels and
+    /// in ours, and the whole pool decoding at once would hold a map's worth of both.
     /// </summary>
     private static readonly TaskFactory Decoders = new(new Workshop(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)));
 
     private byte* block;
 
-    static Pixels() => NativeHeap.ReturnLargeBlocksPromptly();
+    static Pixels() => NativeHeap.StopHoarding();
 
     private Pixels(Texture texture)
     {
@@ -31,6 +31,12 @@ internal sealed unsafe class Pixels : IDisposable
             (Width, Height) = (surface->w, surface->h);
             BytesPerPixel = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 ? 3 : 4;
             Levels = texture.HasMipmaps ? Mipmaps.LevelCount(Width, Height) : 1;
+            if (texture.IsCompact && !HasAlpha && !texture.StacksFrames)
+            {
+                PackFrom(ref surface);
+                return;
+            }
+
             var length = Mipmaps.TotalBytes(Width, Height, BytesPerPixel, Levels);
             block = (byte*)NativeMemory.Alloc((nuint)length);
             Length = length;
@@ -160,6 +166,53 @@ internal sealed unsafe class Pixels : IDisposable
         Free();
         block = coverage;
         (Length, BytesPerPixel) = (length, 1);
+    }
+
+    /// <summary>
+    /// Packs a decoded picture into two bytes a pixel level by level, each level made from the full pixels of the one before,
+    /// which go as soon as they have served. The largest map's ground decodes to some thirty megabytes; copied whole with its
+    /// mipmaps before it was packed, it held about seventy at once at the height of a load, where this holds about sixty.
+    /// </summary>
+    private void PackFrom(ref SDL_Surface* surface)
+    {
+        BytesPerPixel = 2;
+        Length = Mipmaps.TotalBytes(Width, Height, 2, Levels);
+        block = (byte*)NativeMemory.Alloc((nuint)Length);
+
+        // A decoder may pad its rows, and the levels are made from pixels without gaps.
+        var row = Width * 3;
+        var full = (byte*)surface->pixels;
+        if (surface->pitch != row)
+        {
+            full = (byte*)NativeMemory.Alloc((nuint)((long)row * Height));
+            for (var y = 0; y < Height; y++)
+                new ReadOnlySpan<byte>((byte*)surface->pixels + (long)y * surface->pitch, row).CopyTo(new Span<byte>(full + (long)y * row, row));
+            SDL_DestroySurface(surface);
+            surface = null;
+        }
+
+        for (var level = 0; level < Levels; level++)
+        {
+            var (width, height) = Mipmaps.Size(Width, Height, level);
+            var pixels = new ReadOnlySpan<byte>(full, width * height * 3);
+            Mipmaps.Pack565(pixels, width, height, MemoryMarshal.Cast<byte, ushort>(Level(level)));
+            byte* smaller = null;
+            if (level + 1 < Levels)
+            {
+                var (smallerWidth, smallerHeight) = Mipmaps.Size(Width, Height, level + 1);
+                smaller = (byte*)NativeMemory.Alloc((nuint)(smallerWidth * smallerHeight * 3));
+                Mipmaps.Halve(pixels, width, height, new Span<byte>(smaller, smallerWidth * smallerHeight * 3), 3);
+            }
+
+            if (surface is not null)
+            {
+                SDL_DestroySurface(surface);
+                surface = null;
+            }
+            else
+                NativeMemory.Free(full);
+            full = smaller;
+        }
     }
 
     /// <summary>Packs every level into two bytes a pixel.</summary>

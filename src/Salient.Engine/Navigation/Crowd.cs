@@ -50,14 +50,17 @@ internal static class Crowd
     private static float fastest;
     private static float widest;
 
-    private static readonly Line[] Lines = new Line[MostNeighbours + 6];
-    private static readonly Line[] Projected = new Line[MostNeighbours + 6];
+    private static readonly Line[] Lines = new Line[2 * MostNeighbours + 6];
+    private static readonly Line[] Projected = new Line[2 * MostNeighbours + 6];
     private static readonly (int Column, int Row)[] Ways = [(1, 0), (-1, 0), (0, 1), (0, -1)];
     private static NavGrid grid = null!;
     private static readonly int[] Nearest = new int[MostNeighbours];
     private static readonly float[] NearestDistance = new float[MostNeighbours];
 
-    /// <summary>The closest of those that a pusher pays no heed to, for they stand in the jam with it.</summary>
+    /// <summary>
+    /// The closest of those that an agent passes through: for a pusher those who stand in the jam with it, for one whose
+    /// way leads under parked units those units.
+    /// </summary>
     private static readonly int[] Standing = new int[MostNeighbours];
     private static readonly float[] StandingDistance = new float[MostNeighbours];
     private static int standing;
@@ -128,8 +131,11 @@ internal static class Crowd
     private static Vector2 Solve(int self)
     {
         ref readonly var body = ref bodies[self];
+        var found = Neighbours(self);
         var hard = Walls(body, Steer(body, Lines));
-        var lines = hard + Neighbours(self);
+        if (!body.IsOverdue)
+            hard = Cores(body, hard);
+        var lines = hard + found;
         for (var k = hard; k < lines; k++)
             Lines[k] = Avoid(body, bodies[Nearest[k - hard]]);
 
@@ -227,20 +233,48 @@ internal static class Crowd
                 for (var i = heads[Bucket(column, row)]; i >= 0; i = links[i])
                 {
                     ref readonly var other = ref bodies[i];
-                    if (i == self || other.Column != column || other.Row != row || (other.Agent is null && body.Squeezes)
-                        || (body.IsLoose && other.IsLoose))
+                    if (i == self || other.Column != column || other.Row != row || (body.IsLoose && other.IsLoose))
                         continue;
 
                     var distance = Vector2.DistanceSquared(body.Place, other.Place);
                     if (distance >= look * look)
                         continue;
-                    if (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed)
+                    if ((other.Agent is null && body.Squeezes)
+                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed))
                         standing = Insert(Standing, StandingDistance, i, distance, standing);
                     else
                         found = Insert(Nearest, NearestDistance, i, distance, found);
                 }
 
         return found;
+    }
+
+    /// <summary>
+    /// Lines that keep a hull which passes through others out of the footprint of each hull among them that stands only
+    /// for a while: one that turns on the spot, or one halted to let others by. A push or a way under parked units would
+    /// otherwise drive it straight into them, and there it would stand, or turn, inside them until they moved. Each line
+    /// leaves standing still open, as the agent's own limits do, so that some velocity always keeps to them all.
+    /// </summary>
+    private static int Cores(in Body body, int first)
+    {
+        var lines = first;
+        for (var k = 0; k < standing && !body.IsLoose; k++)
+        {
+            ref readonly var other = ref bodies[Standing[k]];
+            var offset = other.Place - body.Place;
+            var across = offset.LengthSquared() > Parallel ? offset.Normalized : body.Forward;
+            var core = body.Extent(across) + other.Extent(across);
+
+            // One already inside another is left to find its way out, which no line could give it in a frame.
+            if (other.IsLoose || !other.IsFixed || !other.IsBrief || offset.LengthSquared() <= core * core)
+                continue;
+
+            var line = Avoid(body, other, core);
+            if (Cross(line.Direction, -line.Point) > -Parallel)
+                Lines[lines++] = line;
+        }
+
+        return lines;
     }
 
     private static int Insert(int[] nearest, float[] distances, int body, float distance, int found)
@@ -279,16 +313,17 @@ internal static class Crowd
 
     /// <summary>
     /// The half-plane of velocities that keeps two bodies apart for the horizon, moved by this body's share of the way
-    /// out of the velocity obstacle. Footprints are boxes, so the room the pair needs depends on the line between them.
+    /// out of the velocity obstacle. Footprints are boxes, so the room the pair needs depends on the line between them;
+    /// a core, if given, is the least room to keep instead of that, with no gap and no headway.
     /// </summary>
-    private static Line Avoid(in Body body, in Body other)
+    private static Line Avoid(in Body body, in Body other, float core = 0)
     {
         var offset = other.Place - body.Place;
         var relative = body.Velocity - other.Velocity;
         var distanceSquared = offset.LengthSquared();
         var across = distanceSquared > Parallel ? offset / MathF.Sqrt(distanceSquared) : body.Forward;
         var headway = MathF.Max(body.Headway, other.Headway) * MathF.Abs(Vector2.Dot(across, body.Forward));
-        var room = MathF.Max(body.Extent(across) + other.Extent(across) + Gap, headway);
+        var room = core > 0 ? core : MathF.Max(body.Extent(across) + other.Extent(across) + Gap, headway);
         var share = other.IsFixed ? 1 : body.Priority / (body.Priority + other.Priority);
 
         Vector2 direction, correction;
@@ -302,7 +337,9 @@ internal static class Crowd
             // blunt end and stand nose to nose: they keep right. What they mean to do tells it, even while held up.
             var sideOf = Cross(offset, fromCutOff);
             var meant = body.Wish - other.Wish;
-            var isHeadOn = Vector2.Dot(other.Wish, offset) <= 0 && Vector2.Dot(meant, offset) > 0
+            // Not so a core: kept to a leg of so narrow a cone, a hull headed for one that stands far off would be fenced
+            // off from all the ground ahead of it.
+            var isHeadOn = core == 0 && Vector2.Dot(other.Wish, offset) <= 0 && Vector2.Dot(meant, offset) > 0
                 && Cross(offset, meant) is var aside && aside * aside <= room * room * meant.LengthSquared();
             if (isHeadOn)
                 sideOf = Cross(offset, meant);
@@ -473,6 +510,12 @@ internal static class Crowd
         /// <summary>It has stood too long in a jam, and pushes through those who stand in it too.</summary>
         public bool IsPushing;
 
+        /// <summary>It has pushed for so long that it passes even through those that stand only for a while.</summary>
+        public bool IsOverdue;
+
+        /// <summary>It stands only for a while: an agent that turns on the spot, or a unit halted to let others by.</summary>
+        public bool IsBrief;
+
         public int Column, Row;
 
         /// <summary>Metres to the edge of the agent's areas along each of <see cref="Ways"/>.</summary>
@@ -507,6 +550,8 @@ internal static class Crowd
                 IsFixed = wish == Vector2.Zero && !isNudged,
                 Squeezes = agent.MustSqueeze,
                 IsPushing = agent.IsPushing,
+                IsOverdue = agent.IsOverdue,
+                IsBrief = true,
             };
         }
 
@@ -518,6 +563,7 @@ internal static class Crowd
             Priority = 1,
             Reach = obstacle.Footprint.Length(),
             IsFixed = true,
+            IsBrief = obstacle.IsBrief,
         };
 
         /// <summary>How far the footprint reaches along a direction from its middle.</summary>

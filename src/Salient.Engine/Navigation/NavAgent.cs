@@ -32,6 +32,12 @@ public sealed class NavAgent : Component
     private const float LongestPush = 4 * Patience;
 
     /// <summary>
+    /// Seconds for which a push keeps out of those in the jam that stand only for a while, before it may pass through them
+    /// too; its time to give up runs only after that.
+    /// </summary>
+    private const float Courtesy = LongestPush;
+
+    /// <summary>
     /// Metres to the right of its way at which an agent takes the corners on the way to its goal, so that those who meet
     /// on a road or a bridge are already half out of each other's way.
     /// </summary>
@@ -78,6 +84,9 @@ public sealed class NavAgent : Component
 
     /// <summary>It has been held up by others for so long that it pushes through them, heeding only the ground.</summary>
     internal bool IsPushing => heldUpFor > Patience;
+
+    /// <summary>It has pushed for so long that it passes even through those that stand only for a while, so that every jam ends.</summary>
+    internal bool IsOverdue => heldUpFor > Patience + Courtesy;
 
     /// <summary>While it pushes: none of those it pushes through stands in its way any more, as found in this frame.</summary>
     internal bool IsThrough { get; set; }
@@ -181,7 +190,7 @@ public sealed class NavAgent : Component
         // A push ends once those it pushes through are behind it, or after a while, but not while it is inside one. One
         // who holds it up again straight after, it pushes through at once.
         var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
-        var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + LongestPush || IsInside);
+        var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + Courtesy + LongestPush || IsInside);
         heldUpFor = pushesOn ? heldUpFor + Clock.Delta
             : isHeldUp ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
             : 0;

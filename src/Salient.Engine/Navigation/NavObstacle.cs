@@ -25,6 +25,9 @@ public sealed class NavObstacle : Component
     /// <summary>Half the ground that the parked unit covers, across and along; zero for one that is only a cost.</summary>
     public Vector2 Footprint { get; init; }
 
+    /// <summary>The unit will move on again shortly, so that others wait for it rather than pass through it.</summary>
+    public bool IsBrief { get; set; }
+
     /// <summary>A unit that stands with its agent still at work is among the agents already.</summary>
     internal bool IsBody => own is not { IsWorking: true };
 

@@ -93,6 +93,30 @@ public sealed class CrowdTests : IDisposable
         Assert.True(hull.Node.Position.X > 95);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hull_that_pushes_through_a_jam_waits_for_one_halted_in_it_but_not_for_one_parked_for_good(bool isBrief)
+    {
+        // A lane one hull wide, with a hull parked across it that drives off after 10 s if it was only halted.
+        Field((_, z) => z is >= 19 and < 21 ? NavArea.Road : NavArea.Blocked);
+        var parked = World.Add(new Node("parked") { Position = new(40, 0, 40), Angles = new(0, 90, 0) })
+            .Add(new NavObstacle { Size = new(3, 1, 6), Footprint = Hull, IsBrief = isBrief });
+        var hull = Agent(new(20, 0, 40), Hull);
+        var inside = 0;
+        Drive([(hull, new(100, 0, 40), 4)], everyFrame: frame =>
+        {
+            if (frame == 60 * 10 && isBrief)
+                parked.Enabled = false;
+            if (parked.Enabled && MathF.Abs(hull.Node.Position.X - 40) < 2 * Hull.Y - 0.2f)
+                inside++;
+        });
+
+        // One parked for good is pushed through in the end, or the lane would stay shut.
+        Assert.True(hull.Node.Position.X > 95);
+        Assert.Equal(isBrief, inside == 0);
+    }
+
     private float Swerve(NavAgent agent, float z) => tracks[agent].Max(point => MathF.Abs(point.Z - z));
 
     private float MinZ(NavAgent agent) => tracks[agent].Min(point => point.Z);
@@ -100,7 +124,8 @@ public sealed class CrowdTests : IDisposable
     private float MaxZ(NavAgent agent) => tracks[agent].Max(point => point.Z);
 
     /// <summary>Steers each agent straight at its goal every frame for 40 s, and tells how near any two came.</summary>
-    private float Drive((NavAgent Agent, Vector3 Goal, float Speed)[] moves, NavAgent[]? also = null)
+    private float Drive((NavAgent Agent, Vector3 Goal, float Speed)[] moves, NavAgent[]? also = null,
+        Action<int>? everyFrame = null)
     {
         var everyone = moves.Select(move => move.Agent).Concat(also ?? []).ToList();
         foreach (var agent in everyone)
@@ -118,6 +143,7 @@ public sealed class CrowdTests : IDisposable
             }
 
             host.Step(1f / 60);
+            everyFrame?.Invoke(frame);
             foreach (var agent in everyone)
                 tracks[agent].Add(agent.Node.Position);
             for (var i = 0; i < everyone.Count; i++)

@@ -58,6 +58,60 @@ public sealed class OverlayTests : OrderFixture
         Assert.True(Of(squad).badge!.Box.ScreenRect.Overlap(Of(halftrack).tag!.Box.ScreenRect).IsEmpty);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.6f)]
+    public void Names_of_units_standing_together_make_room_for_each_other_and_keep_by_their_units(float zoom)
+    {
+        UnitContainer[] units =
+        [
+            Spawn("sd222"), Spawn("Fob", 1.5f, -1), Spawn("PzIII", -1, -4), Spawn("PzIVH", 2, -6),
+            Spawn("Tiger", 0, 9, isEnemy: true), Spawn("T3476", 1, 7, isEnemy: true),
+        ];
+        units[4..].ToList().ForEach(enemy => enemy.spotThis(warnAA: false));
+        Watch(units[0], zoom);
+        Host.Run(1.1f);
+
+        var named = units.Where(unit => Of(unit).tag!.Active).ToList();
+        Assert.True(named.Count >= 5);
+        var names = named.Select(unit => Of(unit).tag!.Box.ScreenRect).ToList();
+        AssertApart(names);
+
+        // Each moves only up or down, away from its own unit, and no further than the names in its way.
+        foreach (var (unit, name) in named.Zip(names))
+        {
+            var hull = Outline(unit);
+            Assert.InRange(name.Center.X - hull.Center.X, -2, 2);
+            Assert.InRange(unit.isEnemy ? name.Min.Y - hull.Max.Y : hull.Min.Y - name.Max.Y, 0, named.Count * name.Height);
+        }
+    }
+
+    [Fact]
+    public void Names_that_made_room_stay_put_while_their_units_stand_and_move_as_one_with_the_camera()
+    {
+        UnitContainer[] units =
+            [Spawn("sd222"), Spawn("Fob", 1.5f, -1), Spawn("PzIII", -1, -4), Spawn("sd251", 1, -5), Spawn("Grenadier", -2, 1)];
+        Watch(units[0], zoom: 1);
+        Host.Run(3);
+        var (names, places) = (Names(), Places());
+        AssertApart(names);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            Assert.Equal(places, Places());
+            Assert.Equal(names, Names());
+        }
+
+        Battle.mainCam.Node.Position += new Vector3(3.3f, 0, 2.7f);
+        Host.Step();
+        var shift = Names()[0].Min - names[0].Min;
+        Assert.All(Names().Zip(names), pair => Assert.True(Vector2.Distance(pair.First.Min - pair.Second.Min, shift) < 0.01f));
+
+        List<Rect> Names() => [.. units.Select(unit => Of(unit).tag!.Box.ScreenRect)];
+        List<Vector3> Places() => [.. units.Select(unit => unit.Node.Position)];
+    }
+
     [Fact]
     public void Health_bars_reload_dials_and_misses_lie_under_every_name()
     {
@@ -161,6 +215,13 @@ public sealed class OverlayTests : OrderFixture
     }
 
     private UnitOverlays Of(UnitContainer unit) => Labels.overlaysOf(unit)!;
+
+    private static void AssertApart(List<Rect> names)
+    {
+        for (var i = 0; i < names.Count; i++)
+            for (var j = i + 1; j < names.Count; j++)
+                Assert.True(names[i].Overlap(names[j]).IsEmpty, $"{names[i]} covers {names[j]}");
+    }
 
     private void Watch(UnitContainer unit, float zoom)
     {

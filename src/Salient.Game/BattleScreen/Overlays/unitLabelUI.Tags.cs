@@ -13,7 +13,7 @@ public sealed partial class unitLabelUI
     /// <summary>How far down the ring's picture its ticks reach, as a share of the picture's height.</summary>
     private const float RingReachShare = 0.46f;
 
-    private readonly List<(UnitOverlays Owner, Rect Area)> namedThisFrame = [];
+    private readonly List<ShownName> namedThisFrame = [];
     private readonly List<UnitOverlays> badgedThisFrame = [];
 
     private static readonly Color transBlack = new(0, 0, 0, 0.5f);
@@ -87,7 +87,7 @@ public sealed partial class unitLabelUI
         if (uc.isEnemy && !uc.isSpotted)
             return;
         if (isNamed)
-            namedThisFrame.Add((overlays, shown.Box.ScreenRect));
+            namedThisFrame.Add(new ShownName(overlays, shown.Box.ScreenRect));
         else
             badgedThisFrame.Add(overlays);
     }

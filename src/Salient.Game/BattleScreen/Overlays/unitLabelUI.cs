@@ -123,6 +123,7 @@ public sealed partial class unitLabelUI : Component
             inUse.RemoveAt(i);
         }
 
+        makeRoomForNames();
         keepBadgesOffNames();
     }
 

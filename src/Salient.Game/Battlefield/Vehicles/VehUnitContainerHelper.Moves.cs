@@ -209,10 +209,13 @@ public sealed partial class VehUnitContainerHelper
         if (destination == Vector3.Zero)
             yield break;
 
+        // Others wait for it to drive on rather than push through it.
+        uc.obstacle?.IsBrief = true;
         uc.stop();
         var halt = uc.moveCo;
         yield return Wait.Seconds(CollisionHaltSeconds);
 
+        uc.obstacle?.IsBrief = false;
         collisionStop = false;
         if (uc.isAlive() && uc.moveCo == halt)
             uc.move(destination, unloadOnEnd: uc.unloadInfAction is not null);
