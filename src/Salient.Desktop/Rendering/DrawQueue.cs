@@ -2,9 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Salient.Desktop;
 
-/// <summary>A mesh at a place, or an emitter's particles.</summary>
+/// <summary>A mesh at a place, or an emitter's particles, with what is read of its material for this frame.</summary>
 internal readonly record struct Drawable(
-    Technique Technique, Material Material, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null);
+    Technique Technique, MaterialValues Values, Mesh? Mesh, Matrix4x4 ToWorld, ParticleEmitter? Emitter = null)
+{
+    public Material Material => Values.Material;
+}
 
 /// <summary>What a view shows of the world, in the order of drawing.</summary>
 /// <param name="batchOf">What a sprite must share with others to be drawn together with them.</param>
@@ -58,7 +61,8 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
                     AddMesh(renderer, mesh, material, ground);
                     break;
                 case ParticleEmitter { Count: > 0, SharedMaterial: { } material } emitter:
-                    AddAt(emitter.Node.Position, emitter, new Drawable(Technique.Of(material), material, null, default, emitter));
+                    var values = MaterialValues.Of(material);
+                    AddAt(emitter.Node.Position, emitter, new Drawable(values.Technique, values, null, default, emitter));
                     break;
             }
 
@@ -109,12 +113,12 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
         if (mesh.Indices.Length == 0)
             return;
 
-        var caster = mesh.Caster ?? mesh;
+        var (caster, values) = (mesh.Caster ?? mesh, MaterialValues.Of(material));
         if (renderer.CastsShadow && caster.Indices.Length > 0 && ShadowOf(node, ground) is { } flattened
             && View.Shows(bounds, flattened * view.ToClip))
-            Add(new Drawable(Technique.Shadow, material, caster, flattened));
-        if (View.Shows(bounds, node.Matrix * view.ToClip) && material.GetFloat("_Alpha", 1) > 0)
-            AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(Technique.Of(material), material, mesh, node.Matrix));
+            Add(new Drawable(Technique.Shadow, values, caster, flattened));
+        if (View.Shows(bounds, node.Matrix * view.ToClip) && values.IsShown)
+            AddAt(node.ToWorld(bounds.Center), renderer, new Drawable(values.Technique, values, mesh, node.Matrix));
     }
 
     /// <summary>
@@ -133,13 +137,9 @@ internal sealed class DrawQueue(View view, SpriteRuns.Batching batchOf)
     // then go from near to far, so that what they hide is never shaded.
     private void AddAt(Vector3 centre, Renderer renderer, in Drawable drawable)
     {
-        var (material, depth) = (drawable.Material, view.DepthOf(centre) + drawable.Material.GetFloat("_Offset"));
+        var depth = view.DepthOf(centre) + drawable.Values.Offset;
         if (drawable.Technique.Pass == Pass.Opaque)
-        {
-            var look = HashCode.Combine(material.MainTexture, drawable.Technique.Finish, material.GetTexture("_SnowTex"),
-                material.GetFloat("_SnowSwitch") > 0);
-            Add(drawable, depth, renderer.Serial, look);
-        }
+            Add(drawable, depth, renderer.Serial, drawable.Values.Group);
         else
             Add(drawable, -depth, renderer.Serial);
     }

@@ -198,10 +198,11 @@ internal sealed class Gpu
 
     public void Draw(GpuBuffers buffers) => Draw(buffers, 0, buffers.IndexCount);
 
-    public void Draw(GpuBuffers buffers, int firstIndex, int indexCount)
+    /// <param name="firstVertex">Where the vertex that the indices number 0 lies in the buffer.</param>
+    public void Draw(GpuBuffers buffers, int firstIndex, int indexCount, int firstVertex = 0)
     {
         DrawCalls++;
-        buffers.Draw(firstIndex, indexCount);
+        buffers.Draw(firstIndex, indexCount, firstVertex);
     }
 
     public void BeginFrame()

@@ -61,11 +61,14 @@ internal sealed unsafe class GpuBuffers : IDisposable
         IndexCount = indices.Length;
     }
 
-    public void Draw(int firstIndex, int indexCount)
+    public void Draw(int firstIndex, int indexCount, int firstVertex = 0)
     {
         gl.BindVertexArray(array);
         var start = (void*)(firstIndex * sizeof(int));
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, start);
+        if (firstVertex == 0)
+            gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, start);
+        else
+            gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, start, firstVertex);
     }
 
     public void Dispose()

@@ -25,6 +25,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     private readonly List<Rect> drawBounds = [];
     private readonly List<UiVertex> cover = [];
     private readonly List<int> coverIndices = [];
+    private ulong lastPrint;
     private KeptPicture? kept;
     private ulong frame;
     private bool isKept;
@@ -32,7 +33,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     public void Draw(DrawList list, Surface surface, Vector2 pixelSize)
     {
         merger.Merge(list);
-        Paint(merger, buffers, list, surface, pixelSize);
+        Paint(merger, buffers, list.Vertices, surface, pixelSize);
     }
 
     /// <summary>
@@ -56,29 +57,31 @@ internal sealed class InterfacePainter(Gpu gpu)
     {
         if (!isKept)
             Keep(list, screen, pixelSize);
+        // The live layers come first, so their quads are the first of the list's.
+        var live = list.Batches[..list.LiveBatches] is [.., var last] ? last.FirstQuad + last.QuadCount : 0;
         merger.Merge(list, ..list.LiveBatches);
-        Paint(merger, buffers, list, screen, pixelSize);
+        Paint(merger, buffers, list.Vertices[..(4 * live)], screen, pixelSize);
         ShowKept(screen, pixelSize);
     }
 
     private static GpuBuffers NewBuffers(GL gl) =>
         new(gl, BufferUsageARB.StreamDraw, (Slot.Position, 2), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 1));
 
-    private void Paint(BatchMerger merged, GpuBuffers into, DrawList list, Surface surface, Vector2 pixelSize)
+    private void Paint(BatchMerger merged, GpuBuffers into, ReadOnlySpan<UiVertex> vertices, Surface surface, Vector2 pixelSize)
     {
         if (merged.Draws.IsEmpty)
             return;
 
-        Begin(into, list, merged, surface, pixelSize);
+        Begin(into, vertices, merged, surface, pixelSize);
         foreach (ref readonly var batch in merged.Draws)
             Paint(batch, into, batch.Clip, surface, pixelSize);
         gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void Begin(GpuBuffers into, DrawList list, BatchMerger merged, Surface surface, Vector2 pixelSize)
+    private void Begin(GpuBuffers into, ReadOnlySpan<UiVertex> vertices, BatchMerger merged, Surface surface, Vector2 pixelSize)
     {
         into.SetIndices(merged.Indices);
-        into.SetVertices(list.Vertices);
+        into.SetVertices(vertices);
         gpu.Begin(surface);
         gpu.SetState(new RenderState(Blends: true));
         gpu.Gl.Enable(EnableCap.ScissorTest);
@@ -107,14 +110,19 @@ internal sealed class InterfacePainter(Gpu gpu)
         }
 
         frame++;
-        Fingerprint(list, pixelSize);
+        var print = PrintOfAll(list, pixelSize);
+        if (!tiles.IsForgotten && print == lastPrint)
+            tiles.Repeat();
+        else
+            Fingerprint(list, pixelSize);
+        lastPrint = print;
         if (tiles.Changed.Count == 0)
             return;
 
 
         keptMerger.Merge(list, list.LiveBatches..);
         MeasureDraws(list);
-        Begin(keptBuffers, list, keptMerger, kept.Surface, pixelSize);
+        Begin(keptBuffers, list.Vertices, keptMerger, kept.Surface, pixelSize);
         gpu.Gl.ClearColor(0, 0, 0, 0);
         foreach (var area in tiles.Changed)
         {
@@ -128,8 +136,30 @@ internal sealed class InterfacePainter(Gpu gpu)
         gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
+    /// <summary>
+    /// One fingerprint of the whole settled part of the list, which in most frames is that of the last, and costs far less
+    /// than fingerprinting it square by square. What a camera draws changes without its quads changing, so it never matches.
+    /// </summary>
+    private ulong PrintOfAll(DrawList list, Vector2 pixelSize)
+    {
+        var batches = list.Batches[list.LiveBatches..];
+        var print = InterfaceTiles.Print<Vector2>([pixelSize]);
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.Texture is RenderTexture)
+                return ~lastPrint;
+
+            var look = (ulong)RuntimeHelpers.GetHashCode(batch.Texture ?? (object)tiles) * 2 + (batch.IsText ? 1UL : 0);
+            print = InterfaceTiles.Print<Rect>([batch.Clip], InterfaceTiles.Print<ulong>([look, (ulong)batch.QuadCount], print));
+        }
+
+        var first = batches.IsEmpty ? list.Vertices.Length : 4 * batches[0].FirstQuad;
+        return InterfaceTiles.Print(list.Vertices[first..], print);
+    }
+
     private void Fingerprint(DrawList list, Vector2 pixelSize)
     {
+
         tiles.Begin(pixelSize);
         var screen = Rect.Between(Vector2.Zero, pixelSize);
         var vertices = list.Vertices;

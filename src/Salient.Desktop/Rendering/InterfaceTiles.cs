@@ -85,6 +85,20 @@ internal sealed class InterfaceTiles
     /// <summary>Lets every later <see cref="End"/> find the whole screen changed, until the picture is drawn again.</summary>
     public void Forget() => isNew = true;
 
+    /// <summary>
+    /// Stands for a <see cref="Begin"/> and <see cref="End"/> over the very quads of the last time: nothing changed, and the
+    /// same squares hold something. Not after <see cref="Forget"/>.
+    /// </summary>
+    public void Repeat()
+    {
+        if (isNew)
+            throw new InvalidOperationException("A forgotten picture must be fingerprinted again.");
+        changed.Clear();
+    }
+
+    /// <summary>Whether the next <see cref="End"/> finds the whole screen changed.</summary>
+    public bool IsForgotten => isNew;
+
     // A multiply and a shift spread every bit of the input over the whole word.
     private static ulong Mix(ulong value)
     {

@@ -145,7 +145,7 @@ internal sealed class MeshPainter
 
     private Look LookOf(in Drawable drawable)
     {
-        var material = drawable.Material;
+        var material = drawable.Values;
         switch (drawable.Technique.Finish)
         {
             case Finish.Shadow:
@@ -153,28 +153,27 @@ internal sealed class MeshPainter
             case Finish.Silhouette:
                 return new Look(flat, null, null, Color.Black.Premultiplied());
             case Finish.Vehicle:
-                return new Look(material.GetFloat("_SnowSwitch") > 0 ? frosted : painted, material.MainTexture, null, default);
+                return new Look(material.IsSnowy ? frosted : painted, material.MainTexture, null, default);
             case Finish.RangeFan:
                 return new Look(fan, null, null, default);
             default:
-                var drifts = material.GetTexture("_SnowTex");
-                var hasSnow = drifts is not null || material.GetFloat("_SnowSwitch") > 0;
-                return new Look(hasSnow ? snowy : solid, material.MainTexture, drifts, default);
+                var hasSnow = material.Drifts is not null || material.IsSnowy;
+                return new Look(hasSnow ? snowy : solid, material.MainTexture, material.Drifts, default);
         }
     }
 
     /// <summary>Writes the uniforms of a part after its place.</summary>
     private void Describe(in Drawable drawable, Span<Vector4> part)
     {
-        var material = drawable.Material;
+        var (material, values) = (drawable.Material, drawable.Values);
         switch (drawable.Technique.Finish)
         {
             case Finish.Solid:
-                Light(part, material, drawable.Technique.Tint(material));
+                Light(part, values, values.Tint);
                 break;
             case Finish.Vehicle:
-                var sun = Light(part, material, material.GetColor("_Color"));
-                part[6] = material.GetColor("_MainColor").Shaded(PaintGain).ToVector();
+                var sun = Light(part, values, values.Color);
+                part[6] = values.MainColor.Shaded(PaintGain).ToVector();
                 part[7] = new Vector4((sun.AsVector3() - view.Forward).Normalized, drawable.Technique.Sheen * sun.W);
                 break;
             case Finish.RangeFan:
@@ -187,12 +186,12 @@ internal sealed class MeshPainter
     }
 
     /// <summary>Writes the colour, tiling and sun of a lit part; returns the sun's direction and the strength of its shading.</summary>
-    private static Vector4 Light(Span<Vector4> part, Material material, Color color)
+    private static Vector4 Light(Span<Vector4> part, MaterialValues material, Color color)
     {
-        var direction = (Sun.Direction + material.GetVector("_Light").AsVector2().AtHeight(0)).Normalized;
-        var sun = new Vector4(direction, material.GetFloat("_ndlFactor", 1) * material.GetFloat("_lightSwitch", 1));
+        var direction = (Sun.Direction + material.LightShift.AtHeight(0)).Normalized;
+        var sun = new Vector4(direction, material.Shading);
         part[3] = color.ToVector();
-        part[4] = material.GetVector(Material.MainTilingName, new Vector4(1, 1, 0, 0));
+        part[4] = material.Tiling;
         part[5] = sun;
         return sun;
     }

@@ -45,7 +45,8 @@ internal sealed class ScenePainter
     public void Fill(Material material, Surface surface)
     {
         view.Aim(surface, new Vector3(0.5f, 0, 0.5f), LookingDown, new Vector2(0.5f), near: -1, far: 1);
-        queue.Add(new Drawable(Technique.Of(material), material, DrawQueue.Square, Matrix4x4.Identity));
+        var values = MaterialValues.Of(material);
+        queue.Add(new Drawable(values.Technique, values, DrawQueue.Square, Matrix4x4.Identity));
         Paint(Color.Clear, grading: null);
     }
 

@@ -13,8 +13,6 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
     private static readonly Rect WholeLayer = new(0, 0, 1, 1);
 
-    private static readonly string[] Sheets = [Material.MainTextureName, "_StandTex", "_CrouchTex", "_ProneTex"];
-
     private readonly GpuBuffers buffers =
         new(gpu.Gl, BufferUsageARB.StreamDraw, (Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 1), (Slot.Normal, 3), (Slot.Part, 1));
     private readonly ShaderProgram plain = new(gpu.Gl, "sprite", isGraded: isGraded);
@@ -38,6 +36,9 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// <summary>Where the run being gathered begins in the lists.</summary>
     private int runVertices, runIndices;
 
+    /// <summary>The planned runs are on the card, all in one buffer.</summary>
+    private bool isHandedOver;
+
     /// <summary>Vertices are numbered from the start of their run.</summary>
     private int NextVertex => vertices.Count - runVertices;
 
@@ -45,8 +46,8 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
     public void Add(in Drawable drawable)
     {
-        var (technique, material) = (drawable.Technique, drawable.Material);
-        picture = SheetOf(material);
+        var (technique, values) = (drawable.Technique, drawable.Values);
+        picture = values.Sheet;
         sheet = Gpu.IsStacked(picture) ? gpu.Sheets[picture!] : null;
         var shared = sheet is null ? new SpriteBatch(picture) : new SpriteBatch(sheet.Stack, ThrowsShadow(drawable));
         if (shared != batch)
@@ -55,8 +56,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (played >= 0)
             return;
 
-        var tint = technique.Tint(material);
-        var glow = material.GetFloat("_Glow", technique.Glow);
+        var (tint, glow) = (values.Tint, values.Glow);
         if (technique.Flickers)
             tint = tint with { A = tint.A * (0.8f + 0.2f * MathF.Sin(Clock.Time * 47) * MathF.Sin(Clock.Time * 29)) };
 
@@ -66,15 +66,11 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             AddSprite(drawable, tint, glow);
     }
 
-    /// <summary>The picture that a sprite's material shows now.</summary>
-    public static Texture? SheetOf(Material material) =>
-        material.GetTexture(Sheets[Math.Clamp((int)material.GetFloat("_TexSel"), 0, Sheets.Length - 1)]);
-
     /// <summary>
     /// What sprites must share to be drawn together: their picture, or the stack that their sheet is kept in and whether they
     /// throw a drop shadow from it.
     /// </summary>
-    public SpriteBatch BatchOf(in Drawable drawable) => SheetOf(drawable.Material) is var shown && Gpu.IsStacked(shown)
+    public SpriteBatch BatchOf(in Drawable drawable) => drawable.Values.Sheet is var shown && Gpu.IsStacked(shown)
         ? new SpriteBatch(gpu.Sheets[shown!].Stack, ThrowsShadow(drawable))
         : new SpriteBatch(shown);
 
@@ -83,11 +79,11 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
     /// a software driver takes about a seventh longer over the blended things when the particles pay it too.
     /// </summary>
     private static bool ThrowsShadow(in Drawable drawable) =>
-        drawable.Emitter is null && drawable.Material.GetFloat("_Height", drawable.Technique.Height) > 0;
+        drawable.Emitter is null && drawable.Values.Height > 0;
 
     /// <summary>How far across the view a sprite's drop shadow lies from it; nothing for one without a height.</summary>
     public static Vector2 ShadowShift(in Drawable drawable, View view) =>
-        drawable.Material.GetFloat("_Height", drawable.Technique.Height) is > 0 and var height
+        drawable.Values.Height is > 0 and var height
             ? Vector3.TransformNormal((Sun.ShadowPerMetre * height).AtHeight(0), view.ToClip).AsVector2()
             : Vector2.Zero;
 
@@ -110,7 +106,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         vertices.Clear();
         indices.Clear();
         runs.Clear();
-        (runVertices, runIndices, played, isPending, batch) = (0, 0, -1, false, null);
+        (runVertices, runIndices, played, isPending, batch, isHandedOver) = (0, 0, -1, false, null, false);
     }
 
     public void Flush()
@@ -126,7 +122,7 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
             (runVertices, runIndices) = (vertices.Count, indices.Count);
         }
         else if (played >= 0)
-            Draw(runs[played++]);
+            DrawPlanned(runs[played++]);
         else
         {
             Draw(run);
@@ -140,15 +136,37 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
         if (run.IndexCount == 0)
             return;
 
+        Begin(run);
+        buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
+        buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
+        gpu.Draw(buffers);
+    }
+
+    // Every upload costs the driver a block of its own, so the planned runs go over in one, each drawn from its stretch.
+    private void DrawPlanned(in Run run)
+    {
+        if (run.IndexCount == 0)
+            return;
+
+        if (!isHandedOver)
+        {
+            buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices));
+            buffers.SetIndices(CollectionsMarshal.AsSpan(indices));
+            isHandedOver = true;
+        }
+
+        Begin(run);
+        gpu.Draw(buffers, run.FirstIndex, run.IndexCount, firstVertex: run.FirstVertex);
+    }
+
+    private void Begin(in Run run)
+    {
         var (shown, throwsShadow) = run.Batch ?? default;
         gpu.Use(shown is SheetStack ? throwsShadow ? shadowed : stacked : plain);
         if (shown is SheetStack stack)
             gpu.Bind(stack);
         else
             gpu.Bind(shown as Texture);
-        buffers.SetVertices<SpriteVertex>(CollectionsMarshal.AsSpan(vertices).Slice(run.FirstVertex, run.VertexCount));
-        buffers.SetIndices(CollectionsMarshal.AsSpan(indices).Slice(run.FirstIndex, run.IndexCount));
-        gpu.Draw(buffers);
     }
 
     // Light that is added covers nothing.
@@ -167,14 +185,13 @@ internal sealed class SpritePainter(Gpu gpu, View view, bool isGraded)
 
     private void AddSprite(in Drawable drawable, Color tint, float glow)
     {
-        var material = drawable.Material;
-        var (frame, layer) = Cell((int)material.GetFloat("_FrameIndex"));
-        var cell = Rect.Between(
-            frame.Min + material.MainTextureOffset * frame.Size,
-            frame.Min + (material.MainTextureOffset + material.MainTextureScale) * frame.Size);
+        var values = drawable.Values;
+        var (frame, layer) = Cell(values.Frame);
+        var (scale, offset) = (values.Tiling.AsVector2(), new Vector2(values.Tiling.Z, values.Tiling.W));
+        var cell = Rect.Between(frame.Min + offset * frame.Size, frame.Min + (offset + scale) * frame.Size);
 
         var toClip = drawable.ToWorld * view.ToClip;
-        toClip.M43 += material.GetFloat("_Offset") * view.ClipPerMetre.Z;
+        toClip.M43 += values.Offset * view.ClipPerMetre.Z;
         var shift = ShadowShift(drawable, view);
         if (shift != Vector2.Zero && sheet is not null && cell == WholeLayer && AddWithShadow(drawable.Mesh!, toClip, shift, layer, tint, glow))
             return;

@@ -10,12 +10,31 @@ public sealed class Material : Asset
 
     [Authored] private Dictionary<string, Vector4> numbers = [];
     [Authored] private Dictionary<string, Texture?> textures = [];
+    private string shader = "";
 
     public Material() { }
 
     public Material(string name, string shader) => (Name, Shader) = (name, shader);
 
-    [Authored] public string Shader { get; set; } = "";
+    [Authored]
+    public string Shader
+    {
+        get => shader;
+        set
+        {
+            shader = value;
+            Changes++;
+        }
+    }
+
+    /// <summary>Goes up with every change of the shader or of a property, so that what is worked out from them can be kept.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>
+    /// What a backend keeps worked out from the material, valid while <see cref="Changes"/> stays as it was then. The engine
+    /// never reads it, and a copy starts without it.
+    /// </summary>
+    public object? Kept { get; set; }
 
     public Texture? MainTexture
     {
@@ -59,12 +78,14 @@ public sealed class Material : Asset
     public Material Set(string property, Vector4 value)
     {
         numbers[property] = value;
+        Changes++;
         return this;
     }
 
     public Material Set(string property, Texture? value)
     {
         textures[property] = value;
+        Changes++;
         return this;
     }
 

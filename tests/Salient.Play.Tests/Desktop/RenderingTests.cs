@@ -103,6 +103,20 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_material_shows_each_change_made_since_it_was_last_drawn()
+    {
+        var material = Tinted(Shaders.Solid, Red);
+        Cube(Vector3.Zero, material);
+        AssertShows(Red, CentreColor());
+
+        material.Set("_Color", Blue);
+        AssertShows(Blue, CentreColor());
+
+        material.Shader = Shaders.Silhouette;
+        AssertShows(Color.Black, CentreColor());
+    }
+
+    [Fact]
     public void Meshes_that_change_places_in_a_kept_draw_are_each_drawn_at_their_own()
     {
         var material = Tinted(Shaders.Solid, Color.White).Set("_lightSwitch", 0);
