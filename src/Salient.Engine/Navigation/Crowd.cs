@@ -37,16 +37,26 @@ internal static class Crowd
 
     private static Body[] bodies = new Body[64];
     private static int count;
-    private static int[] buckets = new int[128];
-    private static int bucketCount;
-    private static int[] chain = new int[64];
+    /// <summary>
+    /// Every body by the square of the ground it stands in, row by row of the squares that the crowd covers and column by
+    /// column within a row, the last enlisted first within a square: so a row of the squares that a search looks at is
+    /// one run of this array, and an empty square costs nothing.
+    /// </summary>
+    private static Placed[] placed = new Placed[64];
+
+    /// <summary>Where each square's run of <see cref="placed"/> starts, and after the last square where the runs end.</summary>
+    private static int[] starts = new int[128];
 
     /// <summary>
     /// The same index of the bodies that are not men on foot, for the searches of those who are: they pass among each
     /// other, and make up half a battle's bodies and most of those on the move.
     /// </summary>
-    private static int[] firmBuckets = new int[128];
-    private static int[] firmChain = new int[64];
+    private static Placed[] firmPlaced = new Placed[64];
+    private static int[] firmStarts = new int[128];
+    private static int[] squares = new int[64];
+
+    /// <summary>The first column and row of the squares that the crowd covers, and how many of each.</summary>
+    private static int boxColumn, boxRow, boxColumns, boxRows;
     private static float fastest;
     private static float widest;
 
@@ -102,29 +112,50 @@ internal static class Crowd
         widest = MathF.Max(widest, body.Reach);
     }
 
-    /// <summary>Hashes every body into a square of the ground, each square's members chained through one array.</summary>
+    /// <summary>Sorts every body into the runs of squares that <see cref="Neighbours"/> searches.</summary>
     private static void Index()
     {
-        for (bucketCount = 2; bucketCount < 2 * count;)
-            bucketCount *= 2;
-        if (buckets.Length < bucketCount)
-            (buckets, firmBuckets) = (new int[bucketCount], new int[bucketCount]);
-        if (chain.Length < count)
-            (chain, firmChain) = (new int[bodies.Length], new int[bodies.Length]);
+        if (placed.Length < count)
+            (placed, firmPlaced, squares) = (new Placed[bodies.Length], new Placed[bodies.Length], new int[bodies.Length]);
 
-        Array.Fill(buckets, -1, 0, bucketCount);
-        Array.Fill(firmBuckets, -1, 0, bucketCount);
+        var (low, high) = ((Column: int.MaxValue, Row: int.MaxValue), (Column: int.MinValue, Row: int.MinValue));
         for (var i = 0; i < count; i++)
         {
             var (column, row) = SquareOf(bodies[i].Place);
-            (bodies[i].Column, bodies[i].Row) = (column, row);
-            ref var head = ref buckets[Bucket(column, row)];
-            (chain[i], head) = (head, i);
+            low = (Math.Min(low.Column, column), Math.Min(low.Row, row));
+            high = (Math.Max(high.Column, column), Math.Max(high.Row, row));
+        }
+
+        (boxColumn, boxRow) = low;
+        (boxColumns, boxRows) = count > 0 ? (high.Column - low.Column + 1, high.Row - low.Row + 1) : (0, 0);
+        var area = boxColumns * boxRows;
+        if (starts.Length <= area)
+            (starts, firmStarts) = (new int[2 * area], new int[2 * area]);
+
+        Array.Clear(starts, 0, area + 1);
+        Array.Clear(firmStarts, 0, area + 1);
+        for (var i = 0; i < count; i++)
+        {
+            var (column, row) = SquareOf(bodies[i].Place);
+            var square = squares[i] = (row - boxRow) * boxColumns + column - boxColumn;
+            starts[square + 1]++;
             if (!bodies[i].IsLoose)
-            {
-                ref var firmHead = ref firmBuckets[Bucket(column, row)];
-                (firmChain[i], firmHead) = (firmHead, i);
-            }
+                firmStarts[square + 1]++;
+        }
+
+        // Each square's slot after its own counts up from where its run starts while the bodies are placed, and ends
+        // where the next square's run starts.
+        for (int square = 1, sum = 0, firmSum = 0; square <= area; square++)
+            (starts[square], sum, firmStarts[square], firmSum) =
+                (sum, sum + starts[square], firmSum, firmSum + firmStarts[square]);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            ref readonly var body = ref bodies[i];
+            var entry = new Placed(
+                body.Place, i, body.Agent is null, body.Velocity.LengthSquared() < StandingSpeed * StandingSpeed);
+            placed[starts[squares[i] + 1]++] = entry;
+            if (!body.IsLoose)
+                firmPlaced[firmStarts[squares[i] + 1]++] = entry;
         }
     }
 
@@ -226,25 +257,29 @@ internal static class Crowd
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
         (var found, standing) = (0, 0);
 
-        // Either index lists the bodies of a square from the last enlisted down, so both find the same in the same order.
-        var (heads, links) = body.IsLoose ? (firmBuckets, firmChain) : (buckets, chain);
-        for (var row = low.Row; row <= high.Row; row++)
-            for (var column = low.Column; column <= high.Column; column++)
-                for (var i = heads[Bucket(column, row)]; i >= 0; i = links[i])
-                {
-                    ref readonly var other = ref bodies[i];
-                    if (i == self || other.Column != column || other.Row != row || (body.IsLoose && other.IsLoose))
-                        continue;
+        var (first, last) = (Math.Max(low.Column - boxColumn, 0), Math.Min(high.Column - boxColumn, boxColumns - 1));
+        var (top, bottom) = (Math.Max(low.Row - boxRow, 0), Math.Min(high.Row - boxRow, boxRows - 1));
+        // Which of two bodies at the same distance is kept goes by the order they are met in, square by square and the
+        // last enlisted first; either index keeps that order.
+        var (entries, runs) = body.IsLoose ? (firmPlaced, firmStarts) : (placed, starts);
+        var reach = look * look;
+        for (var row = top; row <= bottom && first <= last; row++)
+            for (int k = runs[row * boxColumns + first], end = runs[row * boxColumns + last + 1]; k < end; k++)
+            {
+                ref readonly var other = ref entries[k];
+                var i = other.Index;
+                if (i == self)
+                    continue;
 
-                    var distance = Vector2.DistanceSquared(body.Place, other.Place);
-                    if (distance >= look * look)
-                        continue;
-                    if ((other.Agent is null && body.Squeezes)
-                        || (body.IsPushing && other.Velocity.LengthSquared() < StandingSpeed * StandingSpeed))
-                        standing = Insert(Standing, StandingDistance, i, distance, standing);
-                    else
-                        found = Insert(Nearest, NearestDistance, i, distance, found);
-                }
+                var distance = Vector2.DistanceSquared(body.Place, other.Place);
+                if (distance >= reach)
+                    continue;
+
+                if ((other.IsParked && body.Squeezes) || (body.IsPushing && other.IsStill))
+                    standing = Insert(Standing, StandingDistance, i, distance, standing);
+                else
+                    found = Insert(Nearest, NearestDistance, i, distance, found);
+            }
 
         return found;
     }
@@ -277,6 +312,7 @@ internal static class Crowd
         return lines;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static int Insert(int[] nearest, float[] distances, int body, float distance, int found)
     {
         if (found == MostNeighbours && distance >= distances[found - 1])
@@ -483,13 +519,17 @@ internal static class Crowd
     private static (int Column, int Row) SquareOf(Vector2 place) =>
         ((int)MathF.Floor(place.X / IndexCell), (int)MathF.Floor(place.Y / IndexCell));
 
-    private static int Bucket(int column, int row) => ((column * 73856093) ^ (row * 19349663)) & (bucketCount - 1);
-
     [System.Runtime.CompilerServices.InlineArray(4)]
     private struct Clearances
     {
         private float first;
     }
+
+    /// <summary>
+    /// What a search for neighbours reads of a body: where it is, and whether it is a parked unit or stands about as one
+    /// in a jam does.
+    /// </summary>
+    private readonly record struct Placed(Vector2 Place, int Index, bool IsParked, bool IsStill);
 
     /// <summary>The velocities to the left of a directed line through a point.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
@@ -515,8 +555,6 @@ internal static class Crowd
 
         /// <summary>It stands only for a while: an agent that turns on the spot, or a unit halted to let others by.</summary>
         public bool IsBrief;
-
-        public int Column, Row;
 
         /// <summary>Metres to the edge of the agent's areas along each of <see cref="Ways"/>.</summary>
         public Clearances Free;

@@ -26,10 +26,8 @@ internal sealed class PathFinder(NavGrid grid)
 
     private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
-    private readonly float[] costTo = new float[grid.Areas.Length];
-    private readonly int[] cameFrom = new int[grid.Areas.Length];
-    private readonly int[] reachedIn = new int[grid.Areas.Length];
-    private readonly int[] closedIn = new int[grid.Areas.Length];
+    /// <summary>What the searches know of each cell, side by side: a search reads it all of a cell at once.</summary>
+    private readonly Visit[] visits = new Visit[grid.Areas.Length];
     private readonly OpenCells open = new();
     private readonly List<(Vector2 Point, float Cost, int SqueezesAhead)> bends = [];
     private readonly List<Vector2> corners = [];
@@ -63,20 +61,25 @@ internal sealed class PathFinder(NavGrid grid)
         var (goalY, goalX) = Math.DivRem(last, columns);
         search++;
         open.Clear();
-        (costTo[first], reachedIn[first]) = (0, search);
+        (visits[first].CostTo, visits[first].ReachedIn) = (0, search);
         open.Enqueue(first, 0);
 
         while (open.TryDequeue(out var cell) && cell != last)
         {
-            if (closedIn[cell] == search)
+            ref var here = ref visits[cell];
+            if (here.ClosedIn == search)
                 continue;
 
-            closedIn[cell] = search;
+            here.ClosedIn = search;
             var (y, x) = Math.DivRem(cell, columns);
             foreach (var (dx, dy) in Neighbours)
             {
                 var (next, isDiagonal) = (cell + dy * columns + dx, dx != 0 && dy != 0);
-                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows || closedIn[next] == search || !IsOpen(next))
+                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows)
+                    continue;
+
+                ref var there = ref visits[next];
+                if (there.ClosedIn == search || !IsOpen(next))
                     continue;
                 if (isDiagonal && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
                     continue;
@@ -84,11 +87,11 @@ internal sealed class PathFinder(NavGrid grid)
                 // Leaving a lane sideways costs as much as taking it so.
                 var isAgainstLanes = ((halves[cell] | halves[next]) & Lanes.Along(dx, dy)) != 0;
                 var price = CostOf(kinds[next], stamps[next] > 0) + (isAgainstLanes ? WrongLaneCost : 0);
-                var cost = costTo[cell] + price * (isDiagonal ? Diagonal : 1);
-                if (reachedIn[next] == search && cost >= costTo[next])
+                var cost = here.CostTo + price * (isDiagonal ? Diagonal : 1);
+                if (there.ReachedIn == search && cost >= there.CostTo)
                     continue;
 
-                (costTo[next], cameFrom[next], reachedIn[next]) = (cost, cell, search);
+                (there.CostTo, there.CameFrom, there.ReachedIn) = (cost, cell, search);
                 var (across, along) = (Math.Abs(goalX - x - dx), Math.Abs(goalY - y - dy));
                 open.Enqueue(next, cost + HeuristicWeight * (Math.Max(across, along) + (Diagonal - 1) * Math.Min(across, along)));
             }
@@ -103,13 +106,13 @@ internal sealed class PathFinder(NavGrid grid)
     {
         var squeezes = 0;
         bends.Clear();
-        bends.Add((goal, costTo[last] * grid.CellSize, 0));
-        for (int cell = last, heading = 0; cell != first; cell = cameFrom[cell])
+        bends.Add((goal, visits[last].CostTo * grid.CellSize, 0));
+        for (int cell = last, heading = 0; cell != first; cell = visits[cell].CameFrom)
         {
             squeezes += grid.Stamps[cell];
-            if (cameFrom[cell] - cell != heading)
-                bends.Add((grid.CenterOf(cell), costTo[cell] * grid.CellSize, squeezes));
-            heading = cameFrom[cell] - cell;
+            if (visits[cell].CameFrom - cell != heading)
+                bends.Add((grid.CenterOf(cell), visits[cell].CostTo * grid.CellSize, squeezes));
+            heading = visits[cell].CameFrom - cell;
         }
 
         squeezes += grid.Stamps[first];
@@ -141,6 +144,12 @@ internal sealed class PathFinder(NavGrid grid)
         var dearest = (end.Cost - start.Cost) * ShortcutTolerance + CornerCost;
         var (cost, squeeze) = grid.Survey(start.Point, end.Point, areas, halves, dearest, mustBeClear: !hadToSqueeze);
         return cost <= dearest && (squeeze == 0 || hadToSqueeze);
+    }
+
+    private struct Visit
+    {
+        public float CostTo;
+        public int CameFrom, ReachedIn, ClosedIn;
     }
 
     /// <summary>
