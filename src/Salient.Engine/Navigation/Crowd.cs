@@ -57,6 +57,9 @@ internal static class Crowd
 
     /// <summary>The first column and row of the squares that the crowd covers, and how many of each.</summary>
     private static int boxColumn, boxRow, boxColumns, boxRows;
+
+    /// <summary>The last column and row of squares that lie over the grid.</summary>
+    private static int lastColumn, lastRow;
     private static float fastest;
     private static float widest;
 
@@ -79,6 +82,7 @@ internal static class Crowd
     public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> parked)
     {
         (grid, count) = (on, 0);
+        (lastColumn, lastRow) = ((int)(on.Columns * on.CellSize / IndexCell) + 1, (int)(on.Rows * on.CellSize / IndexCell) + 1);
         (fastest, widest) = (0f, 0f);
         foreach (var agent in agents)
             if (agent.Footprint == Vector2.Zero)
@@ -516,8 +520,12 @@ internal static class Crowd
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
+    /// <summary>
+    /// The square of the ground a place lies in. One beyond the map counts as in a square along its edge, so that no
+    /// place, however wild, makes the index larger than the map; the search still measures the true distance to it.
+    /// </summary>
     private static (int Column, int Row) SquareOf(Vector2 place) =>
-        ((int)MathF.Floor(place.X / IndexCell), (int)MathF.Floor(place.Y / IndexCell));
+        (Math.Clamp((int)MathF.Floor(place.X / IndexCell), -1, lastColumn), Math.Clamp((int)MathF.Floor(place.Y / IndexCell), -1, lastRow));
 
     [System.Runtime.CompilerServices.InlineArray(4)]
     private struct Clearances

@@ -117,6 +117,19 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(isBrief, inside == 0);
     }
 
+    [Fact]
+    public void A_body_far_off_the_map_troubles_nobody_on_it()
+    {
+        Field((_, _) => NavArea.Ground);
+        World.Add(new Node("lost") { Position = new(1e9f, 0, -1e9f) }).Add(new NavObstacle { Size = new(3, 1, 6), Footprint = Hull });
+        var (west, east) = (Agent(new(20, 0, 40), Hull), Agent(new(100, 0, 40), Hull));
+
+        var closest = Drive([(west, new(100, 0, 40), 4), (east, new(20, 0, 40), 4)]);
+
+        Assert.InRange(closest, 2 * Hull.X, float.MaxValue);
+        Assert.True(west.Node.Position.X > 95);
+    }
+
     private float Swerve(NavAgent agent, float z) => tracks[agent].Max(point => MathF.Abs(point.Z - z));
 
     private float MinZ(NavAgent agent) => tracks[agent].Min(point => point.Z);
