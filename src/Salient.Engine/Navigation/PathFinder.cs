@@ -28,8 +28,8 @@ internal sealed class PathFinder(NavGrid grid)
     private static readonly (int X, int Y, byte Lanes, float Length)[] Neighbours =
         [Way(1, 0), Way(-1, 0), Way(0, 1), Way(0, -1), Way(1, 1), Way(1, -1), Way(-1, 1), Way(-1, -1)];
 
-    /// <summary>The price of a metre of each kind of cell that is not under an obstacle.</summary>
-    private static readonly float[] Prices = [.. Enumerable.Range(0, 256).Select(kind => CostOf((NavArea)kind, false))];
+    /// <summary>The price of a metre of each kind of cell that is not under an obstacle, read at every cell searched.</summary>
+    private static readonly float[] Prices = [.. Enumerable.Range(0, 256).Select(kind => PriceOf((NavArea)kind))];
 
     /// <summary>What the searches know of each cell, side by side: a search reads it all of a cell at once.</summary>
     private readonly Visit[] visits = new Visit[grid.Areas.Length];
@@ -40,7 +40,9 @@ internal sealed class PathFinder(NavGrid grid)
     private int search;
 
     /// <summary>The price of a metre.</summary>
-    public static float CostOf(NavArea area, bool isUnderObstacle) => isUnderObstacle ? SqueezeCost : area switch
+    public static float CostOf(NavArea area, bool isUnderObstacle) => isUnderObstacle ? SqueezeCost : Prices[(int)area];
+
+    private static float PriceOf(NavArea area) => area switch
     {
         NavArea.Road => 1,
         NavArea.AuxRoad => 1.15f,
@@ -92,7 +94,7 @@ internal sealed class PathFinder(NavGrid grid)
 
                 // Leaving a lane sideways costs as much as taking it so.
                 var isAgainstLanes = ((lanesHere | halves[next]) & way) != 0;
-                var price = (stamps[next] > 0 ? SqueezeCost : Prices[(int)kinds[next]]) + (isAgainstLanes ? WrongLaneCost : 0);
+                var price = CostOf(kinds[next], stamps[next] > 0) + (isAgainstLanes ? WrongLaneCost : 0);
                 var cost = here.CostTo + price * length;
                 if (there.ReachedIn == search && cost >= there.CostTo)
                     continue;
