@@ -24,7 +24,12 @@ internal sealed class PathFinder(NavGrid grid)
     /// </summary>
     public const float WrongLaneCost = 6;
 
-    private static readonly (int X, int Y)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    /// <summary>The eight ways out of a cell, each with the lanes it goes against and the length of the step.</summary>
+    private static readonly (int X, int Y, byte Lanes, float Length)[] Neighbours =
+        [Way(1, 0), Way(-1, 0), Way(0, 1), Way(0, -1), Way(1, 1), Way(1, -1), Way(-1, 1), Way(-1, -1)];
+
+    /// <summary>The price of a metre of each kind of cell that is not under an obstacle, read at every cell searched.</summary>
+    private static readonly float[] Prices = [.. Enumerable.Range(0, 256).Select(kind => PriceOf((NavArea)kind))];
 
     /// <summary>What the searches know of each cell, side by side: a search reads it all of a cell at once.</summary>
     private readonly Visit[] visits = new Visit[grid.Areas.Length];
@@ -35,7 +40,9 @@ internal sealed class PathFinder(NavGrid grid)
     private int search;
 
     /// <summary>The price of a metre.</summary>
-    public static float CostOf(NavArea area, bool isUnderObstacle) => isUnderObstacle ? SqueezeCost : area switch
+    public static float CostOf(NavArea area, bool isUnderObstacle) => isUnderObstacle ? SqueezeCost : Prices[(int)area];
+
+    private static float PriceOf(NavArea area) => area switch
     {
         NavArea.Road => 1,
         NavArea.AuxRoad => 1.15f,
@@ -72,22 +79,23 @@ internal sealed class PathFinder(NavGrid grid)
 
             here.ClosedIn = search;
             var (y, x) = Math.DivRem(cell, columns);
-            foreach (var (dx, dy) in Neighbours)
+            var lanesHere = halves[cell];
+            foreach (var (dx, dy, way, length) in Neighbours)
             {
-                var (next, isDiagonal) = (cell + dy * columns + dx, dx != 0 && dy != 0);
+                var next = cell + dy * columns + dx;
                 if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows)
                     continue;
 
                 ref var there = ref visits[next];
                 if (there.ClosedIn == search || !IsOpen(next))
                     continue;
-                if (isDiagonal && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
+                if (dx != 0 && dy != 0 && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
                     continue;
 
                 // Leaving a lane sideways costs as much as taking it so.
-                var isAgainstLanes = ((halves[cell] | halves[next]) & Lanes.Along(dx, dy)) != 0;
+                var isAgainstLanes = ((lanesHere | halves[next]) & way) != 0;
                 var price = CostOf(kinds[next], stamps[next] > 0) + (isAgainstLanes ? WrongLaneCost : 0);
-                var cost = here.CostTo + price * (isDiagonal ? Diagonal : 1);
+                var cost = here.CostTo + price * length;
                 if (there.ReachedIn == search && cost >= there.CostTo)
                     continue;
 
@@ -100,6 +108,9 @@ internal sealed class PathFinder(NavGrid grid)
         bool IsOpen(int cell) => (kinds[cell] & areas) != 0;
         bool IsClear(int cell) => IsOpen(cell) && stamps[cell] == 0;
     }
+
+    private static (int X, int Y, byte Lanes, float Length) Way(int x, int y) =>
+        (x, y, Lanes.Along(x, y), x != 0 && y != 0 ? Diagonal : 1);
 
     /// <summary>Lists the cells at which the found way changes direction, between its exact ends.</summary>
     private void TraceBends(Vector2 start, int first, Vector2 goal, int last)

@@ -50,6 +50,9 @@ public sealed class Routine
 
     internal static void ResumeDue()
     {
+        // Those that end are dropped in the same pass, which closes the gaps as it goes. One that a later one stops stays
+        // in the list until the next frame, which only stops it again.
+        var kept = 0;
         for (var i = 0; i < Running.Count; i++)
         {
             var routine = Running[i];
@@ -57,9 +60,16 @@ public sealed class Routine
                 routine.Stop();
             else if (routine.pausedInFrame != Clock.Frame && routine.wakeTime <= Clock.Total)
                 routine.Resume();
+
+            if (routine.steps is null || kept >= Running.Count)
+                continue;
+            if (kept != i)
+                Running[kept] = routine;
+            kept++;
         }
 
-        Running.RemoveAll(static routine => routine.steps is null);
+        if (kept < Running.Count)
+            Running.RemoveRange(kept, Running.Count - kept);
     }
 
     internal static void Reset() => Running.Clear();

@@ -129,7 +129,9 @@ public sealed partial class Node : Asset
     /// <summary>Relinks the node without creating its components.</summary>
     internal void Attach(Node? parent, Scene? scene)
     {
-        Siblings?.Remove(this);
+        // A node that leaves the scene's roots has most often joined them lately, at the end of a long list.
+        if (Siblings is { } siblings && siblings.LastIndexOf(this) is var at and >= 0)
+            siblings.RemoveAt(at);
         Parent = parent;
         if (scene != Scene)
             JoinScene(scene);

@@ -71,6 +71,54 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Routines_that_end_in_a_frame_drop_out_and_the_rest_keep_their_order()
+    {
+        var order = new List<string>();
+        var first = owner.Run(Log("a"));
+        var second = owner.Run(Ends());
+        owner.Run(Log("c"));
+        owner.Run(Takeover());
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            order.Add("|");
+            host.Step();
+        }
+
+        Assert.Equal("a b c | a b c e d | c d e | c d e", string.Join(" ", order));
+        Assert.Equal((false, false), (first.IsRunning, second.IsRunning));
+
+        IEnumerator<Wait> Log(string name)
+        {
+            while (true)
+            {
+                order.Add(name);
+                yield return Wait.Frame;
+            }
+        }
+
+        IEnumerator<Wait> Ends()
+        {
+            order.Add("b");
+            yield return Wait.Frame;
+            order.Add("b");
+        }
+
+        // Stops one that has had its turn in this frame, and starts one that waits for the next.
+        IEnumerator<Wait> Takeover()
+        {
+            yield return Wait.Frame;
+            first.Stop();
+            owner.Run(Log("e"));
+            while (true)
+            {
+                order.Add("d");
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void Nested_steps_and_met_conditions_lose_no_frame()
     {
         var routine = owner.Run(Once(Wait.For(Once(Wait.Until(() => Clock.Frame == 3)))));
