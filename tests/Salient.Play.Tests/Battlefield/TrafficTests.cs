@@ -44,6 +44,27 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// A hull sent to just behind one of a row of hulls parked side by side, as a group order sends each to a point near
+    /// the one clicked, parks clear of them rather than with its nose inside one.
+    /// </summary>
+    [Fact]
+    public void A_hull_sent_among_parked_ones_parks_clear_of_them()
+    {
+        var east = (Ground(390, 134) - Ground(380, 134)).Heading;
+        UnitContainer[] row = [.. new[] { 127.5f, 134, 140.5f }.Select(z => field.Spawn("Kv1", Ground(380, z), east))];
+        var (hull, goal) = Order("Kv1", Ground(330, 134), Ground(378, 134));
+        field.Host.Run(1);
+        hull.move(goal);
+
+        var march = new March([hull, .. row]);
+        Assert.True(march.Run(field.Host, 60, 1f / 30));
+
+        output.WriteLine($"footprints {march.WorstOverlap:P0} deep ({march.WorstMeeting})");
+        Assert.InRange(march.WorstOverlap, 0, FenderShare);
+        Assert.InRange(Vector3.Distance(hull.Node.Position, goal), 0, 12);
+    }
+
+    /// <summary>
     /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. A crowd's
     /// figures swing widely with the smallest change: from starts a few centimetres apart one crossing gives no
     /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts
