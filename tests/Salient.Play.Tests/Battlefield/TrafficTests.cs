@@ -44,43 +44,78 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. The aim is
-    /// under one pair-second with centres closer than 2.5 m and the slowest vehicle within 2.5 times its straight-line
-    /// time; the crossing takes about 2.9 pair-seconds and 8 times at 30 frames a second, 1.2 and 5.2 at 60, so these
-    /// bounds keep some room over what it does now and catch it getting worse.
+    /// A hull sent to just behind one of a row of hulls parked side by side, as a group order sends each to a point near
+    /// the one clicked, parks clear of them rather than with its nose inside one.
     /// </summary>
-    [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    public void Two_columns_that_meet_on_one_bridge_all_get_over_it_and_seldom_touch(int framesPerSecond)
+    [Fact]
+    public void A_hull_sent_among_parked_ones_parks_clear_of_them()
     {
-        const float MostOverlapSeconds = 5, MostSlowdown = 10;
+        var east = (Ground(390, 134) - Ground(380, 134)).Heading;
+        UnitContainer[] row = [.. new[] { 127.5f, 134, 140.5f }.Select(z => field.Spawn("Kv1", Ground(380, z), east))];
+        var (hull, goal) = Order("Kv1", Ground(330, 134), Ground(378, 134));
+        field.Host.Run(1);
+        hull.move(goal);
+
+        var march = new March([hull, .. row]);
+        Assert.True(march.Run(field.Host, 60, 1f / 30));
+
+        output.WriteLine($"footprints {march.WorstOverlap:P0} deep ({march.WorstMeeting})");
+        Assert.InRange(march.WorstOverlap, 0, FenderShare);
+        Assert.InRange(Vector3.Distance(hull.Node.Position, goal), 0, 12);
+    }
+
+    /// <summary>
+    /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. A crowd's
+    /// figures swing widely with the smallest change: from starts a few centimetres apart one crossing gives no
+    /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts
+    /// spread over seven and a half metres, at two frame rates; every crossing must end with all over the bridge, and the
+    /// bounds are on the means, which are about 1-2.5 pair-seconds and 6 times the straight-line time now: room for that
+    /// swing, not for getting plainly worse. The aim is under one pair-second and 2.5 times.
+    /// </summary>
+    [Fact]
+    public void Two_columns_that_meet_on_one_bridge_all_get_over_it_and_seldom_touch()
+    {
+        const float MostOverlapSeconds = 4, MostSlowdown = 8;
         string[] column = ["T3476", "Su76", "Zis5", "Kv1", "Strelki", "Avtomatchiki"];
-        var moves = column.SelectMany<string, (UnitContainer Unit, Vector3 Goal)>((key, i) =>
-            [Order(key, Ground(240 + 9 * (i / 2), 126 + 8 * (i % 2)), Ground(170 - 6 * (i / 2), 120 + 6 * (i % 2))),
-             Order(key, Ground(172 - 9 * (i / 2), 118 + 8 * (i % 2)), Ground(248 + 6 * (i / 2), 128 + 6 * (i % 2)))]).ToList();
-        var straight = moves.ToDictionary(move => move.Unit,
-            move => Vector3.Distance(move.Unit.Node.Position, move.Goal) / move.Unit._stats.speed);
+        var (overlaps, slowdowns) = (new List<float>(), new List<float>());
+        var shifts = Enumerable.Range(0, 8).Select(i => 7.5f * (i * 0.618034f % 1 - 0.5f));
+        foreach (var (framesPerSecond, shift) in new[] { 30, 60 }.SelectMany(rate => shifts.Select(shift => (rate, shift))))
+        {
+            using var crossing = new FieldTrial();
+            var moves = column.SelectMany<string, (UnitContainer Unit, Vector3 Goal)>((key, i) =>
+                [Order(crossing, key, Ground(240 + shift + 9 * (i / 2), 126 + 8 * (i % 2)), Ground(170 - 6 * (i / 2), 120 + 6 * (i % 2))),
+                 Order(crossing, key, Ground(172 - shift - 9 * (i / 2), 118 + 8 * (i % 2)), Ground(248 + 6 * (i / 2), 128 + 6 * (i % 2)))]).ToList();
+            var straight = moves.ToDictionary(move => move.Unit,
+                move => Vector3.Distance(move.Unit.Node.Position, move.Goal) / move.Unit._stats.speed);
 
-        var march = Send(moves);
-        var allArrived = march.Run(field.Host, 240, 1f / framesPerSecond);
+            var march = Send(crossing, moves);
+            var allArrived = march.Run(crossing.Host, 240, 1f / framesPerSecond);
 
-        var slowest = moves.Where(move => move.Unit.isVehicle).Max(move => march.Arrivals.GetValueOrDefault(move.Unit, march.Seconds) / straight[move.Unit]);
-        output.WriteLine($"{march.Seconds:F0} s, centres within 2.5 m for {march.OverlapSeconds:F2} pair-seconds, "
-            + $"slowest vehicle {slowest:F2} times its straight-line time, {march.RunOver} men run over");
-        Assert.True(allArrived);
-        Assert.Empty(march.Trespasses);
-        Assert.All(moves, move => Assert.InRange(Vector3.Distance(move.Unit.Node.Position, move.Goal), 0, 12));
-        Assert.InRange(march.OverlapSeconds, 0, MostOverlapSeconds);
-        Assert.InRange(slowest, 1, MostSlowdown);
+            var slowest = moves.Where(move => move.Unit.isVehicle).Max(move => march.Arrivals.GetValueOrDefault(move.Unit, march.Seconds) / straight[move.Unit]);
+            output.WriteLine($"from {shift:F2} m at {framesPerSecond} frames a second: {march.Seconds:F0} s, centres within 2.5 m for {march.OverlapSeconds:F2} pair-seconds, "
+                + $"slowest vehicle {slowest:F2} times its straight-line time, {march.RunOver} men run over");
+            Assert.True(allArrived);
+            Assert.Empty(march.Trespasses);
+            Assert.All(moves, move => Assert.InRange(Vector3.Distance(move.Unit.Node.Position, move.Goal), 0, 12));
+            (overlaps, slowdowns) = ([.. overlaps, march.OverlapSeconds], [.. slowdowns, slowest]);
+        }
+
+        Assert.InRange(overlaps.Average(), 0, MostOverlapSeconds);
+        Assert.InRange(slowdowns.Average(), 1, MostSlowdown);
     }
 
     private (UnitContainer Unit, Vector3 Goal) Order(string key, Vector3 start, Vector3 goal, bool isEnemy = false) =>
-        (field.Spawn(key, start, (goal - start).Heading, isEnemy), goal);
+        Order(field, key, start, goal, isEnemy);
 
-    private March Send(IReadOnlyList<(UnitContainer Unit, Vector3 Goal)> moves)
+    private static (UnitContainer Unit, Vector3 Goal) Order(FieldTrial on, string key, Vector3 start, Vector3 goal,
+        bool isEnemy = false) =>
+        (on.Spawn(key, start, (goal - start).Heading, isEnemy), goal);
+
+    private March Send(IReadOnlyList<(UnitContainer Unit, Vector3 Goal)> moves) => Send(field, moves);
+
+    private static March Send(FieldTrial on, IReadOnlyList<(UnitContainer Unit, Vector3 Goal)> moves)
     {
-        field.Host.Run(1);
+        on.Host.Run(1);
         foreach (var (unit, goal) in moves)
             unit.move(goal);
         return new March(moves.Select(move => move.Unit).ToList());

@@ -8,8 +8,13 @@ public sealed partial class BasicMover : Component
 {
     private const float DestinationReach = 200;
 
-    /// <summary>About half a hull: with less room around their goals, units sent together park in a heap.</summary>
+    /// <summary>
+    /// Metres of room wanted round a goal, at the least; with less, units sent together park in a heap. A unit whose
+    /// footprint reaches further, as a hull's does, wants a metre past its corners, for the ground under a parked unit is
+    /// known only by 2 m cells.
+    /// </summary>
     private const float Berth = 3;
+    private const float HullBerthBeyondCorners = 1;
 
     /// <summary>
     /// A unit that has spent this long within <see cref="NearGoalRadii"/> of its goal is as near as it will get.
@@ -27,7 +32,8 @@ public sealed partial class BasicMover : Component
             return false;
 
         var here = unit.Node.Position;
-        path = new NavPath { Berth = isExact || GlobalManager.withinXZRange(1, here, target) ? 0 : Berth };
+        var berth = MathF.Max(Berth, agent.Footprint.Length() + HullBerthBeyondCorners);
+        path = new NavPath { Berth = isExact || GlobalManager.withinXZRange(1, here, target) ? 0 : berth };
         return NavGrid.Current!.SampleReachable(here, target, DestinationReach, agent.Areas, out var goal, path.Berth)
             && agent.FindPath(goal, path);
     }
