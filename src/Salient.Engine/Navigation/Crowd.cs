@@ -338,9 +338,13 @@ internal static class Crowd
         var (isThrough, isInside) = (true, false);
         for (var k = 0; k < standing; k++)
         {
+            // Once one of them stands in its way, the lines of the others tell no more.
             ref readonly var other = ref bodies[Standing[k]];
-            var line = Avoid(body, other);
-            isThrough &= Cross(line.Direction, velocity - line.Point) >= 0;
+            if (isThrough)
+            {
+                var line = Avoid(body, other);
+                isThrough = Cross(line.Direction, velocity - line.Point) >= 0;
+            }
 
             var offset = other.Place - body.Place;
             var across = offset.LengthSquared() > Parallel ? offset.Normalized : body.Forward;

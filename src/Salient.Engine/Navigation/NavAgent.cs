@@ -225,7 +225,7 @@ public sealed class NavAgent : Component
         // must be one of the areas too, unless the agent is off them already.
         var isOff = !grid.IsOn(grid.CellAt(from), Areas);
         foreach (var tried in (ReadOnlySpan<Vector2>)[step, step with { Y = 0 }, step with { X = 0 }])
-            if (tried != Vector2.Zero && float.IsFinite(grid.Survey(from, from + tried, Areas).Cost)
+            if (tried != Vector2.Zero && grid.Clearance(from, from + tried, Areas).IsOpen
                 && (isOff || grid.IsOn(grid.CellAt(from + tried), Areas)))
             {
                 MoveTo(grid, from + tried);
@@ -267,8 +267,8 @@ public sealed class NavAgent : Component
         if (!HasPath)
             return;
 
-        var (cost, squeeze) = grid.SurveyRest(Node.Position, path!, Areas);
-        if (float.IsFinite(cost) && squeeze <= path!.Squeeze + Graze && grid.HasBerth(grid.CellAt(Goal.XZ), path.Berth))
+        var (isOpen, squeeze) = grid.ClearanceOfRest(Node.Position, path!, Areas);
+        if (isOpen && squeeze <= path!.Squeeze + Graze && grid.HasBerth(grid.CellAt(Goal.XZ), path.Berth))
         {
             path.Squeeze = squeeze;
             return;
@@ -296,9 +296,9 @@ public sealed class NavAgent : Component
         if (Vector2.DistanceSquared(here, near) > reach * reach)
             return;
 
-        var straight = grid.Survey(here, after, Areas);
-        var (first, second) = (grid.Survey(here, near, Areas), grid.Survey(near, after, Areas));
-        if (float.IsFinite(straight.Cost) && straight.Squeeze <= first.Squeeze + second.Squeeze + Graze)
+        var straight = grid.Clearance(here, after, Areas);
+        var (first, second) = (grid.Clearance(here, near, Areas), grid.Clearance(near, after, Areas));
+        if (straight.IsOpen && straight.Squeeze <= first.Squeeze + second.Squeeze + Graze)
             (path.Next, steeringCorner) = (path.Next + 1, -1);
     }
 
@@ -321,8 +321,8 @@ public sealed class NavAgent : Component
         {
             var kept = corners[corner].XZ + shift * right;
             if (grid.IsFree(grid.CellAt(kept), Areas) && grid.IsFree(grid.CellAt(kept + shift * right), Areas)
-                && float.IsFinite(grid.Survey(Node.Position.XZ, kept, Areas).Cost)
-                && float.IsFinite(grid.Survey(kept, corners[corner + 1].XZ, Areas).Cost))
+                && grid.Clearance(Node.Position.XZ, kept, Areas).IsOpen
+                && grid.Clearance(kept, corners[corner + 1].XZ, Areas).IsOpen)
                 return steeringPoint = grid.OnGround(kept);
         }
 

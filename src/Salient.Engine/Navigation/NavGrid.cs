@@ -83,7 +83,7 @@ public sealed class NavGrid : Component
 
         foreach (var corner in (finder ??= new PathFinder(this)).Find(start.XZ, CellAt(entry.XZ), goal.XZ, areas))
             path.Add(OnGround(corner));
-        path.Squeeze = SurveyRest(start, path, areas).Squeeze;
+        path.Squeeze = ClearanceOfRest(start, path, areas).Squeeze;
         return true;
     }
 
@@ -154,21 +154,45 @@ public sealed class NavGrid : Component
         return (cost * length, squeeze * length);
     }
 
-    /// <summary>The same for what is left of a path.</summary>
+    /// <summary>
+    /// Whether the map lets a straight line through, and the length of it that lies under obstacles: the survey of an
+    /// agent, which asks no price, and so is spared working one out at every cell.
+    /// </summary>
+    internal (bool IsOpen, float Squeeze) Clearance(Vector2 from, Vector2 to, NavArea areas)
+    {
+        var walk = new CellWalk(from / CellSize, to / CellSize);
+        var squeeze = 0f;
+        var (kinds, stamped, columns, rows) = (Areas, Stamps, Columns, Rows);
+        do
+        {
+            if ((uint)walk.X >= (uint)columns || (uint)walk.Y >= (uint)rows)
+                return (false, 0);
+
+            var cell = walk.Y * columns + walk.X;
+            if (walk.Entry > 0 && (kinds[cell] & areas) == 0)
+                return (false, 0);
+
+            squeeze += stamped[cell] > 0 ? walk.Exit - walk.Entry : 0;
+        }
+        while (walk.Advance());
+
+        return (true, squeeze * Vector2.Distance(from, to));
+    }
+
     /// <summary>
     /// The same for what is left of a path. Every agent asks it whenever an obstacle has moved anywhere, so the legs after
     /// the one it is on are kept with the path, and surveyed again only once an obstacle has come or gone near them.
     /// </summary>
-    internal (float Cost, float Squeeze) SurveyRest(Vector3 from, NavPath path, NavArea areas)
+    internal (bool IsOpen, float Squeeze) ClearanceOfRest(Vector3 from, NavPath path, NavArea areas)
     {
-        var (cost, squeeze) = (0f, 0f);
+        var (isOpen, squeeze) = (true, 0f);
         for (var i = path.Next; i < path.Corners.Count; from = path.Corners[i++])
         {
-            var leg = i == path.Next ? Survey(from.XZ, path.Corners[i].XZ, areas) : KeptLeg(path, i, areas);
-            (cost, squeeze) = (cost + leg.Cost, squeeze + leg.Squeeze);
+            var leg = i == path.Next ? Clearance(from.XZ, path.Corners[i].XZ, areas) : KeptLeg(path, i, areas);
+            (isOpen, squeeze) = (isOpen && leg.IsOpen, squeeze + leg.Squeeze);
         }
 
-        return (cost, squeeze);
+        return (isOpen, squeeze);
     }
 
     internal void Stamp(List<int> cells, int change)
@@ -193,20 +217,20 @@ public sealed class NavGrid : Component
     private int BlockOf(int column, int row) => (row >> BlockShift) * BlockColumns + (column >> BlockShift);
 
     /// <summary>The leg of a path that ends at a corner, as surveyed before unless an obstacle has changed near it since.</summary>
-    private (float Cost, float Squeeze) KeptLeg(NavPath path, int corner, NavArea areas)
+    private (bool IsOpen, float Squeeze) KeptLeg(NavPath path, int corner, NavArea areas)
     {
         ref var leg = ref path.Leg(corner, this);
         if (leg.Version > 0 && leg.Areas == areas && !HasChangedSince(leg))
-            return (leg.Cost, leg.Squeeze);
+            return (leg.IsOpen, leg.Squeeze);
 
         var (from, to) = (path.Corners[corner - 1].XZ / CellSize, path.Corners[corner].XZ / CellSize);
         var (low, high) = (Vector2.Min(from, to), Vector2.Max(from, to));
         // The cells of the line lie between its ends' cells; a cell more each way spares the rounding any doubt.
         var (lowColumn, lowRow) = (Math.Clamp((int)MathF.Floor(low.X) - 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, Rows - 1));
         var (highColumn, highRow) = (Math.Clamp((int)MathF.Floor(high.X) + 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(high.Y) + 1, 0, Rows - 1));
-        var (cost, squeeze) = Survey(path.Corners[corner - 1].XZ, path.Corners[corner].XZ, areas);
-        leg = new NavPath.KeptLeg(cost, squeeze, Version + 1, areas, BlockOf(lowColumn, lowRow), BlockOf(highColumn, highRow));
-        return (cost, squeeze);
+        var (isOpen, squeeze) = Clearance(path.Corners[corner - 1].XZ, path.Corners[corner].XZ, areas);
+        leg = new NavPath.KeptLeg(isOpen, squeeze, Version + 1, areas, BlockOf(lowColumn, lowRow), BlockOf(highColumn, highRow));
+        return (isOpen, squeeze);
     }
 
     private bool HasChangedSince(in NavPath.KeptLeg leg)

@@ -49,8 +49,8 @@ public sealed class NavPath
     }
 
     /// <summary>
-    /// A leg's price and the length of it under obstacles, for the areas given, surveyed before a version of the stamps
+    /// Whether a leg is open and the length of it under obstacles, for the areas given, surveyed before a version of the stamps
     /// (one more than the grid's version then); it holds until a stamp changes in the blocks from the first to the last.
     /// </summary>
-    internal readonly record struct KeptLeg(float Cost, float Squeeze, int Version, NavArea Areas, int FirstBlock, int LastBlock);
+    internal readonly record struct KeptLeg(bool IsOpen, float Squeeze, int Version, NavArea Areas, int FirstBlock, int LastBlock);
 }
