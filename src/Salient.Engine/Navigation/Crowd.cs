@@ -54,6 +54,7 @@ internal static class Crowd
     private static Placed[] firmPlaced = new Placed[64];
     private static int[] firmStarts = new int[128];
     private static int[] squares = new int[64];
+    private static (int Column, int Row)[] squaresOnMap = new (int, int)[64];
 
     /// <summary>The first column and row of the squares that the crowd covers, and how many of each.</summary>
     private static int boxColumn, boxRow, boxColumns, boxRows;
@@ -120,12 +121,13 @@ internal static class Crowd
     private static void Index()
     {
         if (placed.Length < count)
-            (placed, firmPlaced, squares) = (new Placed[bodies.Length], new Placed[bodies.Length], new int[bodies.Length]);
+            (placed, firmPlaced, squares, squaresOnMap) =
+                (new Placed[bodies.Length], new Placed[bodies.Length], new int[bodies.Length], new (int, int)[bodies.Length]);
 
         var (low, high) = ((Column: int.MaxValue, Row: int.MaxValue), (Column: int.MinValue, Row: int.MinValue));
         for (var i = 0; i < count; i++)
         {
-            var (column, row) = SquareOf(bodies[i].Place);
+            var (column, row) = squaresOnMap[i] = SquareOf(bodies[i].Place);
             low = (Math.Min(low.Column, column), Math.Min(low.Row, row));
             high = (Math.Max(high.Column, column), Math.Max(high.Row, row));
         }
@@ -140,7 +142,7 @@ internal static class Crowd
         Array.Clear(firmStarts, 0, area + 1);
         for (var i = 0; i < count; i++)
         {
-            var (column, row) = SquareOf(bodies[i].Place);
+            var (column, row) = squaresOnMap[i];
             var square = squares[i] = (row - boxRow) * boxColumns + column - boxColumn;
             starts[square + 1]++;
             if (!bodies[i].IsLoose)

@@ -61,6 +61,7 @@ public sealed class Routine
             else if (routine.pausedInFrame != Clock.Frame && routine.wakeTime <= Clock.Total)
                 routine.Resume();
 
+            // A routine that ends the scene clears the list, and then there is nothing left to keep.
             if (routine.steps is null || kept >= Running.Count)
                 continue;
             if (kept != i)
