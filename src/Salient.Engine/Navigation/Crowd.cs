@@ -584,7 +584,7 @@ internal static class Crowd
             // One that stands and may step any way is shoved aside, unless it also holds its ground for the paths of
             // others, which every shove would send the long way round again.
             var wish = agent.Wish.XZ;
-            var isNudged = wish == Vector2.Zero && agent.Slip >= 90 && agent.Node.Get<NavObstacle>() is not { IsWorking: true };
+            var isNudged = wish == Vector2.Zero && agent.Slip >= 90 && agent.Obstacle is not { IsWorking: true };
             return new Body
             {
                 Agent = agent,

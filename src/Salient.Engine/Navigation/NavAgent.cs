@@ -52,6 +52,7 @@ public sealed class NavAgent : Component
     private float heldUpFor;
     private int steeringCorner = -1;
     private Vector3 steeringPoint;
+    private NavObstacle? obstacle;
 
     [Authored] public float Radius { get; set; } = 0.5f;
 
@@ -117,6 +118,9 @@ public sealed class NavAgent : Component
 
     /// <summary>Where the path ends by now, or the agent's own place when there is none.</summary>
     public Vector3 Goal => HasPath ? path!.Corners[^1] : Node.Position;
+
+    /// <summary>The obstacle on the agent's own node, kept so that the crowd need not look for it in every frame.</summary>
+    internal NavObstacle? Obstacle => obstacle is { IsDestroyed: false } ? obstacle : obstacle = Node.Get<NavObstacle>();
 
     /// <summary>The path leads under an obstacle, for want of a better one.</summary>
     public bool MustSqueeze => HasPath && path!.Squeeze > Graze;

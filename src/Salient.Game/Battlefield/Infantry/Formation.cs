@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Salient.Game;
 
 /// <summary>
@@ -12,25 +10,42 @@ public sealed class Formation(UnitContainer squad)
     private const float Foresight = 3;
     private const int Steps = 4;
 
-    private readonly Dictionary<Node, Vector3> openOrder = new(ReferenceEqualityComparer.Instance);
+    // Each place with where it stood from the middle when first seen, in the order of the men, who fall from the back:
+    // so a man's entry is at his own index, and a place is found without hashing it.
+    private readonly List<Node> places = [];
+    private readonly List<Vector3> openOrder = [];
 
-    /// <summary>Moves one man's place, by a frame's worth, as far out to his side of the course as the ground allows.</summary>
-    public void Fit(Node place, Vector3 course)
+    /// <summary>Moves each man's place, by a frame's worth, as far out to his side of the course as the ground allows.</summary>
+    public void Fit(List<NormalInfantryBrain> men, Vector3 course)
     {
-        var middle = squad.Node.Position;
-        ref var open = ref CollectionsMarshal.GetValueRefOrAddDefault(openOrder, place, out var isKnown);
-        if (!isKnown)
-            open = place.Position - middle;
+        var (middle, grid, areas) = (squad.Node.Position, NavGrid.Current!, squad.agent!.Areas);
+        for (var man = 0; man < men.Count; man++)
+        {
+            var place = men[man].Node.Parent!;
+            var open = openOf(man, place, middle);
+            var wanted = middle + open;
+            var stepInward = (course * Vector3.Dot(open, course) - open.Flat) / Steps;
+            for (var step = 0; step < Steps && !(canStandAt(wanted) && canStandAt(wanted + Foresight * course)); step++)
+                wanted += stepInward;
 
-        var wanted = middle + open;
-        var stepInward = (course * Vector3.Dot(open, course) - open.Flat) / Steps;
-        for (var step = 0; step < Steps && !(CanStandAt(wanted) && CanStandAt(wanted + Foresight * course)); step++)
-            wanted += stepInward;
+            var way = wanted - place.Position;
+            if (!way.IsNearZero)
+                place.Position += way.Normalized * MathF.Min(way.Length(), SidestepSpeed * Clock.Delta);
+        }
 
-        var way = wanted - place.Position;
-        if (!way.IsNearZero)
-            place.Position += way.Normalized * MathF.Min(way.Length(), SidestepSpeed * Clock.Delta);
+        bool canStandAt(Vector3 point) => (grid.AreaAt(point) & areas) != 0;
     }
 
-    private bool CanStandAt(Vector3 point) => (NavGrid.Current!.AreaAt(point) & squad.agent!.Areas) != 0;
+    private Vector3 openOf(int man, Node place, Vector3 middle)
+    {
+        if (man < places.Count && places[man] == place)
+            return openOrder[man];
+        for (var i = 0; i < places.Count; i++)
+            if (places[i] == place)
+                return openOrder[i];
+
+        places.Add(place);
+        openOrder.Add(place.Position - middle);
+        return openOrder[^1];
+    }
 }

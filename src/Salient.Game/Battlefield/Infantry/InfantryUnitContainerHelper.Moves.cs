@@ -54,13 +54,17 @@ public sealed partial class InfantryUnitContainerHelper
     {
         uc.agent!.Velocity = course * uc.topSpeed;
         setAllStance(isHeldUp ? stance.stand : stance.run);
-        var facing = Quaternion.Facing(course);
-        foreach (var soldier in soldiers)
+
+        // Turning a man works out how his place stands, which then holds for finding where it stands, until it moves.
+        if (!course.IsNearZero)
         {
-            formation.Fit(soldier.Node.Parent!, course);
-            if (isInPlace(soldier) && !course.IsNearZero)
-                soldier.Node.Rotation = facing;
+            var facing = Quaternion.Facing(course);
+            foreach (var soldier in soldiers)
+                if (isInPlace(soldier))
+                    soldier.Node.Rotation = facing;
         }
+
+        formation.Fit(soldiers, course);
     }
 
     /// <summary>Takes the men and their places out of the squad, so that it can turn without swinging them around.</summary>

@@ -101,10 +101,11 @@ public sealed partial class BasicMover
             anchor.SetParent(squad.Node);
         helper.attachAllTurrets();
 
+        var heading = course.Heading;
         while (Clock.Time < turnEnds && !helper.inSpecMove)
         {
             foreach (var soldier in helper.soldiers)
-                Steering.TurnToward(soldier.Node, course, SquadTurnRate * Clock.Delta);
+                Steering.Turn(soldier.Node, Steering.Bearing(soldier.Node, heading), SquadTurnRate * Clock.Delta);
             yield return Wait.Frame;
         }
     }

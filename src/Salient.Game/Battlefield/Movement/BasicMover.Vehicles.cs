@@ -117,9 +117,10 @@ public sealed partial class BasicMover
     private static IEnumerator<Wait> pivotOntoCourse(UnitContainer tank, float rate)
     {
         halt(tank);
-        while (!isHeld(tank) && MathF.Abs(Steering.Bearing(tank.Node, getNmaForward(tank.agent!))) >= CourseTolerance)
+        while (!isHeld(tank) && Steering.Bearing(tank.Node, getNmaForward(tank.agent!)) is var bearing
+            && MathF.Abs(bearing) >= CourseTolerance)
         {
-            Steering.TurnToward(tank.Node, getNmaForward(tank.agent!), tank.speedPercent * rate * Clock.Delta);
+            Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
             yield return Wait.Frame;
         }
     }
@@ -127,9 +128,9 @@ public sealed partial class BasicMover
     private static IEnumerator<Wait> turnOnTheSpot(UnitContainer tank, Vector3 point, float rate)
     {
         var direction = (point - tank.Node.Position).Flat;
-        while (MathF.Abs(Steering.Bearing(tank.Node, direction)) > CourseTolerance)
+        while (Steering.Bearing(tank.Node, direction) is var bearing && MathF.Abs(bearing) > CourseTolerance)
         {
-            Steering.TurnToward(tank.Node, direction, tank.speedPercent * rate * Clock.Delta);
+            Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
             yield return Wait.Frame;
         }
 
