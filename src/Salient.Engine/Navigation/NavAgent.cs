@@ -43,6 +43,9 @@ public sealed class NavAgent : Component
     /// </summary>
     private const float KeepRight = 1.5f;
 
+    /// <summary>Metres that a hull edging clear of another after a turn leaves between them.</summary>
+    private const float EdgeGap = 0.05f;
+
     private static readonly List<NavAgent> Working = [];
 
     private NavPath? path;
@@ -140,6 +143,66 @@ public sealed class NavAgent : Component
         MendPath();
         SkipCornerAtHand();
     }
+
+    /// <summary>
+    /// Edges a hull that has just turned on the spot through so many degrees out of the footprints of the hulls and
+    /// parked units that its corners swept into, by no more than they swept, only over its own areas and never deeper
+    /// into any other: as a driver would, rather than grind half into a neighbour. Works while the agent is disabled
+    /// too, as it is while its unit is parked.
+    /// </summary>
+    public void EdgeClearOfTurn(float degrees)
+    {
+        if (Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
+            return;
+
+        var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
+        var shove = Vector2.Zero;
+        foreach (var other in Working)
+            if (IsHull(other))
+                shove += self.Out(OutlineOf(other), EdgeGap);
+        foreach (var body in NavObstacle.Bodies)
+            if (body.Node != Node)
+                shove += self.Out(OutlineOf(body), EdgeGap);
+        if (shove == Vector2.Zero)
+            return;
+
+        var swept = Footprint.Length() * MathF.Abs(degrees) * Maths.ToRadians + EdgeGap;
+        if (shove.LengthSquared() > swept * swept)
+            shove = shove.Normalized * swept;
+
+        var here = Node.Position.XZ;
+        foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
+            if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
+                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried))
+            {
+                Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
+                return;
+            }
+    }
+
+    /// <summary>Whether an outline moved so far lies no deeper inside any other than it does now.</summary>
+    private bool IsNoDeeper(Outline self, Vector2 move)
+    {
+        var moved = self with { Middle = self.Middle + move };
+        foreach (var other in Working)
+            if (IsHull(other) && moved.Depth(OutlineOf(other)) > self.Depth(OutlineOf(other)))
+                return false;
+        foreach (var body in NavObstacle.Bodies)
+            if (body.Node != Node && moved.Depth(OutlineOf(body)) > self.Depth(OutlineOf(body)))
+                return false;
+        return true;
+    }
+
+    private bool IsHull(NavAgent other) => other != this && other.Footprint != Vector2.Zero && other.Slip < 90;
+
+    private static Outline OutlineOf(NavAgent agent) =>
+        new(MiddleOf(agent.Node, agent.Obstacle), agent.Node.Forward.XZ.Normalized, agent.Footprint);
+
+    private static Outline OutlineOf(NavObstacle body) =>
+        new(MiddleOf(body.Node, body), body.Node.Forward.XZ.Normalized, body.Footprint);
+
+    private static Vector2 MiddleOf(Node node, NavObstacle? obstacle) =>
+        (obstacle is null ? node.Position : node.ToWorld(obstacle.Center)).XZ;
 
     /// <summary>
     /// Puts the agent on the point of its areas nearest to a place, even while it is disabled, and drops its path.
