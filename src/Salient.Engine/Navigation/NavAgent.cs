@@ -46,6 +46,9 @@ public sealed class NavAgent : Component
     /// <summary>Metres that a hull edging clear of another after a turn leaves between them.</summary>
     private const float EdgeGap = 0.05f;
 
+    /// <summary>Metres that the middle of a footprint may lie from its node, over which neighbours are looked for.</summary>
+    private const float EdgeMargin = 1;
+
     private static readonly List<NavAgent> Working = [];
 
     private NavPath? path;
@@ -152,16 +155,17 @@ public sealed class NavAgent : Component
     /// </summary>
     public void EdgeClearOfTurn(float degrees)
     {
-        if (Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
+        if (degrees == 0 || Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
             return;
 
+        var (here, reach) = (Node.Position.XZ, Footprint.Length() + EdgeMargin);
         var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
         var shove = Vector2.Zero;
         foreach (var other in Working)
-            if (IsHull(other))
+            if (IsHullNear(other, here, reach))
                 shove += self.Out(OutlineOf(other), EdgeGap);
         foreach (var body in NavObstacle.Bodies)
-            if (body.Node != Node)
+            if (IsNear(body, here, reach))
                 shove += self.Out(OutlineOf(body), EdgeGap);
         if (shove == Vector2.Zero)
             return;
@@ -170,10 +174,9 @@ public sealed class NavAgent : Component
         if (shove.LengthSquared() > swept * swept)
             shove = shove.Normalized * swept;
 
-        var here = Node.Position.XZ;
         foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
             if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
-                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried))
+                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried, here, reach))
             {
                 Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
                 return;
@@ -181,19 +184,26 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Whether an outline moved so far lies no deeper inside any other than it does now.</summary>
-    private bool IsNoDeeper(Outline self, Vector2 move)
+    private bool IsNoDeeper(Outline self, Vector2 move, Vector2 here, float reach)
     {
         var moved = self with { Middle = self.Middle + move };
         foreach (var other in Working)
-            if (IsHull(other) && moved.Depth(OutlineOf(other)) > self.Depth(OutlineOf(other)))
+            if (IsHullNear(other, here, reach) && moved.Depth(OutlineOf(other)) > self.Depth(OutlineOf(other)))
                 return false;
         foreach (var body in NavObstacle.Bodies)
-            if (body.Node != Node && moved.Depth(OutlineOf(body)) > self.Depth(OutlineOf(body)))
+            if (IsNear(body, here, reach) && moved.Depth(OutlineOf(body)) > self.Depth(OutlineOf(body)))
                 return false;
         return true;
     }
 
-    private bool IsHull(NavAgent other) => other != this && other.Footprint != Vector2.Zero && other.Slip < 90;
+    /// <summary>Another hull whose footprint may reach within so far of a place.</summary>
+    private bool IsHullNear(NavAgent other, Vector2 here, float reach) =>
+        other != this && other.Footprint != Vector2.Zero && other.Slip < 90 && other.Footprint.Length() + reach is var room
+        && Vector2.DistanceSquared(other.Node.Position.XZ, here) < room * room;
+
+    private bool IsNear(NavObstacle body, Vector2 here, float reach) =>
+        body.Node != Node && body.Footprint.Length() + reach is var room
+        && Vector2.DistanceSquared(body.Node.Position.XZ, here) < room * room;
 
     private static Outline OutlineOf(NavAgent agent) =>
         new(MiddleOf(agent.Node, agent.Obstacle), agent.Node.Forward.XZ.Normalized, agent.Footprint);
