@@ -148,29 +148,32 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>
-    /// Edges a hull that has just turned on the spot through so many degrees out of the footprints of the hulls and
-    /// parked units that its corners swept into, by no more than they swept, only over its own areas and never deeper
-    /// into any other: as a driver would, rather than grind half into a neighbour. Works while the agent is disabled
-    /// too, as it is while its unit is parked.
+    /// Edges a hull that has just turned on the spot from a heading out of the footprints of the hulls and parked units
+    /// that its corners swung into, by as much as the turn took it into each, only over its own areas and never deeper
+    /// into any other: as a driver would, rather than grind half into a neighbour. A hull that pivots on its way will
+    /// leave one that it stood well inside already by driving on. One that turns where it stands, to face a point or to
+    /// bring its gun round, has nowhere to go but aside: it edges out of any footprint that it lies in, by no more than
+    /// its corners swept. Works while the agent is disabled too, as it is while its unit is parked.
     /// </summary>
-    public void EdgeClearOfTurn(float degrees)
+    public void EdgeClearOfTurn(Vector3 formerForward, bool isStanding)
     {
-        if (degrees == 0 || Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
+        if (Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
             return;
 
         var (here, reach) = (Node.Position.XZ, Footprint.Length() + EdgeMargin);
         var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
+        var former = self with { Forward = formerForward.XZ.Normalized };
         var shove = Vector2.Zero;
         foreach (var other in Working)
             if (IsHullNear(other, here, reach))
-                shove += self.Out(OutlineOf(other), EdgeGap);
+                shove += isStanding ? self.Out(OutlineOf(other), EdgeGap) : self.Deeper(former, OutlineOf(other), EdgeGap);
         foreach (var body in NavObstacle.Bodies)
             if (IsNear(body, here, reach))
-                shove += self.Out(OutlineOf(body), EdgeGap);
+                shove += isStanding ? self.Out(OutlineOf(body), EdgeGap) : self.Deeper(former, OutlineOf(body), EdgeGap);
         if (shove == Vector2.Zero)
             return;
 
-        var swept = Footprint.Length() * MathF.Abs(degrees) * Maths.ToRadians + EdgeGap;
+        var swept = Footprint.Length() * MathF.Acos(Math.Clamp(Vector2.Dot(self.Forward, former.Forward), -1, 1)) + EdgeGap;
         if (shove.LengthSquared() > swept * swept)
             shove = shove.Normalized * swept;
 

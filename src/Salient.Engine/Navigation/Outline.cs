@@ -6,9 +6,18 @@ internal readonly record struct Outline(Vector2 Middle, Vector2 Forward, Vector2
     private Vector2 Right => new(Forward.Y, -Forward.X);
 
     /// <summary>
-    /// The shortest move that takes this footprint out of another's, a little past it, by the box that parts them the
-    /// least; zero when they do not touch.
+    /// The move that takes this footprint back out of another by as much as it lies deeper in it than a former outline
+    /// of it did, and a little past that; zero when it lies no deeper, or when the former lay more than a graze inside
+    /// already, as one put down on top of another does: that is none of a turn's doing, and no turn should undo it.
     /// </summary>
+    public Vector2 Deeper(Outline former, Outline other, float gap)
+    {
+        var (depth, way) = Parting(other);
+        var before = depth > 0 ? former.Depth(other) : 0;
+        return depth > before && before <= 2 * gap ? (depth - before + gap) * way : Vector2.Zero;
+    }
+
+    /// <summary>The shortest move that takes this footprint out of another, a little past it; zero when they do not touch.</summary>
     public Vector2 Out(Outline other, float gap) =>
         Parting(other) is var (depth, way) && depth > 0 ? (depth + gap) * way : Vector2.Zero;
 

@@ -13,11 +13,7 @@ public static class Steering
     /// <summary>Turns a node toward a direction by at most so many degrees.</summary>
     public static void TurnToward(Node node, Vector3 direction, float degrees) => Turn(node, Bearing(node, direction), degrees);
 
-    /// <summary>Turns a node through a bearing already worked out, by at most so many degrees, and tells how far it turned.</summary>
-    public static float Turn(Node node, float bearing, float degrees)
-    {
-        var turned = Math.Clamp(bearing, -degrees, degrees);
-        node.TurnInWorld(Vector3.Up, turned);
-        return turned;
-    }
+    /// <summary>Turns a node through a bearing already worked out, by at most so many degrees.</summary>
+    public static void Turn(Node node, float bearing, float degrees) =>
+        node.TurnInWorld(Vector3.Up, Math.Clamp(bearing, -degrees, degrees));
 }
