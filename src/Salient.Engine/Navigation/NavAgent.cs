@@ -163,6 +163,9 @@ public sealed class NavAgent : Component
         var (here, reach) = (Node.Position.XZ, Footprint.Length() + EdgeMargin);
         var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
         var former = self with { Forward = formerForward.XZ.Normalized };
+        if (former.Forward == self.Forward)
+            return;
+
         var shove = Vector2.Zero;
         foreach (var other in Working)
             if (IsHullNear(other, here, reach))
