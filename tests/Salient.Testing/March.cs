@@ -38,17 +38,27 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     public bool Run(Host host, float seconds, float frame = Host.DefaultFrame)
     {
         for (; Seconds < seconds && units.Any(IsUnderWay); Seconds += frame)
-        {
-            host.Step(frame);
-            foreach (var unit in units)
-            {
-                Observe(unit, frame);
-                if (!IsUnderWay(unit))
-                    Arrivals.TryAdd(unit, Seconds + frame);
-            }
-        }
+            Step(host, frame);
 
         return !units.Any(IsUnderWay);
+    }
+
+    /// <summary>Watches for so many seconds, whether or not anybody is under way, as while a hull turns on the spot.</summary>
+    public void Watch(Host host, float seconds, float frame = Host.DefaultFrame)
+    {
+        for (var end = Seconds + seconds; Seconds < end; Seconds += frame)
+            Step(host, frame);
+    }
+
+    private void Step(Host host, float frame)
+    {
+        host.Step(frame);
+        foreach (var unit in units)
+        {
+            Observe(unit, frame);
+            if (!IsUnderWay(unit))
+                Arrivals.TryAdd(unit, Seconds + frame);
+        }
     }
 
     private void Observe(UnitContainer unit, float frame)

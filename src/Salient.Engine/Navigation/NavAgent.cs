@@ -43,6 +43,12 @@ public sealed class NavAgent : Component
     /// </summary>
     private const float KeepRight = 1.5f;
 
+    /// <summary>Metres that a hull edging clear of another after a turn leaves between them.</summary>
+    private const float EdgeGap = 0.05f;
+
+    /// <summary>Metres that the middle of a footprint may lie from its node, over which neighbours are looked for.</summary>
+    private const float EdgeMargin = 1;
+
     private static readonly List<NavAgent> Working = [];
 
     private NavPath? path;
@@ -140,6 +146,79 @@ public sealed class NavAgent : Component
         MendPath();
         SkipCornerAtHand();
     }
+
+    /// <summary>
+    /// Edges a hull that has just turned on the spot from a heading out of the footprints of the hulls and parked units
+    /// that its corners swung into, by as much as the turn took it into each, only over its own areas and never deeper
+    /// into any other: as a driver would, rather than grind half into a neighbour. A hull that pivots on its way will
+    /// leave one that it stood well inside already by driving on. One that turns where it stands, to face a point or to
+    /// bring its gun round, has nowhere to go but aside: it edges out of any footprint that it lies in, by no more than
+    /// its corners swept. Works while the agent is disabled too, as it is while its unit is parked.
+    /// </summary>
+    public void EdgeClearOfTurn(Vector3 formerForward, bool isStanding)
+    {
+        if (Footprint == Vector2.Zero || Slip >= 90 || NavGrid.Current is not { } grid)
+            return;
+
+        var (here, reach) = (Node.Position.XZ, Footprint.Length() + EdgeMargin);
+        var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
+        var former = self with { Forward = formerForward.XZ.Normalized };
+        if (former.Forward == self.Forward)
+            return;
+
+        var shove = Vector2.Zero;
+        foreach (var other in Working)
+            if (IsHullNear(other, here, reach))
+                shove += isStanding ? self.Out(OutlineOf(other), EdgeGap) : self.Deeper(former, OutlineOf(other), EdgeGap);
+        foreach (var body in NavObstacle.Bodies)
+            if (IsNear(body, here, reach))
+                shove += isStanding ? self.Out(OutlineOf(body), EdgeGap) : self.Deeper(former, OutlineOf(body), EdgeGap);
+        if (shove == Vector2.Zero)
+            return;
+
+        var swept = Footprint.Length() * MathF.Acos(Math.Clamp(Vector2.Dot(self.Forward, former.Forward), -1, 1)) + EdgeGap;
+        if (shove.LengthSquared() > swept * swept)
+            shove = shove.Normalized * swept;
+
+        foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
+            if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
+                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried, here, reach))
+            {
+                Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
+                return;
+            }
+    }
+
+    /// <summary>Whether an outline moved so far lies no deeper inside any other than it does now.</summary>
+    private bool IsNoDeeper(Outline self, Vector2 move, Vector2 here, float reach)
+    {
+        var moved = self with { Middle = self.Middle + move };
+        foreach (var other in Working)
+            if (IsHullNear(other, here, reach) && moved.Depth(OutlineOf(other)) > self.Depth(OutlineOf(other)))
+                return false;
+        foreach (var body in NavObstacle.Bodies)
+            if (IsNear(body, here, reach) && moved.Depth(OutlineOf(body)) > self.Depth(OutlineOf(body)))
+                return false;
+        return true;
+    }
+
+    /// <summary>Another hull whose footprint may reach within so far of a place.</summary>
+    private bool IsHullNear(NavAgent other, Vector2 here, float reach) =>
+        other != this && other.Footprint != Vector2.Zero && other.Slip < 90 && other.Footprint.Length() + reach is var room
+        && Vector2.DistanceSquared(other.Node.Position.XZ, here) < room * room;
+
+    private bool IsNear(NavObstacle body, Vector2 here, float reach) =>
+        body.Node != Node && body.Footprint.Length() + reach is var room
+        && Vector2.DistanceSquared(body.Node.Position.XZ, here) < room * room;
+
+    private static Outline OutlineOf(NavAgent agent) =>
+        new(MiddleOf(agent.Node, agent.Obstacle), agent.Node.Forward.XZ.Normalized, agent.Footprint);
+
+    private static Outline OutlineOf(NavObstacle body) =>
+        new(MiddleOf(body.Node, body), body.Node.Forward.XZ.Normalized, body.Footprint);
+
+    private static Vector2 MiddleOf(Node node, NavObstacle? obstacle) =>
+        (obstacle is null ? node.Position : node.ToWorld(obstacle.Center)).XZ;
 
     /// <summary>
     /// Puts the agent on the point of its areas nearest to a place, even while it is disabled, and drops its path.

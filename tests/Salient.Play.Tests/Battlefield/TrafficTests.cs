@@ -65,6 +65,41 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// A hull parked close beside another and turned on the spot toward it, by a facing order or to set off on a way that
+    /// leads past it, swings its nose over ground the other stands on: it edges clear rather than turn into it, and still
+    /// ends its turn facing where it was sent.
+    /// </summary>
+    [Theory]
+    [InlineData("facing order")]
+    [InlineData("setting off")]
+    public void A_hull_that_turns_beside_another_edges_clear_of_it(string turn)
+    {
+        // The computer's units get no deployment move, which would first take them to where each has room.
+        var east = (Ground(390, 134) - Ground(380, 134)).Heading;
+        var (hull, neighbour) = (field.Spawn("Kv1", Ground(380, 134), east, isEnemy: true),
+            field.Spawn("Kv1", Ground(380, 138.6f), east, isEnemy: true));
+        field.Host.Run(1);
+        var (start, march) = (hull.Node.Position, new March(hull, neighbour));
+
+        var north = Ground(380, 170);
+        if (turn == "facing order")
+            hull.vehHelper!.changeFacing(north);
+        else
+            hull.move(north);
+        march.Watch(field.Host, 6, 1f / 30);
+
+        output.WriteLine($"footprints {march.WorstOverlap:P0} deep ({march.WorstMeeting}), moved {Vector3.Distance(hull.Node.Position, start):F2} m");
+        Assert.InRange(march.WorstOverlap, 0, FenderShare);
+        if (turn == "facing order")
+        {
+            Assert.InRange(MathF.Abs(Steering.Bearing(hull.Node, north - hull.Node.Position)), 0, 1);
+            Assert.InRange(Vector3.Distance(hull.Node.Position, start), 0, 2);
+        }
+        else
+            Assert.True(march.Run(field.Host, 60, 1f / 30));
+    }
+
+    /// <summary>
     /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. A crowd's
     /// figures swing widely with the smallest change: from starts a few centimetres apart one crossing gives no
     /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts

@@ -120,9 +120,17 @@ public sealed partial class BasicMover
         while (!isHeld(tank) && Steering.Bearing(tank.Node, getNmaForward(tank.agent!)) is var bearing
             && MathF.Abs(bearing) >= CourseTolerance)
         {
-            Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
+            pivot(tank, bearing, rate, isStanding: false);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>One frame's turn on the spot, edging clear of any neighbour that the hull's corners swing into.</summary>
+    private static void pivot(UnitContainer tank, float bearing, float rate, bool isStanding)
+    {
+        var former = tank.Node.Forward;
+        Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
+        tank.agent?.EdgeClearOfTurn(former, isStanding);
     }
 
     private static IEnumerator<Wait> turnOnTheSpot(UnitContainer tank, Vector3 point, float rate)
@@ -130,7 +138,7 @@ public sealed partial class BasicMover
         var direction = (point - tank.Node.Position).Flat;
         while (Steering.Bearing(tank.Node, direction) is var bearing && MathF.Abs(bearing) > CourseTolerance)
         {
-            Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
+            pivot(tank, bearing, rate, isStanding: true);
             yield return Wait.Frame;
         }
 
