@@ -51,6 +51,9 @@ public sealed class NavAgent : Component
 
     private static readonly List<NavAgent> Working = [];
 
+    /// <summary>The footprints near a hull that has just turned, found once for all that its edging asks of them.</summary>
+    private static readonly List<Outline> Nearby = [];
+
     private NavPath? path;
     private Vector3 velocity;
     private bool waitsAtCorner;
@@ -166,13 +169,17 @@ public sealed class NavAgent : Component
         if (former.Forward == self.Forward)
             return;
 
-        var shove = Vector2.Zero;
+        Nearby.Clear();
         foreach (var other in Working)
             if (IsHullNear(other, here, reach))
-                shove += isStanding ? self.Out(OutlineOf(other), EdgeGap) : self.Deeper(former, OutlineOf(other), EdgeGap);
+                Nearby.Add(OutlineOf(other));
         foreach (var body in NavObstacle.Bodies)
             if (IsNear(body, here, reach))
-                shove += isStanding ? self.Out(OutlineOf(body), EdgeGap) : self.Deeper(former, OutlineOf(body), EdgeGap);
+                Nearby.Add(OutlineOf(body));
+
+        var shove = Vector2.Zero;
+        foreach (var other in Nearby)
+            shove += isStanding ? self.Out(other, EdgeGap) : self.Deeper(former, other, EdgeGap);
         if (shove == Vector2.Zero)
             return;
 
@@ -182,22 +189,19 @@ public sealed class NavAgent : Component
 
         foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
             if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
-                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried, here, reach))
+                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried))
             {
                 Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
                 return;
             }
     }
 
-    /// <summary>Whether an outline moved so far lies no deeper inside any other than it does now.</summary>
-    private bool IsNoDeeper(Outline self, Vector2 move, Vector2 here, float reach)
+    /// <summary>Whether an outline moved so far lies no deeper inside any of those nearby than it does now.</summary>
+    private static bool IsNoDeeper(Outline self, Vector2 move)
     {
         var moved = self with { Middle = self.Middle + move };
-        foreach (var other in Working)
-            if (IsHullNear(other, here, reach) && moved.Depth(OutlineOf(other)) > self.Depth(OutlineOf(other)))
-                return false;
-        foreach (var body in NavObstacle.Bodies)
-            if (IsNear(body, here, reach) && moved.Depth(OutlineOf(body)) > self.Depth(OutlineOf(body)))
+        foreach (var other in Nearby)
+            if (moved.Depth(other) > self.Depth(other))
                 return false;
         return true;
     }
