@@ -26,6 +26,9 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     /// <summary>Soldiers seen standing within the footprint of a vehicle on the move, one for each man and frame.</summary>
     public int RunOver { get; private set; }
 
+    /// <summary>Soldiers seen standing within the footprint of a vehicle at rest, one for each man and frame.</summary>
+    public int StoodUnder { get; private set; }
+
     public float RoadShare => (float)samplesOnRoad / samples;
 
     /// <summary>The seconds after which each unit's move had ended.</summary>
@@ -77,9 +80,12 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
             if (other.isVehicle && other.unitNo < unit.unitNo && Footprint.Of(unit).Depth(Footprint.Of(other)) is var depth
                 && depth > WorstOverlap)
                 (WorstOverlap, WorstMeeting) = (depth, $"{Describe(other)} and {Describe(unit)} at {Seconds:F1} s");
+        var under = units.Where(squad => squad.infHelper is not null)
+            .SelectMany(squad => squad.infHelper!.soldiers).Count(man => Footprint.Of(unit).Holds(man.Node.Position));
         if (unit.isRolling)
-            RunOver += units.Where(squad => squad.infHelper is not null)
-                .SelectMany(squad => squad.infHelper!.soldiers).Count(man => Footprint.Of(unit).Holds(man.Node.Position));
+            RunOver += under;
+        else
+            StoodUnder += under;
     }
 
     private static string Describe(UnitContainer unit) =>

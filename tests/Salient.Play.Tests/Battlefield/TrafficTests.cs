@@ -100,6 +100,31 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// Hulls keep clear of a squad's middle, but its men stand wider than that. Those of a squad set down close beside a
+    /// parked hull, or beside one that then turns on the spot and swings its nose over them, get out from under it within
+    /// a second and stay out.
+    /// </summary>
+    [Theory]
+    [InlineData("standing beside")]
+    [InlineData("turning beside")]
+    public void Men_get_out_from_under_hulls(string meeting)
+    {
+        var east = (Ground(390, 134) - Ground(380, 134)).Heading;
+        var hull = field.Spawn("Kv1", Ground(380, 134), east, isEnemy: true);
+        var squad = field.Spawn("Strelki", meeting == "standing beside" ? Ground(380, 138.4f) : Ground(382, 140), east, isEnemy: true);
+        field.Host.Run(1);
+
+        var march = new March(hull, squad);
+        if (meeting == "turning beside")
+            hull.vehHelper!.changeFacing(Ground(380, 170));
+        march.Watch(field.Host, 8, 1f / 30);
+
+        output.WriteLine($"men seen under the hull for {march.StoodUnder} man-frames; it faces {hull.Node.Forward.Heading:F0}°");
+        Assert.Equal(0, march.StoodUnder);
+        Assert.Equal(0, march.RunOver);
+    }
+
+    /// <summary>
     /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. A crowd's
     /// figures swing widely with the smallest change: from starts a few centimetres apart one crossing gives no
     /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts

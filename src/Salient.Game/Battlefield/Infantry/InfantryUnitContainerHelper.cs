@@ -19,6 +19,9 @@ public sealed partial class InfantryUnitContainerHelper : Component
     /// <summary>The squad is held, by a fight or by soldiers who walk to their places.</summary>
     public bool inSpecMove;
 
+    /// <summary>Some of its men got out from under a hull when they last looked round (<see cref="Sidestep"/>).</summary>
+    public bool isSteppingAside;
+
     private UnitContainer uc = null!;
     private Routine? specMoveCo;
 

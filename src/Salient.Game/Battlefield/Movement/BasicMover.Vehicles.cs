@@ -131,6 +131,7 @@ public sealed partial class BasicMover
         var former = tank.Node.Forward;
         Steering.Turn(tank.Node, bearing, tank.speedPercent * rate * Clock.Delta);
         tank.agent?.EdgeClearOfTurn(former, isStanding);
+        tank.vehHelper?.turnedAt = Clock.Time;
     }
 
     private static IEnumerator<Wait> turnOnTheSpot(UnitContainer tank, Vector3 point, float rate)

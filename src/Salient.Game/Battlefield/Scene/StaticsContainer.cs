@@ -150,6 +150,8 @@ public sealed partial class StaticsContainer : Component
 
         if (Node.Get<rangeHelper>() is null)
             Node.Add<rangeHelper>();
+        if (Node.Get<Sidestep>() is null)
+            Node.Add<Sidestep>();
 
         for (var i = 0; i < spawns.Count; i++)
             realTimeSpawns[i + 1] = spawns[i];

@@ -17,6 +17,9 @@ public sealed partial class VehUnitContainerHelper : Component
 
     public bool isOnWater;
 
+    /// <summary>When the hull last turned on the spot.</summary>
+    public float turnedAt { get; set; } = float.NegativeInfinity;
+
     private UnitContainer uc = null!;
     private string? runStr;
     private string? runStart;
