@@ -13,6 +13,9 @@ public sealed class NavObstacle : Component
 
     internal static List<NavObstacle> Bodies { get; } = [];
 
+    /// <summary>Where the turns of hulls find it.</summary>
+    internal short Filing;
+
     private List<int> stamped = [];
     private List<int> wanted = [];
     private NavGrid? grid;
@@ -42,6 +45,7 @@ public sealed class NavObstacle : Component
     {
         if (IsWorking)
             Moved.Add(this);
+        Footprints.Refile(new(null, this));
     }
 
     protected override void OnEnable()
@@ -60,8 +64,12 @@ public sealed class NavObstacle : Component
     private void Enlist()
     {
         Bodies.Remove(this);
+        Footprints.Unlist(new(null, this));
         if (IsWorking && Footprint != Vector2.Zero)
+        {
             Bodies.Add(this);
+            Footprints.Enlist(new(null, this));
+        }
     }
 
     private void Restamp()
