@@ -10,7 +10,10 @@ public sealed class NavGrid : Component
     /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
     private const float Inset = 0.05f;
 
-    /// <summary>Cells a side of the blocks in which changes to the stamps are noted, for the paths that keep their surveys.</summary>
+    /// <summary>
+    /// The blocks in which changes to the stamps are noted, for the paths that keep their surveys, are two to this power
+    /// cells a side: 8.
+    /// </summary>
     private const int BlockShift = 3;
 
     private ushort[]? stamps;
@@ -106,7 +109,7 @@ public sealed class NavGrid : Component
 
     internal bool IsFree(int cell, NavArea areas) => IsOn(cell, areas) && Stamps[cell] == 0;
 
-    /// <summary>No obstacle covers the cell, nor any whose centre lies within so many metres of its own.</summary>
+    /// <summary>No obstacle covers the cell, nor any cell whose centre lies within so many metres of its own.</summary>
     internal bool HasBerth(int cell, float berth)
     {
         var (row, column) = Math.DivRem(cell, Columns);

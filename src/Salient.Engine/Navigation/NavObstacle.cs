@@ -1,7 +1,7 @@
 namespace Salient.Engine;
 
 /// <summary>
-/// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that is
+/// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that
 /// has a footprint is also a body that moving agents steer clear of, unless their way leads under it.
 /// </summary>
 public sealed class NavObstacle : Component
