@@ -10,10 +10,7 @@ public sealed class NavGrid : Component
     /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
     private const float Inset = 0.05f;
 
-    /// <summary>
-    /// The blocks in which changes to the stamps are noted, for the paths that keep their surveys, are two to this power
-    /// cells a side: 8.
-    /// </summary>
+    /// <summary>Changes to the stamps are noted by blocks of 8 by 8 cells (one shifted by this), for the paths that keep their surveys.</summary>
     private const int BlockShift = 3;
 
     private ushort[]? stamps;
