@@ -54,6 +54,9 @@ public sealed class NavAgent : Component
     /// <summary>The footprints near a hull that has just turned, found once for all that its edging asks of them.</summary>
     private static readonly List<Outline> Nearby = [];
 
+    /// <summary>Where the turns of hulls find it.</summary>
+    internal short Filing;
+
     private NavPath? path;
     private Vector3 velocity;
     private bool waitsAtCorner;
@@ -71,7 +74,15 @@ public sealed class NavAgent : Component
     /// Half the ground that the unit covers, across and along its heading. Without one the agent is a mere probe, which
     /// others pass through and which passes through them.
     /// </summary>
-    public Vector2 Footprint { get; set; }
+    public Vector2 Footprint
+    {
+        get;
+        set
+        {
+            field = value;
+            Footprints.Refile(new(this, null));
+        }
+    }
 
     /// <summary>Metres from its middle that the agent keeps to another one ahead of it or behind it on its line.</summary>
     public float Headway { get; set; }
@@ -80,7 +91,15 @@ public sealed class NavAgent : Component
     public int Priority { get; set; } = 50;
 
     /// <summary>The degrees by which others may turn the agent from the way it is sent; 90 or more for any way.</summary>
-    public float Slip { get; set; } = 180;
+    public float Slip
+    {
+        get;
+        set
+        {
+            field = value;
+            Footprints.Refile(new(this, null));
+        }
+    } = 180;
 
     /// <summary>The velocity at which it moved in the last frame; zero once it has been halted.</summary>
     public Vector3 Motion { get; private set; }
@@ -170,12 +189,8 @@ public sealed class NavAgent : Component
             return;
 
         Nearby.Clear();
-        foreach (var other in Working)
-            if (IsHullNear(other, here, reach))
-                Nearby.Add(OutlineOf(other));
-        foreach (var body in NavObstacle.Bodies)
-            if (IsNear(body, here, reach))
-                Nearby.Add(OutlineOf(body));
+        foreach (var ((agent, body), _) in Footprints.Near(this, here, reach))
+            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
 
         var shove = Vector2.Zero;
         foreach (var other in Nearby)
@@ -206,15 +221,6 @@ public sealed class NavAgent : Component
         return true;
     }
 
-    /// <summary>Another hull whose footprint may reach within so far of a place.</summary>
-    private bool IsHullNear(NavAgent other, Vector2 here, float reach) =>
-        other != this && other.Footprint != Vector2.Zero && other.Slip < 90 && other.Footprint.Length() + reach is var room
-        && Vector2.DistanceSquared(other.Node.Position.XZ, here) < room * room;
-
-    private bool IsNear(NavObstacle body, Vector2 here, float reach) =>
-        body.Node != Node && body.Footprint.Length() + reach is var room
-        && Vector2.DistanceSquared(body.Node.Position.XZ, here) < room * room;
-
     private static Outline OutlineOf(NavAgent agent) =>
         new(MiddleOf(agent.Node, agent.Obstacle), agent.Node.Forward.XZ.Normalized, agent.Footprint);
 
@@ -235,6 +241,7 @@ public sealed class NavAgent : Component
 
     internal static void CarryAll()
     {
+        Footprints.Tidy(Working.Count + NavObstacle.Bodies.Count);
         NavObstacle.RestampMoved();
         if (NavGrid.Current is not { } grid)
             return;
@@ -247,13 +254,22 @@ public sealed class NavAgent : Component
     protected override void OnEnable()
     {
         Working.Add(this);
+        Footprints.Enlist(new(this, null));
         Warp(Node.Position);
     }
 
     protected override void OnDisable()
     {
         Working.Remove(this);
+        Footprints.Unlist(new(this, null));
         DropPath();
+    }
+
+    internal override void OnMoved()
+    {
+        // Men on foot are not among the hulls that a turn edges clear of, however they move.
+        if (Footprints.IsHull(this))
+            Footprints.Refile(new(this, null));
     }
 
     private void Carry(NavGrid grid)

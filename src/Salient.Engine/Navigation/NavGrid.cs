@@ -10,7 +10,7 @@ public sealed class NavGrid : Component
     /// <summary>Keeps a point taken from a cell's edge inside that cell.</summary>
     private const float Inset = 0.05f;
 
-    /// <summary>Cells a side of the blocks in which changes to the stamps are noted, for the paths that keep their surveys.</summary>
+    /// <summary>Changes to the stamps are noted by blocks of 8 by 8 cells (one shifted by this), for the paths that keep their surveys.</summary>
     private const int BlockShift = 3;
 
     private ushort[]? stamps;
@@ -106,7 +106,7 @@ public sealed class NavGrid : Component
 
     internal bool IsFree(int cell, NavArea areas) => IsOn(cell, areas) && Stamps[cell] == 0;
 
-    /// <summary>No obstacle covers the cell, nor any whose centre lies within so many metres of its own.</summary>
+    /// <summary>No obstacle covers the cell, nor any cell whose centre lies within so many metres of its own.</summary>
     internal bool HasBerth(int cell, float berth)
     {
         var (row, column) = Math.DivRem(cell, Columns);
@@ -216,6 +216,10 @@ public sealed class NavGrid : Component
 
     private int BlockOf(int column, int row) => (row >> BlockShift) * BlockColumns + (column >> BlockShift);
 
+    /// <summary>The blocks over a box of cells, given by the cells at its corners.</summary>
+    private BlockBox BlocksOver(int lowColumn, int lowRow, int highColumn, int highRow) => new(
+        (ushort)(lowColumn >> BlockShift), (ushort)(lowRow >> BlockShift), (ushort)(highColumn >> BlockShift), (ushort)(highRow >> BlockShift));
+
     /// <summary>The leg of a path that ends at a corner, as surveyed before unless an obstacle has changed near it since.</summary>
     private (bool IsOpen, float Squeeze) KeptLeg(NavPath path, int corner, NavArea areas)
     {
@@ -229,17 +233,15 @@ public sealed class NavGrid : Component
         var (lowColumn, lowRow) = (Math.Clamp((int)MathF.Floor(low.X) - 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, Rows - 1));
         var (highColumn, highRow) = (Math.Clamp((int)MathF.Floor(high.X) + 1, 0, Columns - 1), Math.Clamp((int)MathF.Floor(high.Y) + 1, 0, Rows - 1));
         var (isOpen, squeeze) = Clearance(path.Corners[corner - 1].XZ, path.Corners[corner].XZ, areas);
-        leg = new NavPath.KeptLeg(isOpen, squeeze, Version + 1, areas, BlockOf(lowColumn, lowRow), BlockOf(highColumn, highRow));
+        leg = new NavPath.KeptLeg(isOpen, squeeze, Version + 1, areas, BlocksOver(lowColumn, lowRow, highColumn, highRow));
         return (isOpen, squeeze);
     }
 
     private bool HasChangedSince(in NavPath.KeptLeg leg)
     {
-        var blocks = ChangedIn;
-        var (lowRow, lowColumn) = Math.DivRem(leg.FirstBlock, BlockColumns);
-        var (highRow, highColumn) = Math.DivRem(leg.LastBlock, BlockColumns);
-        for (var row = lowRow; row <= highRow; row++)
-            for (var block = row * BlockColumns + lowColumn; block <= row * BlockColumns + highColumn; block++)
+        var (blocks, width, box) = (ChangedIn, BlockColumns, leg.Blocks);
+        for (var row = box.LowRow; row <= box.HighRow; row++)
+            for (int block = row * width + box.LowColumn, last = row * width + box.HighColumn; block <= last; block++)
                 if (blocks[block] >= leg.Version)
                     return true;
         return false;
@@ -276,6 +278,9 @@ public sealed class NavGrid : Component
         (wanted.MustBeFree ? IsFree(cell, wanted.Areas) : IsOn(cell, wanted.Areas))
         && (wanted.Labels is null || wanted.Labels[cell] == wanted.Region)
         && (wanted.Berth is not { } berth || HasBerth(cell, berth));
+
+    /// <summary>The blocks from one corner of a box of them to the other, by their columns and rows.</summary>
+    internal readonly record struct BlockBox(ushort LowColumn, ushort LowRow, ushort HighColumn, ushort HighRow);
 
     /// <summary>
     /// The cells that a search for the nearest may take: on the areas, and where asked also free, in one region and with a

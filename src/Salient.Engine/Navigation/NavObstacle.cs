@@ -1,7 +1,7 @@
 namespace Salient.Engine;
 
 /// <summary>
-/// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that is
+/// While enabled, keeps agents off the cells under a box in its node's own space. Obstacles may overlap. One that
 /// has a footprint is also a body that moving agents steer clear of, unless their way leads under it.
 /// </summary>
 public sealed class NavObstacle : Component
@@ -12,6 +12,9 @@ public sealed class NavObstacle : Component
     private static readonly HashSet<NavObstacle> Moved = [];
 
     internal static List<NavObstacle> Bodies { get; } = [];
+
+    /// <summary>Where the turns of hulls find it.</summary>
+    internal short Filing;
 
     private List<int> stamped = [];
     private List<int> wanted = [];
@@ -42,6 +45,7 @@ public sealed class NavObstacle : Component
     {
         if (IsWorking)
             Moved.Add(this);
+        Footprints.Refile(new(null, this));
     }
 
     protected override void OnEnable()
@@ -60,8 +64,12 @@ public sealed class NavObstacle : Component
     private void Enlist()
     {
         Bodies.Remove(this);
+        Footprints.Unlist(new(null, this));
         if (IsWorking && Footprint != Vector2.Zero)
+        {
             Bodies.Add(this);
+            Footprints.Enlist(new(null, this));
+        }
     }
 
     private void Restamp()

@@ -50,7 +50,7 @@ public sealed class NavPath
 
     /// <summary>
     /// Whether a leg is open and the length of it under obstacles, for the areas given, surveyed before a version of the stamps
-    /// (one more than the grid's version then); it holds until a stamp changes in the blocks from the first to the last.
+    /// (one more than the grid's version then); it holds until a stamp changes in the blocks of cells around it.
     /// </summary>
-    internal readonly record struct KeptLeg(bool IsOpen, float Squeeze, int Version, NavArea Areas, int FirstBlock, int LastBlock);
+    internal readonly record struct KeptLeg(bool IsOpen, float Squeeze, int Version, NavArea Areas, NavGrid.BlockBox Blocks);
 }

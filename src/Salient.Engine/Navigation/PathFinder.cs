@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Salient.Engine;
 
 /// <summary>Weighted A* over the cells, then string pulling. Its buffers serve every query of one grid.</summary>
@@ -23,10 +26,6 @@ internal sealed class PathFinder(NavGrid grid)
     /// head on.
     /// </summary>
     public const float WrongLaneCost = 6;
-
-    /// <summary>The eight ways out of a cell, each with the lanes it goes against and the length of the step.</summary>
-    private static readonly (int X, int Y, byte Lanes, float Length)[] Neighbours =
-        [Way(1, 0), Way(-1, 0), Way(0, 1), Way(0, -1), Way(1, 1), Way(1, -1), Way(-1, 1), Way(-1, -1)];
 
     /// <summary>The price of a metre of each kind of cell that is not under an obstacle, read at every cell searched.</summary>
     private static readonly float[] Prices = [.. Enumerable.Range(0, 256).Select(kind => PriceOf((NavArea)kind))];
@@ -64,53 +63,71 @@ internal sealed class PathFinder(NavGrid grid)
 
     private void Search(int first, int last, NavArea areas)
     {
-        var (columns, rows, kinds, stamps) = (grid.Columns, grid.Rows, grid.Areas, grid.Stamps);
+        var (columns, rows) = (grid.Columns, grid.Rows);
         var (goalY, goalX) = Math.DivRem(last, columns);
         search++;
         open.Clear();
         (visits[first].CostTo, visits[first].ReachedIn) = (0, search);
         open.Enqueue(first, 0);
 
+        var at = new Cells(grid.Areas, grid.Stamps, halves, visits, areas);
         while (open.TryDequeue(out var cell) && cell != last)
         {
-            ref var here = ref visits[cell];
+            ref var here = ref at.Visit(cell);
             if (here.ClosedIn == search)
                 continue;
 
             here.ClosedIn = search;
             var (y, x) = Math.DivRem(cell, columns);
-            var lanesHere = halves[cell];
-            foreach (var (dx, dy, way, length) in Neighbours)
-            {
-                var next = cell + dy * columns + dx;
-                if ((uint)(x + dx) >= columns || (uint)(y + dy) >= rows)
-                    continue;
+            var step = new Step(cell, x, y, here.CostTo, at.Lanes(cell), goalX, goalY, search);
+            var (east, west, north, south) = (x + 1 < columns, x > 0, y + 1 < rows, y > 0);
 
-                ref var there = ref visits[next];
-                if (there.ClosedIn == search || !IsOpen(next))
-                    continue;
-                if (dx != 0 && dy != 0 && !(IsClear(cell + dx) && IsClear(cell + dy * columns)))
-                    continue;
+            // Always in this order, the straight ways and then the diagonals: the heap takes cells of equal price in the
+            // order they came, so the order decides between ways of equal price.
+            if (east)
+                Reach(in at, in step, 1, 0, Lanes.East, columns);
+            if (west)
+                Reach(in at, in step, -1, 0, Lanes.West, columns);
+            if (north)
+                Reach(in at, in step, 0, 1, Lanes.North, columns);
+            if (south)
+                Reach(in at, in step, 0, -1, Lanes.South, columns);
 
-                // Leaving a lane sideways costs as much as taking it so.
-                var isAgainstLanes = ((lanesHere | halves[next]) & way) != 0;
-                var price = CostOf(kinds[next], stamps[next] > 0) + (isAgainstLanes ? WrongLaneCost : 0);
-                var cost = here.CostTo + price * length;
-                if (there.ReachedIn == search && cost >= there.CostTo)
-                    continue;
-
-                (there.CostTo, there.CameFrom, there.ReachedIn) = (cost, cell, search);
-                var (across, along) = (Math.Abs(goalX - x - dx), Math.Abs(goalY - y - dy));
-                open.Enqueue(next, cost + HeuristicWeight * (Math.Max(across, along) + (Diagonal - 1) * Math.Min(across, along)));
-            }
+            // A diagonal step may not cut the corner of a cell that is closed or under an obstacle.
+            var (eastClear, westClear) = (east && at.IsClear(cell + 1), west && at.IsClear(cell - 1));
+            var (northClear, southClear) = (north && at.IsClear(cell + columns), south && at.IsClear(cell - columns));
+            if (eastClear && northClear)
+                Reach(in at, in step, 1, 1, Lanes.East | Lanes.North, columns);
+            if (eastClear && southClear)
+                Reach(in at, in step, 1, -1, Lanes.East | Lanes.South, columns);
+            if (westClear && northClear)
+                Reach(in at, in step, -1, 1, Lanes.West | Lanes.North, columns);
+            if (westClear && southClear)
+                Reach(in at, in step, -1, -1, Lanes.West | Lanes.South, columns);
         }
-
-        bool IsOpen(int cell) => (kinds[cell] & areas) != 0;
-        bool IsClear(int cell) => IsOpen(cell) && stamps[cell] == 0;
     }
 
-    private static (int X, int Y, byte Lanes, float Length) Way(int x, int y) =>
-        (x, y, Lanes.Along(x, y), x != 0 && y != 0 ? Diagonal : 1);
+    /// <summary>Prices the step to a neighbour that lies on the grid and queues it when that is the cheapest way there yet.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Reach(in Cells at, in Step from, int dx, int dy, int way, int columns)
+    {
+        var next = from.Cell + dy * columns + dx;
+        ref var there = ref at.Visit(next);
+
+        // Leaving a lane sideways costs as much as taking it so.
+        var length = dx != 0 && dy != 0 ? Diagonal : 1;
+        var isAgainstLanes = ((from.Lanes | at.Lanes(next)) & way) != 0;
+        var price = at.PriceOf(next) + (isAgainstLanes ? WrongLaneCost : 0);
+        var cost = from.CostTo + price * length;
+
+        // One branch where there would be three, which the processor cannot foresee from one neighbour to the next.
+        if (!((there.ClosedIn != from.Search) & at.IsOpen(next) & ((there.ReachedIn != from.Search) | (cost < there.CostTo))))
+            return;
+
+        (there.CostTo, there.CameFrom, there.ReachedIn) = (cost, from.Cell, from.Search);
+        var (across, along) = (Math.Abs(from.GoalX - from.X - dx), Math.Abs(from.GoalY - from.Y - dy));
+        open.Enqueue(next, cost + HeuristicWeight * (Math.Max(across, along) + (Diagonal - 1) * Math.Min(across, along)));
+    }
 
     /// <summary>Lists the cells at which the found way changes direction, between its exact ends.</summary>
     private void TraceBends(Vector2 start, int first, Vector2 goal, int last)
@@ -163,6 +180,31 @@ internal sealed class PathFinder(NavGrid grid)
         public int CameFrom, ReachedIn, ClosedIn;
     }
 
+    /// <summary>The cell expanded, as every step out of it reads it.</summary>
+    private readonly record struct Step(int Cell, int X, int Y, float CostTo, byte Lanes, int GoalX, int GoalY, int Search);
+
+    /// <summary>
+    /// What a search reads of a cell, without the bounds checks of the arrays: the search looks only at cells that it has
+    /// found on the grid, and it looks at each of them up to eight times.
+    /// </summary>
+    private readonly ref struct Cells(NavArea[] kinds, ushort[] stamps, byte[] halves, Visit[] visits, NavArea areas)
+    {
+        private readonly ref NavArea kinds = ref MemoryMarshal.GetArrayDataReference(kinds);
+        private readonly ref ushort stamps = ref MemoryMarshal.GetArrayDataReference(stamps);
+        private readonly ref byte halves = ref MemoryMarshal.GetArrayDataReference(halves);
+        private readonly ref Visit visits = ref MemoryMarshal.GetArrayDataReference(visits);
+
+        public ref Visit Visit(int cell) => ref Unsafe.Add(ref visits, cell);
+
+        public byte Lanes(int cell) => Unsafe.Add(ref halves, cell);
+
+        public bool IsOpen(int cell) => (Unsafe.Add(ref kinds, cell) & areas) != 0;
+
+        public bool IsClear(int cell) => IsOpen(cell) && Unsafe.Add(ref stamps, cell) == 0;
+
+        public float PriceOf(int cell) => CostOf(Unsafe.Add(ref kinds, cell), Unsafe.Add(ref stamps, cell) > 0);
+    }
+
     /// <summary>
     /// The cells still to look at, cheapest first: a heap of four children to a parent, as the base library's priority
     /// queue keeps, and taking cells of equal price in the same order as it; but without its generality, which a search
@@ -180,18 +222,20 @@ internal sealed class PathFinder(NavGrid grid)
             if (size == nodes.Length)
                 Array.Resize(ref nodes, 2 * size);
 
+            ref var first = ref MemoryMarshal.GetArrayDataReference(nodes);
             var index = size++;
             while (index > 0)
             {
                 var parent = (index - 1) >> 2;
-                if (priority >= nodes[parent].Priority)
+                ref var above = ref Unsafe.Add(ref first, parent);
+                if (priority >= above.Priority)
                     break;
 
-                nodes[index] = nodes[parent];
+                Unsafe.Add(ref first, index) = above;
                 index = parent;
             }
 
-            nodes[index] = (cell, priority);
+            Unsafe.Add(ref first, index) = (cell, priority);
         }
 
         public bool TryDequeue(out int cell)
@@ -202,29 +246,47 @@ internal sealed class PathFinder(NavGrid grid)
                 return false;
             }
 
-            cell = nodes[0].Cell;
+            ref var first = ref MemoryMarshal.GetArrayDataReference(nodes);
+            cell = first.Cell;
             if (--size > 0)
-                SiftDown(nodes[size]);
+                SiftDown(ref first, Unsafe.Add(ref first, size));
             return true;
         }
 
-        private void SiftDown((int Cell, float Priority) node)
+        /// <summary>Of a node's children, the first of the cheapest goes up in its place, as long as it is cheaper.</summary>
+        private void SiftDown(ref (int Cell, float Priority) first, (int Cell, float Priority) node)
         {
             var index = 0;
             for (int child; (child = (index << 2) + 1) < size;)
             {
-                var (least, end) = (child, Math.Min(child + 4, size));
-                while (++child < end)
-                    if (nodes[child].Priority < nodes[least].Priority)
-                        least = child;
-                if (node.Priority <= nodes[least].Priority)
+                var least = child + 4 <= size ? FirstLeastOfFour(ref first, child) : FirstLeast(ref first, child, size);
+                ref var lifted = ref Unsafe.Add(ref first, least);
+                if (node.Priority <= lifted.Priority)
                     break;
 
-                nodes[index] = nodes[least];
+                Unsafe.Add(ref first, index) = lifted;
                 index = least;
             }
 
-            nodes[index] = node;
+            Unsafe.Add(ref first, index) = node;
+        }
+
+        /// <summary>A later one wins only by being cheaper, in pairs and then between the pairs, as a scan would find it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static int FirstLeastOfFour(ref (int Cell, float Priority) first, int child)
+        {
+            var left = Unsafe.Add(ref first, child + 1).Priority < Unsafe.Add(ref first, child).Priority ? child + 1 : child;
+            var right = Unsafe.Add(ref first, child + 3).Priority < Unsafe.Add(ref first, child + 2).Priority ? child + 3 : child + 2;
+            return Unsafe.Add(ref first, right).Priority < Unsafe.Add(ref first, left).Priority ? right : left;
+        }
+
+        private static int FirstLeast(ref (int Cell, float Priority) first, int child, int end)
+        {
+            var least = child;
+            while (++child < end)
+                if (Unsafe.Add(ref first, child).Priority < Unsafe.Add(ref first, least).Priority)
+                    least = child;
+            return least;
         }
     }
 }

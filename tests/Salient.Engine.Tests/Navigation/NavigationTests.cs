@@ -56,6 +56,25 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_goal_moves_aside_when_an_obstacle_parks_within_its_berth_and_not_when_one_parks_farther()
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        var path = new NavPath { Berth = 7 };
+        agent.FindPath(Goal, path);
+        agent.Follow(path);
+
+        // Off the way and far from the goal; then beside the goal, in the blocks of cells north of its own.
+        Park(new(30, 0, 70));
+        host.Step();
+        Assert.Equal(Goal, agent.Goal);
+
+        Park(Goal with { Z = 22 });
+        host.Step();
+        Assert.InRange(Vector3.Distance(agent.Goal, Goal), 0.01f, 4);
+        Assert.True(agent.Goal.Z < 12);
+    }
+
+    [Fact]
     public void The_only_gap_must_be_squeezed_through_until_the_last_obstacle_leaves_it()
     {
         var agent = Field(WallWithGap);

@@ -30,7 +30,8 @@ public sealed partial class InfantryUnitContainerHelper
         if (findBuilding)
             yield return Wait.For(garrison(UnitContainer.BuildingReach));
 
-        // Agents do not jostle each other apart, so a squad in the open claims its ground too.
+        // A squad in the open claims its ground too, so that the ways of others go round it and the crowd does not shove
+        // it aside.
         uc.obstacle?.Enabled = true;
         if (waitOnEnd > 0)
             yield return Wait.Seconds(waitOnEnd);

@@ -1,0 +1,84 @@
+namespace Salient.Engine.Tests;
+
+/// <summary>
+/// Hulls that turn on the spot and edge out of those beside them, found by the squares of ground they stand in: what
+/// comes, goes or moves in a frame after another turn has looked must count as it stands.
+/// </summary>
+public sealed class TurnEdgingTests : IDisposable
+{
+    private const int Columns = 60, Rows = 40;
+
+    /// <summary>Half a hull: 3 m wide and 6 m long.</summary>
+    private static readonly Vector2 Hull = new(1.5f, 3);
+
+    /// <summary>Where the turning hull stands, facing north, and where a neighbour a metre inside it stands.</summary>
+    private static readonly Vector3 Here = new(60, 0, 40), Beside = new(62, 0, 40);
+
+    private readonly Host host = new();
+
+    public void Dispose() => host.Dispose();
+
+    public enum Change { MovedBeside, EnabledBeside, ParkedBeside, DisabledBeside }
+
+    [Theory]
+    [InlineData(Change.MovedBeside, true)]
+    [InlineData(Change.EnabledBeside, true)]
+    [InlineData(Change.ParkedBeside, true)]
+    [InlineData(Change.DisabledBeside, false)]
+    public void A_turn_edges_out_of_a_neighbour_as_it_stands_after_a_change_in_the_same_frame(Change change, bool edges)
+    {
+        NavArea[] areas = [.. Enumerable.Repeat(NavArea.Ground, Columns * Rows)];
+        World.Add("grid").Add(new NavGrid { Columns = Columns, Areas = areas });
+        var turning = Agent(Here);
+        var far = Agent(new(20, 0, 20));
+        var neighbour = change switch
+        {
+            Change.MovedBeside => Agent(new(100, 0, 20)),
+            Change.EnabledBeside => Agent(Beside, enabled: false),
+            Change.DisabledBeside => Agent(Beside),
+            _ => null,
+        };
+        var parked = World.Add(new Node("parked") { Position = Beside })
+            .Add(new NavObstacle { Enabled = false, Size = new(3, 1, 6), Footprint = Hull });
+        host.Step(1f / 60);
+
+        // A turn files everyone where they stand, so what changes after it must be filed anew for the next.
+        Turn(far, isStanding: true);
+        switch (change)
+        {
+            case Change.MovedBeside:
+                neighbour!.Node.Position = Beside;
+                break;
+            case Change.EnabledBeside:
+                neighbour!.Enabled = true;
+                break;
+            case Change.ParkedBeside:
+                parked.Enabled = true;
+                break;
+            case Change.DisabledBeside:
+                neighbour!.Enabled = false;
+                break;
+        }
+
+        Turn(turning, isStanding: true);
+
+        Assert.Equal(edges, turning.Node.Position.X < Here.X - 0.1f);
+        Assert.Equal(Here.Z, turning.Node.Position.Z, 0.5f);
+    }
+
+    private static void Turn(NavAgent hull, bool isStanding)
+    {
+        var former = hull.Node.Forward;
+        hull.Node.TurnInWorld(Vector3.Up, 10);
+        hull.EdgeClearOfTurn(former, isStanding);
+    }
+
+    private static NavAgent Agent(Vector3 place, bool enabled = true) =>
+        World.Add(new Node("hull") { Position = place }).Add(new NavAgent
+        {
+            Enabled = enabled,
+            Footprint = Hull,
+            Slip = 30,
+            Areas = NavArea.Ground,
+        });
+}
