@@ -68,7 +68,7 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     {
         samples++;
         samplesOnRoad += unit.groundArea is NavArea.Road or NavArea.AuxRoad ? 1 : 0;
-        if ((unit.groundArea & unit.agent!.Areas) == 0)
+        if (unit.agent is { } agent && (unit.groundArea & agent.Areas) == 0)
             Trespasses.Add($"{unit._stats.key} {unit.unitNo} on {unit.groundArea}");
 
         if (!unit.isVehicle)

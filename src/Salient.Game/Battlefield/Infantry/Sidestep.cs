@@ -4,7 +4,8 @@ namespace Salient.Game;
 /// Men on foot get out from under hulls. Hulls steer clear of a squad's middle, but its men stand wider than that in the
 /// open, a hull that pushes through a jam passes through the squad itself, and one that turns on the spot swings its
 /// corners over those beside it. So each man in the ground that a hull covers, or is about to, runs to its nearer side
-/// and stays where he got to, unless another hull stands there.
+/// and stays where he got to, unless another hull stands there. A supply depot counts as a hull that never moves, so a
+/// squad set down on its tent gets off it; a gun does not, for men stand among its trails as its crew does.
 /// </summary>
 public sealed class Sidestep : Component
 {
@@ -31,7 +32,7 @@ public sealed class Sidestep : Component
 
     private readonly List<Hull> gathered = [];
 
-    /// <summary>Every live hull that moves under its own power.</summary>
+    /// <summary>Every live hull that moves under its own power, and every supply depot.</summary>
     private readonly Squares all = new();
 
     /// <summary>
@@ -99,7 +100,8 @@ public sealed class Sidestep : Component
     private void gatherHulls(List<UnitContainer> units, float elapsed)
     {
         foreach (var unit in units)
-            if (unit is { isVehicle: true, agent: not null } && unit.curHP > 0 && unit.Node.Get<BoxCollider>() is { } box)
+            if (unit is { isVehicle: true } && (unit.agent is not null || unit._stats.key == FobBrain.DepotKey) && unit.curHP > 0
+                && unit.Node.Get<BoxCollider>() is { } box)
                 gathered.Add(Hull.Of(unit, box, unit.isRolling || unit.vehHelper?.turnedAt > Clock.Time - elapsed));
     }
 
