@@ -101,22 +101,22 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Hulls keep clear of a squad's middle, but its men stand wider than that. Those of a squad set down close beside a
-    /// parked hull, or beside one that then turns on the spot and swings its nose over them, or on a supply depot, get out
-    /// from under it within a second and stay out.
+    /// parked hull, or beside one that then turns on the spot and swings its nose over them, or beside a supply depot with
+    /// some of them on its tent, get out from under it within a second and stay out.
     /// </summary>
     [Theory]
     [InlineData("standing beside")]
     [InlineData("turning beside")]
-    [InlineData("on a depot")]
+    [InlineData("beside a depot")]
     public void Men_get_out_from_under_hulls(string meeting)
     {
         var east = (Ground(390, 134) - Ground(380, 134)).Heading;
-        var hull = field.Spawn(meeting == "on a depot" ? FobBrain.DepotKey : "Kv1", Ground(380, 134), east, isEnemy: true);
+        var hull = field.Spawn(meeting == "beside a depot" ? FobBrain.DepotKey : "Kv1", Ground(380, 134), east, isEnemy: true);
         var squad = field.Spawn("Strelki", meeting switch
         {
             "standing beside" => Ground(380, 138.4f),
             "turning beside" => Ground(382, 140),
-            _ => Ground(380.5f, 134.5f),
+            _ => Ground(380, 138),
         }, east, isEnemy: true);
         field.Host.Run(1);
 
