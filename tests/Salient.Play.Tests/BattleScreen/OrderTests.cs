@@ -217,6 +217,38 @@ public sealed class OrderTests : OrderFixture
     }
 
     [Fact]
+    public void Special_rounds_fired_at_armour_count_down_on_the_label_and_a_depot_counts_them_back()
+    {
+        var tank = Spawn("Kv1");
+        var stug = Spawn("StugIIIG", 40, isEnemy: true);
+        var (gun, full) = (tank.arm[tank.specAmmoIndex], $"Special Ammo:{tank.spAmmoLeft}");
+        tank.useSPAmmo = false;
+        Assert.True(Player.Select(tank));
+        Assert.Equal((full, false), (AmmoLabel(), Orders.spAmmoTg.IsOn));
+        Player.Use(Orders.spAmmoTg);
+        Assert.True(tank.useSPAmmo);
+
+        // The gun holds one round, so every shot empties it.
+        var (shots, loaded) = (0, gun.curMag > 0);
+        Assert.True(Host.RunUntil(() =>
+        {
+            shots += loaded && gun.curMag == 0 ? 1 : 0;
+            loaded = gun.curMag > 0;
+            return !stug.isAlive();
+        }, 120));
+        var left = gun.maxSpAmmoCnt - Math.Min(shots, gun.maxSpAmmoCnt);
+        Assert.InRange(shots, 1, int.MaxValue);
+        Assert.Equal((left, $"Special Ammo:{left}"), (tank.spAmmoLeft, AmmoLabel()));
+
+        Spawn(FobBrain.DepotKey, -10, 10);
+        Assert.True(Host.RunUntil(() => tank.spAmmoLeft == gun.maxSpAmmoCnt, 180));
+        Host.Step();
+        Assert.Equal((true, full), (tank.useSPAmmo, AmmoLabel()));
+
+        string AmmoLabel() => Orders.spAmmoTg.Node.At<Label>("Label").Text;
+    }
+
+    [Fact]
     public void Unload_lets_the_squad_out()
     {
         SettingsManager.autoUnload = false;
