@@ -74,10 +74,10 @@ public sealed class NavGrid : Component
     }
 
     /// <summary>
-    /// The point nearest a spot, within a reach, that can be reached from a start and at which a footprint keeps a gap to
-    /// every outline taken: the spot itself when the footprint does so there already. The footprint is given as it would
-    /// lie at the spot, and is moved, never turned. Obstacles are not asked, for they only make ground dear: the outlines
-    /// say who stands where, to the centimetre rather than by the cell.
+    /// The point nearest a spot, within a reach, that can be reached from a start, under no obstacle, and at which a
+    /// footprint lies on the areas and keeps a gap to every outline taken: the spot itself when it serves already. The
+    /// footprint is given as it would lie at the spot, and is moved, never turned. The outlines say who stands where to
+    /// the centimetre, which the obstacles' cells cannot; keeping off those cells as well spares the unit a move off them.
     /// </summary>
     public bool SampleRoom(Vector3 start, Vector3 spot, float reach, NavArea areas, Outline footprint,
         ReadOnlySpan<Outline> taken, float gap, out Vector3 found)
@@ -93,7 +93,8 @@ public sealed class NavGrid : Component
             {
                 var bearing = MathF.Tau * point / points;
                 var move = ring * RoomStep * new Vector2(MathF.Cos(bearing), MathF.Sin(bearing));
-                if (CellAt(spot.XZ + move) is var cell and >= 0 && labels[cell] == region
+                if (CellAt(spot.XZ + move) is var cell and >= 0 && labels[cell] == region && Stamps[cell] == 0
+                    && IsOn(footprint with { Middle = footprint.Middle + move }, areas)
                     && IsClear(widened with { Middle = widened.Middle + move }, taken))
                 {
                     found = OnGround(spot.XZ + move);
@@ -280,6 +281,17 @@ public sealed class NavGrid : Component
                 if (blocks[block] >= leg.Version)
                     return true;
         return false;
+    }
+
+    /// <summary>Every corner of a footprint lies on one of the areas.</summary>
+    private bool IsOn(Outline footprint, NavArea areas)
+    {
+        var across = new Vector2(footprint.Forward.Y, -footprint.Forward.X) * footprint.Half.X;
+        var along = footprint.Forward * footprint.Half.Y;
+        foreach (var (right, ahead) in (ReadOnlySpan<(int, int)>)[(1, 1), (1, -1), (-1, -1), (-1, 1)])
+            if (!IsOn(CellAt(footprint.Middle + right * across + ahead * along), areas))
+                return false;
+        return true;
     }
 
     private static bool IsClear(Outline footprint, ReadOnlySpan<Outline> taken)
