@@ -13,6 +13,9 @@ public sealed class NavGrid : Component
     /// <summary>Changes to the stamps are noted by blocks of 8 by 8 cells (one shifted by this), for the paths that keep their surveys.</summary>
     private const int BlockShift = 3;
 
+    /// <summary>Metres between the points that a search for room tries.</summary>
+    private const float RoomStep = 0.5f;
+
     private ushort[]? stamps;
 
     /// <summary>For each block of cells, one more than the version before the last change to a stamp in it.</summary>
@@ -68,6 +71,39 @@ public sealed class NavGrid : Component
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
         return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth), out found);
+    }
+
+    /// <summary>
+    /// The point nearest a spot, within a reach, that can be reached from a start, under no obstacle, and at which a
+    /// footprint lies on the areas and keeps a gap to every outline taken: the spot itself when it serves already. The
+    /// footprint is given as it would lie at the spot, and is moved, never turned. The outlines say who stands where to
+    /// the centimetre, which the obstacles' cells cannot; keeping off those cells as well spares the unit a move off them.
+    /// </summary>
+    public bool SampleRoom(Vector3 start, Vector3 spot, float reach, NavArea areas, Outline footprint,
+        ReadOnlySpan<Outline> taken, float gap, out Vector3 found)
+    {
+        var labels = Regions.For(areas);
+        var region = RegionAt(Entry(start, areas), labels);
+        var widened = footprint with { Half = footprint.Half + new Vector2(gap) };
+
+        // Rings of points a step apart, each ring a step wider than the last, so that the first point that serves is
+        // within a step of the nearest.
+        for (var ring = 0; region != 0 && ring * RoomStep <= reach; ring++)
+            for (int point = 0, points = Math.Max(1, (int)MathF.Ceiling(MathF.Tau * ring)); point < points; point++)
+            {
+                var bearing = MathF.Tau * point / points;
+                var move = ring * RoomStep * new Vector2(MathF.Cos(bearing), MathF.Sin(bearing));
+                if (CellAt(spot.XZ + move) is var cell and >= 0 && labels[cell] == region && Stamps[cell] == 0
+                    && IsOn(footprint with { Middle = footprint.Middle + move }, areas)
+                    && IsClear(widened with { Middle = widened.Middle + move }, taken))
+                {
+                    found = OnGround(spot.XZ + move);
+                    return true;
+                }
+            }
+
+        found = spot;
+        return false;
     }
 
     /// <summary>
@@ -245,6 +281,25 @@ public sealed class NavGrid : Component
                 if (blocks[block] >= leg.Version)
                     return true;
         return false;
+    }
+
+    /// <summary>Every corner of a footprint lies on one of the areas.</summary>
+    private bool IsOn(Outline footprint, NavArea areas)
+    {
+        var across = new Vector2(footprint.Forward.Y, -footprint.Forward.X) * footprint.Half.X;
+        var along = footprint.Forward * footprint.Half.Y;
+        foreach (var (right, ahead) in (ReadOnlySpan<(int, int)>)[(1, 1), (1, -1), (-1, -1), (-1, 1)])
+            if (!IsOn(CellAt(footprint.Middle + right * across + ahead * along), areas))
+                return false;
+        return true;
+    }
+
+    private static bool IsClear(Outline footprint, ReadOnlySpan<Outline> taken)
+    {
+        foreach (var other in taken)
+            if (footprint.Depth(other) > 0)
+                return false;
+        return true;
     }
 
     private int RegionAt(Vector3 point, int[] labels) => CellAt(point.XZ) is var cell and >= 0 ? labels[cell] : 0;

@@ -1,7 +1,7 @@
 namespace Salient.Engine;
 
 /// <summary>The ground that a unit covers: a box about its middle, turned with its heading.</summary>
-internal readonly record struct Outline(Vector2 Middle, Vector2 Forward, Vector2 Half)
+public readonly record struct Outline(Vector2 Middle, Vector2 Forward, Vector2 Half)
 {
     private Vector2 Right => new(Forward.Y, -Forward.X);
 

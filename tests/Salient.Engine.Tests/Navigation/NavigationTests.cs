@@ -221,6 +221,33 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A unit 2 m square set down beside one 8 by 6 that stands with its east end a metre short of a wall; on its own with
+    /// its side reaching into the wall; or on an obstacle that makes its cells dear, off which it would only move again.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 20, 0)]
+    [InlineData(59, 30, 0.5f)]
+    [InlineData(30, 35, 5)]
+    [InlineData(52, 20, 2.5f)]
+    [InlineData(56, 20, 4.5f)]
+    [InlineData(59, 20, 4.5f)]
+    public void A_footprint_set_down_on_another_goes_to_the_nearest_room_that_can_be_reached(float x, float z, float move)
+    {
+        const float Gap = 0.5f, Step = 0.5f, Rounding = 0.01f;
+        var agent = Field((column, _) => column == 30 ? NavArea.Blocked : NavArea.Ground);
+        Park(new(30, 0, 35));
+        host.Step();
+        var (spot, parked) = (new Vector3(x, 0, z), new Outline(new(55, 20), new(0, 1), new(4, 3)));
+        var footprint = new Outline(spot.XZ, new(0, 1), new(1, 1));
+
+        Assert.True(NavGrid.Current!.SampleRoom(agent.Node.Position, spot, 30, NavArea.Ground, footprint, [parked], Gap, out var room));
+
+        Assert.InRange(Vector2.Distance(room.XZ, spot.XZ), move, move + Step + Rounding);
+        Assert.InRange(room.X, 0, 60);
+        Assert.Equal(0, (footprint with { Middle = room.XZ, Half = footprint.Half + new Vector2(Gap) }).Depth(parked));
+    }
+
     private static NavArea WallWithGap(int x, int z) => x == 30 && z is not (30 or 31) ? NavArea.Blocked : NavArea.Ground;
 
     private static NavAgent Field(Func<int, int, NavArea> area)

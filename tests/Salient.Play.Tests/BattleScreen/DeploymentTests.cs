@@ -1,8 +1,9 @@
+using Xunit.Abstractions;
 using static Salient.Testing.FieldTrial;
 
 namespace Salient.Play.Tests;
 
-public sealed class DeploymentTests
+public sealed class DeploymentTests(ITestOutputHelper output)
 {
     // On the river map: a field behind the first flag, and the road where it runs into the commander's start zone.
     private static Vector3 Field => Ground(262, 120);
@@ -152,6 +153,60 @@ public sealed class DeploymentTests
         Assert.Empty(LayoutAudit.Faults());
     }
 
+    /// <param name="aside">How far beside the first unit's middle the second is dropped, in shares of its width.</param>
+    [Theory]
+    [InlineData("Fob", "Grenadier|Blitz", 0)]
+    [InlineData("Fob", "PzIVH", 0.3f)]
+    [InlineData("PzIVH", "PzIVH", 0)]
+    [InlineData("Grenadier|Blitz", "PzIVH", 0.5f)]
+    [InlineData("PzIVH", "Grenadier", 0)]
+    [InlineData("Pak40", "Grenadier", 0.2f)]
+    public void A_unit_dropped_on_another_before_the_start_is_set_down_beside_it(string first, string second, float aside)
+    {
+        const float MostOverlap = 0.1f, MostAway = 8;
+        using var player = BattlePlayer.Launch(new BattlePlan { Cards = ["Grenadier", "Grenadier|Blitz", "Pak40", "PzIVH"] });
+        player.CloseBriefing();
+        var parked = player.Deploy(first, Field)!;
+        player.Host.Run(3);
+
+        var width = 2 * parked.obstacle!.Footprint.X;
+        var spot = parked.Node.Position + aside * width * parked.Node.Right;
+        var dropped = player.Deploy(second, spot)!;
+        player.Host.Run(10);
+
+        var away = Vector2.Distance(dropped.Node.Position.XZ, spot.XZ);
+        var others = player.Battle.friendlyList.Where(unit => unit != dropped && !(unit.isInfantry && dropped.isInfantry));
+        var (worst, deepest) = others.Select(unit => (unit, depth: OverlapShare(dropped, unit))).MaxBy(pair => pair.depth);
+        output.WriteLine($"{second} set down {away:F1} m from the spot, {deepest:P0} of a width into {worst._stats.key}");
+        Assert.InRange(deepest, 0, MostOverlap);
+        Assert.InRange(away, 0, MostAway);
+    }
+
+    [Fact]
+    public void After_the_start_a_gun_is_set_down_beside_a_depot_and_a_tank_parks_beside_one()
+    {
+        const float MostOverlap = 0.1f, MostAway = 8;
+        using var player = AtTheField();
+        player.PlaceDepots(Field);
+        player.PressStart();
+        var depots = player.Battle.friendlyList.ToList();
+
+        var gun = player.Deploy("Pak40", depots[0].Node.Position)!;
+        var tank = player.Deploy("PzIVH", depots[1].Node.Position)!;
+        Assert.InRange(Vector2.Distance(tank.Node.Position.XZ, player.Battle.spawns[0].Position.XZ), 0, 20);
+        player.Game.WaitUntil(() => tank.agent is { Enabled: false } && tank.moveCo is not { IsRunning: true },
+            "the tank to park", seconds: 120);
+
+        foreach (var (unit, depot) in (ReadOnlySpan<(UnitContainer, UnitContainer)>)[(gun, depots[0]), (tank, depots[1])])
+        {
+            var deepest = player.Battle.friendlyList.Where(other => other != unit).Max(other => OverlapShare(unit, other));
+            var away = Vector2.Distance(unit.Node.Position.XZ, depot.Node.Position.XZ);
+            output.WriteLine($"{unit._stats.key} set down {away:F1} m from the depot, {deepest:P0} of a width into another");
+            Assert.InRange(deepest, 0, MostOverlap);
+            Assert.InRange(away, 0, MostAway);
+        }
+    }
+
     [Fact]
     public void An_attack_starts_by_itself_with_both_sides_posted_and_earns_nothing_before_the_first_hit()
     {
@@ -184,6 +239,16 @@ public sealed class DeploymentTests
     }
 
     private static int Price(string key) => GlobalManager.getUnitPrice(key);
+
+    /// <summary>How deep two units' footprints lie in each other, in shares of the narrower one's width.</summary>
+    private static float OverlapShare(UnitContainer one, UnitContainer other)
+    {
+        var (a, b) = (OutlineOf(one), OutlineOf(other));
+        return a.Depth(b) / (2 * MathF.Min(a.Half.X, b.Half.X));
+
+        static Outline OutlineOf(UnitContainer unit) =>
+            new(unit.Node.ToWorld(unit.obstacle!.Center).XZ, unit.Node.Forward.XZ.Normalized, unit.obstacle.Footprint);
+    }
 
     private static BattlePlayer AtTheField()
     {

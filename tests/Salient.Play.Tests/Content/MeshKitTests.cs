@@ -1,4 +1,5 @@
 using Salient.Content.Models;
+using Outline = Salient.Content.Models.Outline;
 
 namespace Salient.Play.Tests;
 

@@ -100,10 +100,18 @@ public sealed class IconHandler : DeckCard
 
     private void spawn(int spawnSelection)
     {
-        var (ghost, started) = (standardNMA.Node, StaticsContainer.gameStarted);
-        var anchor = forceUseSpawnPoint || (started && moves) ? sc.spawns[spawnSelection] : ghost;
+        var (ghost, started, entry) = (standardNMA.Node, StaticsContainer.gameStarted, sc.spawns[spawnSelection]);
+        var drivesIn = forceUseSpawnPoint || (started && moves);
         var facing = !isDepot && !(started && moves) ? _uim.commander.AIW.ASs[spawnSelection + 1].Position : Vector3.Zero;
-        sc.genUnit(mainStats, addStats, isEnemy: false, ghost.Position, anchor: anchor,
+
+        // One that drives in parks where it finds room round the spot; one that is put on the spot must be given room.
+        if (!drivesIn)
+        {
+            var forward = facing.IsNearZero || mainStats._unitType == UnitType.Infantry ? ghost.Forward : facing - ghost.Position;
+            standardNMA.Warp(sc.roomFor(mainStats, ghost.Position, forward, standardNMA.Areas, entry.Position));
+        }
+
+        sc.genUnit(mainStats, addStats, isEnemy: false, ghost.Position, anchor: drivesIn ? entry : ghost,
             destRotOverride: facing, spawnInf: _spawnName);
     }
 

@@ -110,10 +110,7 @@ public sealed partial class StaticsContainer
         if (!isEditing && !isInfantry && !facePoint.IsNearZero && (!isMobile || !gameStarted))
             unit.Forward = (facePoint - unit.Position).Flat;
 
-        // A squad's men draw in where the way is narrow, so others need only keep clear of its middle.
-        var footprint = unit.Get<BoxCollider>()?.Size.XZ / 2 ?? Vector2.Zero;
-        if (isInfantry)
-            footprint = Vector2.Min(footprint, new Vector2(SquadCore));
+        var footprint = footprintOf(unit.Get<BoxCollider>(), isInfantry);
         unit.Add(!isInfantry && unit.Get<BoxCollider>() is { } hull
             ? new NavObstacle { Enabled = false, Center = hull.Center, Size = ObstacleShare * hull.Size, Footprint = footprint }
             : new NavObstacle { Enabled = false, Footprint = footprint });
@@ -124,6 +121,14 @@ public sealed partial class StaticsContainer
             : (footprint, stats.hasSubType(SubUnitType.Armor) ? ArmorPriority : VehiclePriority, HullSlip, Headway);
         if (!isEditing)
             agent.Enabled = true;
+    }
+
+    /// <summary>Half the ground that a unit covers, across and along its heading.</summary>
+    private static Vector2 footprintOf(BoxCollider? box, bool isInfantry)
+    {
+        // A squad's men draw in where the way is narrow, so others need only keep clear of its middle.
+        var footprint = box?.Size.XZ / 2 ?? Vector2.Zero;
+        return isInfantry ? Vector2.Min(footprint, new Vector2(SquadCore)) : footprint;
     }
 
     private void enlist(UnitContainer unit, Stats mainStats)

@@ -12,9 +12,7 @@ public static class UnitAssembly
     public static UnitContainer Build(Stats main, List<Stats> addOns, Node? template, bool keepsAgent)
     {
         var isInfantry = main._unitType == UnitType.Infantry;
-        template ??= UnitAssets.Load<Node>(main.key)
-            ?? (isInfantry ? UnitAssets.Load<Node>($"InfHolder{main._infS?.spriteSet?.Count}") : null)
-            ?? throw new AssetException($"The unit \"{main.key}\" has no template.");
+        template ??= templateOf(main) ?? throw new AssetException($"The unit \"{main.key}\" has no template.");
 
         var unit = template.Clone().Need<UnitContainer>();
         unit.Node.Get<NavAgent>()?.Enabled = false;
@@ -27,6 +25,10 @@ public static class UnitAssembly
             modUnitPrefab(unit, addOn);
         return unit;
     }
+
+    /// <summary>The unit's own template, or for a squad that has none the holder for as many men.</summary>
+    public static Node? templateOf(Stats main) => UnitAssets.Load<Node>(main.key)
+        ?? (main._unitType == UnitType.Infantry ? UnitAssets.Load<Node>($"InfHolder{main._infS?.spriteSet?.Count}") : null);
 
     /// <summary>Hands out the flamethrowers' jets, and the weapons beyond one a man to the men at the back.</summary>
     public static void modInfPrefab(Stats main, UnitContainer squad)
