@@ -60,6 +60,19 @@ public sealed class DepotTests : ArmedFixture
         Assert.Equal(hurt, Battle.friendlyList);
     }
 
+    [Fact]
+    public void A_destroyed_depot_shows_no_pool_over_its_wreck()
+    {
+        var depot = Depot(400, Centre);
+        Host.Step();
+        Assert.True(depot.uc.Node.At(FobBrain.GaugePath).Active);
+
+        depot.uc.damage(400, null);
+        Host.Step();
+        Assert.False(depot.uc.isAlive());
+        Assert.False(depot.uc.Node.At(FobBrain.GaugePath).Active);
+    }
+
     private FobBrain Depot(int hitPoints, Vector3 place)
     {
         var record = Armed<FobBrain>(Gun(FobBrain.DepotKey), Weapon());

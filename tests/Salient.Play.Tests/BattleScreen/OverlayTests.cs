@@ -86,6 +86,26 @@ public sealed class OverlayTests : OrderFixture
         }
     }
 
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(1, 6)]
+    [InlineData(0.6f, 6)]
+    [InlineData(0.6f, 10)]
+    public void An_enemy_just_south_of_the_player_s_unit_keeps_its_name_on_its_own_side(float zoom, float apart)
+    {
+        var (own, enemy) = (Spawn("PzIII"), Spawn("T3476", 1, -apart, isEnemy: true));
+        enemy.spotThis(warnAA: false);
+        Watch(own, zoom);
+        Host.Run(1.1f);
+
+        var (ownName, enemyName) = (Of(own).tag!.Box.ScreenRect, Of(enemy).tag!.Box.ScreenRect);
+        var (ownHull, enemyHull) = (Outline(own), Outline(enemy));
+        AssertApart([ownName, enemyName]);
+        Assert.InRange(ownHull.Min.Y - ownName.Max.Y, 0, 16);
+        Assert.True(enemyName.Max.Y <= ownName.Min.Y, $"The enemy's name {enemyName} stands beside the player's unit.");
+        Assert.True(enemyName.Min.Y >= enemyHull.Max.Y || enemyName.Max.Y <= enemyHull.Min.Y, "The name covers its own unit.");
+    }
+
     [Fact]
     public void Names_that_made_room_stay_put_while_their_units_stand_and_move_as_one_with_the_camera()
     {

@@ -58,6 +58,31 @@ public sealed class TechTreeTests : UnitPagesFixture
     }
 
     [Fact]
+    public void A_successor_shows_its_name_figures_and_picture_as_the_add_ons_beside_it_do()
+    {
+        Click("techTreeBtn", "Marder3/Toggle");
+        var (successor, addOn) = (Looks("Hetzer"), Looks("Marder3_hullMG34"));
+
+        Assert.Equal(addOn.Name, successor.Name, precision: 0);
+        Assert.Equal(addOn.Price, successor.Price, precision: 0);
+        Assert.InRange(successor.PictureInSight, addOn.PictureInSight - 0.02f, 1);
+
+        // The sizes on the screen, in pixels, and the share of the picture's height that the name plate leaves in sight.
+        static (float Name, float Price, float PictureInSight) Looks(string tile)
+        {
+            float Shown(string path)
+            {
+                var text = Hand.Find($"{tile}/Icon/unitPrefab/{path}");
+                return text.Need<Label>().Size * text.Box.ScreenRect.Height / text.Box.Rect.Height;
+            }
+
+            var picture = Hand.Find($"{tile}/Icon/unitPrefab/Img").Box.ScreenRect;
+            var plate = Hand.Find($"{tile}/Icon/unitPrefab/namePlate").Box.ScreenRect;
+            return (Shown("Text"), Shown("priceText"), (picture.Max.Y - plate.Max.Y) / picture.Height);
+        }
+    }
+
+    [Fact]
     public void Only_a_successor_offers_a_way_on()
     {
         Click("techTreeBtn", "Panther/Toggle", "Panther_Turm/Toggle");

@@ -11,7 +11,9 @@ public sealed partial class unitLabelUI
     /// Names of units that stand together would land on each other, so each that does moves on past the other, away from
     /// its own unit: the player's downwards, the enemy's upwards. The order goes by where the units stand on the map, the
     /// northernmost of the player's and the southernmost of the enemy's keeping their places, so names stay put while
-    /// their units do, and keep their order through a pan or a zoom.
+    /// their units do, and keep their order through a pan or a zoom. An enemy just south of the player's unit has its name
+    /// in the same gap as that unit's, and past it the enemy's name would stand beside the player's unit as if it were its
+    /// own; so a name that meets one of the other side's goes to the far side of its own unit instead, where it is clear.
     /// </summary>
     private void makeRoomForNames()
     {
@@ -21,28 +23,59 @@ public sealed partial class unitLabelUI
         for (var i = 1; i < named.Length; i++)
         {
             ref var name = ref named[i];
-            var (area, upwards) = (name.Area, name.Owner.uc.isEnemy);
-            for (var j = 0; j < i; j++)
-            {
-                var other = named[j].Area;
-                if (!crowds(area, other, spacing))
-                    continue;
-
-                var past = upwards ? other.Max.Y + spacing : other.Y - spacing - area.Height;
-                if (upwards ? past <= area.Y : past >= area.Y)
-                    continue;
-
-                // Past this one it may meet another that it had already cleared.
-                area = area with { Y = past };
-                j = -1;
-            }
-
+            var placed = named[..i];
+            var area = meetsOtherSide(placed, name, spacing) && farSide(name) is var across && !meetsAny(placed, across, spacing)
+                ? across
+                : movedPast(placed, name.Area, upwards: name.Owner.uc.isEnemy, spacing);
             if (area.Y == name.Area.Y)
                 continue;
 
             name.Owner.tag!.Position += new Vector3(0, area.Y - name.Area.Y, 0);
             name.Area = area;
         }
+    }
+
+    private static Rect movedPast(ReadOnlySpan<ShownName> placed, Rect area, bool upwards, float spacing)
+    {
+        for (var j = 0; j < placed.Length; j++)
+        {
+            var other = placed[j].Area;
+            if (!crowds(area, other, spacing))
+                continue;
+
+            var past = upwards ? other.Max.Y + spacing : other.Y - spacing - area.Height;
+            if (upwards ? past <= area.Y : past >= area.Y)
+                continue;
+
+            // Past this one it may meet another that it had already cleared.
+            area = area with { Y = past };
+            j = -1;
+        }
+
+        return area;
+    }
+
+    /// <summary>The name mirrored through its unit's middle on the screen, as far past the other side of its outline.</summary>
+    private Rect farSide(in ShownName name)
+    {
+        var centre = sc.mainCam.WorldToScreen(name.Owner.uc.Node.Position).Y;
+        return name.Area with { Y = 2 * centre - name.Area.Y - name.Area.Height };
+    }
+
+    private static bool meetsOtherSide(ReadOnlySpan<ShownName> placed, in ShownName name, float spacing)
+    {
+        foreach (var other in placed)
+            if (other.Owner.uc.isEnemy != name.Owner.uc.isEnemy && crowds(name.Area, other.Area, spacing))
+                return true;
+        return false;
+    }
+
+    private static bool meetsAny(ReadOnlySpan<ShownName> placed, Rect area, float spacing)
+    {
+        foreach (var other in placed)
+            if (crowds(area, other.Area, spacing))
+                return true;
+        return false;
     }
 
     private static bool crowds(Rect name, Rect other, float spacing) =>

@@ -70,6 +70,8 @@ public sealed partial class UnitContainer
         inBuilding?.leaveBuilding(this);
         onDead?.Invoke();
         Node.Find(FrameName)?.Active = false;
+        if (_stats.key == FobBrain.DepotKey)
+            Node.At(FobBrain.GaugePath).Active = false;
         silence();
 
         Run(infHelper?.infDead() ?? planeHelper?.vehDead() ?? vehHelper!.vehDead());

@@ -7,8 +7,10 @@ public sealed class techTreeUnitPanel : Component
 {
     public const string workshopLayout = "resSingleUnitPanel";
 
+    /// <summary>A successor's tile is drawn larger than the add-ons', as a unit of its own.</summary>
+    public const float SuccessorScale = 1.3f;
+
     private const string LargeTile = "TechTreeUnitMain";
-    private const float SuccessorScale = 1.3f;
 
     public bool _isTechtree;
     public string mainStatsName = "";

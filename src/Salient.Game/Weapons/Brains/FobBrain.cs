@@ -4,7 +4,10 @@ namespace Salient.Game;
 public sealed class FobBrain : UnitBrain
 {
     public const string DepotKey = "Fob";
-    public const string BarPath = "p/progress";
+    public const string BarPath = GaugePath + "/progress";
+
+    /// <summary>The gauge above the depot that shows its pool. A depot that has been destroyed shows none.</summary>
+    public const string GaugePath = "p";
 
     private const float CycleTime = 3;
     private const int RepairPerCycle = 10;

@@ -19,6 +19,12 @@ public sealed class Tiles : IContentSet
     /// <summary>Smaller than the others, because it is scaled up to fill a cell when it shows a successor.</summary>
     private static readonly Vector2 ScalableSize = new(224, 164);
 
+    /// <summary>
+    /// What a large tile holds is drawn smaller by as much as a successor's tile is scaled up, so that a successor shows
+    /// its name, figures and picture as the add-ons beside it do, rather than a name and a price that bury its picture.
+    /// </summary>
+    private const float LargeFurniture = 1 / techTreeUnitPanel.SuccessorScale;
+
     /// <summary>Normal, hovered, pressed, selected, disabled.</summary>
     private static readonly Color[] PictureTints =
         [Color.White.Shaded(0.92f), Color.White, Color.White, Color.White, Color.White.Shaded(0.45f)];
@@ -26,26 +32,31 @@ public sealed class Tiles : IContentSet
     public IEnumerable<ContentStep> Steps(ContentProject project) => [new("Tech-tree tiles", Build)];
 
     /// <param name="emblem">It shows where the unit has no picture to cover it.</param>
-    public static Node Tile(string name, Icon emblem, string unit = "")
+    /// <param name="furniture">The scale of everything that the tile holds, from its name to its signs.</param>
+    public static Node Tile(string name, Icon emblem, string unit = "", float furniture = 1)
     {
-        var picture = Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, NameHeight / 4));
-        var face = Ui.Swatch("unitPrefab", Palette.Charcoal).Stretched(Rim).Holding(
-            Ui.Icon("emblem", emblem, 72).Tinted(Palette.Muted with { A = 0.3f }).Pinned(Anchor.Center, 0, NameHeight / 3),
+        var (rim, nameHeight, figure) = (Rim * furniture, NameHeight * furniture, new Vector2(FigureWidth, FigureHeight) * furniture);
+        var picture = Ui.Image("Img", fit: ImageFit.Cover).Stretched(new Insets(0, 0, 0, nameHeight / 4));
+        var face = Ui.Swatch("unitPrefab", Palette.Charcoal).Stretched(rim).Holding(
+            Ui.Icon("emblem", emblem, 72 * furniture).Tinted(Palette.Muted with { A = 0.3f })
+                .Pinned(Anchor.Center, 0, nameHeight / 3),
             picture,
-            Ui.Image("lock").Sized(96).Tinted(Color.Clear).Pinned(Anchor.Center, 0, NameHeight / 2),
-            Ui.Swatch("namePlate", Backing).Docked(Edge.Bottom, NameHeight),
-            Ui.Label("Text", "", 27).Bold().Verbatim().Centered().Docked(Edge.Bottom, NameHeight, new Insets(3, 0))
-                .Set<Label>(label => (label.MinSize, label.LineSpacing) = (SmallestName, 0.92f)),
-            Ui.Swatch("priceTab", Backing).Sized(FigureWidth, FigureHeight).Pinned(Anchor.TopLeft),
-            Figure("priceText", 30).Centered().Tinted(Palette.Brass).Pinned(Anchor.TopLeft),
-            Figure("quanText", 28).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -8),
-            Ui.Image("fitted", Icon.Disc.Sprite()).Holding(Ui.Icon("sign", Icon.Check, 64).Tinted(Palette.Ink))
-                .Tinted(Palette.Brass).Sized(120).Pinned(Anchor.Center, 0, NameHeight / 2).Hidden(),
-            Ui.Panel("remove", Skin.Red, Ui.Icon("sign", Icon.Close, 26)).Sized(44).Pinned(Anchor.TopRight, -4, -4).Hidden());
+            Ui.Image("lock").Sized(96 * furniture).Tinted(Color.Clear).Pinned(Anchor.Center, 0, nameHeight / 2),
+            Ui.Swatch("namePlate", Backing).Docked(Edge.Bottom, nameHeight),
+            Ui.Label("Text", "", 27 * furniture).Bold().Verbatim().Centered()
+                .Docked(Edge.Bottom, nameHeight, new Insets(3 * furniture, 0))
+                .Set<Label>(label => (label.MinSize, label.LineSpacing) = (SmallestName * furniture, 0.92f)),
+            Ui.Swatch("priceTab", Backing).Sized(figure.X, figure.Y).Pinned(Anchor.TopLeft),
+            Figure("priceText", 30 * furniture, figure).Centered().Tinted(Palette.Brass).Pinned(Anchor.TopLeft),
+            Figure("quanText", 28 * furniture, figure).Aligned(Anchor.Right).Pinned(Anchor.TopRight, -8 * furniture),
+            Ui.Image("fitted", Icon.Disc.Sprite()).Holding(Ui.Icon("sign", Icon.Check, 64 * furniture).Tinted(Palette.Ink))
+                .Tinted(Palette.Brass).Sized(120 * furniture).Pinned(Anchor.Center, 0, nameHeight / 2).Hidden(),
+            Ui.Panel("remove", Skin.Red, Ui.Icon("sign", Icon.Close, 26 * furniture)).Sized(44 * furniture)
+                .Pinned(Anchor.TopRight, -4 * furniture, -4 * furniture).Hidden());
 
         var toggle = Ui.Card<Toggle>(Constants.Toggle).Stretched().Set<Toggle>(control =>
             control.Looks.Add(new Look { Target = picture.Need<Image>(), Tints = PictureTints }));
-        var arrow = Ui.Icon("arrow", Icon.Next, 44).Tinted(Palette.Brass).Pinned(Anchor.Right, 22).Hidden();
+        var arrow = Ui.Icon("arrow", Icon.Next, 44 * furniture).Tinted(Palette.Brass).Pinned(Anchor.Right, 22 * furniture).Hidden();
         return Ui.Group(name, toggle, Ui.Group("Icon", face.Passive()), arrow).Sized(Width, Height)
             .With(new techTreeUnitLabel { unit = unit });
     }
@@ -55,7 +66,7 @@ public sealed class Tiles : IContentSet
         Node[] templates =
         [
             InCell(Tile("TechTreeUnitSub", Icon.Wrench), new Vector2(Width, Height)),
-            InCell(Tile("TechTreeUnitMain", Icon.Shield), ScalableSize),
+            InCell(Tile("TechTreeUnitMain", Icon.Shield, furniture: LargeFurniture), ScalableSize),
             Ui.Group("blankPanel").Sized(Cell.X, Cell.Y),
             TreeRow("techTreeSingleUnitPanelChild"),
             TreeRow("techTreeSingleUnitPanelMidArrow", DownArrow()),
@@ -67,8 +78,7 @@ public sealed class Tiles : IContentSet
             .Line(Sketch.Circle(12, 12, 6.5), 1.7f).Line("M7.4 7.4 L16.6 16.6", 1.7f).ToSprite("forbid", 192));
     }
 
-    private static Node Figure(string name, float size) =>
-        Ui.Label(name, "", size).Bold().Shadowed().Sized(FigureWidth, FigureHeight);
+    private static Node Figure(string name, float size, Vector2 box) => Ui.Label(name, "", size).Bold().Shadowed().Sized(box.X, box.Y);
 
     /// <summary>The tile keeps its size in the middle of a root that a row or a list may stretch.</summary>
     private static Node InCell(Node tile, Vector2 size)
