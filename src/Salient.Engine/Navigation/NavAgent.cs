@@ -291,14 +291,11 @@ public sealed class NavAgent : Component
         Motion = Clock.Delta > 0 ? ((Node.Position.XZ - from) / Clock.Delta).AtHeight(0) : Vector3.Zero;
 
         // A push ends once those it pushes through are behind it, or after a while, but not while it is inside one. One
-        // who holds it up again straight after, it pushes through at once. Waiting at a corner, as it does for a moment
-        // each time it finds its way again, it is neither held up nor getting on: in a jam whose obstacles come and go
-        // near its way, it would otherwise find its way again and again and never run out of patience.
+        // who holds it up again straight after, it pushes through at once.
         var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
         var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + Courtesy + LongestPush || IsInside);
         heldUpFor = pushesOn ? heldUpFor + Clock.Delta
             : isHeldUp ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
-            : waitsAtCorner ? heldUpFor
             : 0;
         (IsThrough, IsInside) = (false, false);
     }
