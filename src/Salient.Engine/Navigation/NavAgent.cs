@@ -291,11 +291,15 @@ public sealed class NavAgent : Component
         Motion = Clock.Delta > 0 ? ((Node.Position.XZ - from) / Clock.Delta).AtHeight(0) : Vector3.Zero;
 
         // A push ends once those it pushes through are behind it, or after a while, but not while it is inside one. One
-        // who holds it up again straight after, it pushes through at once.
+        // who holds it up again straight after, it pushes through at once. Men on foot wait at a corner for a moment
+        // each time they find their way again, and are neither held up nor getting on then: in a jam whose obstacles
+        // come and go near their way, they would otherwise find it again and again and never run out of patience. A hull
+        // waits there to pivot, and starts afresh.
         var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
         var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + Courtesy + LongestPush || IsInside);
         heldUpFor = pushesOn ? heldUpFor + Clock.Delta
             : isHeldUp ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
+            : waitsAtCorner && Slip >= 90 ? heldUpFor
             : 0;
         (IsThrough, IsInside) = (false, false);
     }

@@ -118,6 +118,31 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_squad_held_up_in_a_jam_pushes_through_even_while_its_way_is_found_again_and_again()
+    {
+        // A lane one hull wide, shut by a hull that stands in it; farther on, a gun's ground comes and goes across the way
+        // every second, and each time the squad finds its way again.
+        Field((_, z) => z is >= 19 and < 21 ? NavArea.Road : NavArea.Blocked);
+        var standing = Agent(new(40, 0, 40), Hull);
+        var gun = World.Add(new Node("gun") { Position = new(80, 0, 40) }).Add(new NavObstacle { Size = new(1, 1, 1) });
+        var squad = Agent(new(20, 0, 40), new Vector2(2), priority: 90);
+        var path = new NavPath();
+        squad.FindPath(new(100, 0, 40), path);
+        squad.Follow(path);
+
+        for (var frame = 0; frame < 60 * 60 && squad.HasPath; frame++)
+        {
+            // As the squad's mover steers it, every frame.
+            squad.Velocity = 2 * (squad.SteeringPoint - squad.Node.Position).Flat.Normalized;
+            gun.Enabled = frame / 30 % 2 == 0;
+            host.Step(1f / 60);
+        }
+
+        Assert.Equal(new Vector3(40, 0, 40).XZ, standing.Node.Position.XZ);
+        Assert.InRange(squad.Node.Position.X, 99, 101);
+    }
+
+    [Fact]
     public void A_body_far_off_the_map_troubles_nobody_on_it()
     {
         Field((_, _) => NavArea.Ground);
