@@ -51,6 +51,12 @@ public sealed class NavAgent : Component
 
     private static readonly List<NavAgent> Working = [];
 
+    /// <summary>How many ways have been given to agents to follow, so that the one given first has the first claim to its goal.</summary>
+    private static long Claims;
+
+    private long claim;
+    private Vector2 claimed = new(float.NaN);
+
     /// <summary>The footprints near a hull that has just turned, found once for all that its edging asks of them.</summary>
     private static readonly List<Outline> Nearby = [];
 
@@ -160,13 +166,40 @@ public sealed class NavAgent : Component
     public void DropPath() => (path, velocity, Motion) = (null, default, default);
 
     /// <summary>Fills a path from here, without following it.</summary>
+    /// <summary>
+    /// The point nearest a target, within a reach, that the agent can reach and that has a berth; for a hull, also clear
+    /// of the goals of the hulls on their way already, for one sent now comes after them.
+    /// </summary>
+    public bool SampleGoal(Vector3 target, float reach, float berth, out Vector3 goal)
+    {
+        goal = target;
+        return NavGrid.Current is { } grid
+            && grid.SampleReachable(Node.Position, target, reach, Areas, out goal, berth, ClaimOf(long.MaxValue));
+    }
+
     public bool FindPath(Vector3 goal, NavPath found) => NavGrid.Current?.FindPath(Node.Position, goal, Areas, found) ?? false;
 
     public void Follow(NavPath? newPath)
     {
         (path, steeringCorner) = (newPath, -1);
+        if (newPath is { IsComplete: true } && Vector2.DistanceSquared(newPath.Corners[^1].XZ, claimed) > Graze * Graze)
+            (claim, claimed) = (++Claims, newPath.Corners[^1].XZ);
         MendPath();
         SkipCornerAtHand();
+    }
+
+    /// <summary>
+    /// Whether another hull that is on its way already, and was sent before a given claim, makes for a goal within so many metres
+    /// of a point: hulls sent to one spot, one after another, then park side by side rather than each make for the same
+    /// room and stand in one another there.
+    /// </summary>
+    internal bool IsGoalTaken(Vector2 point, float room, long before)
+    {
+        foreach (var other in Working)
+            if (other != this && other.claim < before && other.HasPath && Footprints.IsHull(other)
+                && Vector2.DistanceSquared(other.Goal.XZ, point) < room * room)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -365,6 +398,12 @@ public sealed class NavAgent : Component
     /// <summary>
     /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
     /// </summary>
+    /// <summary>A hull's claim to a goal, the number of it; none for men on foot, who stand among each other.</summary>
+    private (NavAgent Agent, long Number)? ClaimOf(long number) => Footprints.IsHull(this) ? (this, number) : null;
+
+    private bool HasRoomAtGoal(NavGrid grid) =>
+        grid.HasBerth(grid.CellAt(Goal.XZ), path!.Berth) && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
+
     private void MendPath()
     {
         if (NavGrid.Current is not { } grid)
@@ -375,13 +414,13 @@ public sealed class NavAgent : Component
             return;
 
         var (isOpen, squeeze) = grid.ClearanceOfRest(Node.Position, path!, Areas);
-        if (isOpen && squeeze <= path!.Squeeze + Graze && grid.HasBerth(grid.CellAt(Goal.XZ), path.Berth))
+        if (isOpen && squeeze <= path!.Squeeze + Graze && HasRoomAtGoal(grid))
         {
             path.Squeeze = squeeze;
             return;
         }
 
-        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth);
+        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth, ClaimOf(claim));
         FindPath(goal, path);
         (waitsAtCorner, steeringCorner) = (true, -1);
         SkipCornerAtHand();

@@ -66,11 +66,20 @@ public sealed class NavGrid : Component
         Nearest(point, reach, new Wanted(areas, MustBeFree: true), out found);
 
     /// <summary>The nearest free point to a goal that can be reached from a start, and has a berth around it.</summary>
-    public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth = 0)
+    public bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth = 0) =>
+        SampleReachable(start, goal, reach, areas, out found, berth, null);
+
+    /// <summary>
+    /// The nearest free point to a goal that can be reached from a start, and has a berth around it; for a hull sent
+    /// before a claim is given, also one whose berth holds no goal of a hull sent before it.
+    /// </summary>
+    /// <param name="claim">The hull that wants the goal, and its claim to it; none for anyone else.</param>
+    internal bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth,
+        (NavAgent Agent, long Number)? claim)
     {
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
-        return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth), out found);
+        return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth, Claim: claim), out found);
     }
 
     /// <summary>
@@ -332,7 +341,9 @@ public sealed class NavGrid : Component
     private bool Accepts(int cell, in Wanted wanted) =>
         (wanted.MustBeFree ? IsFree(cell, wanted.Areas) : IsOn(cell, wanted.Areas))
         && (wanted.Labels is null || wanted.Labels[cell] == wanted.Region)
-        && (wanted.Berth is not { } berth || HasBerth(cell, berth));
+        && (wanted.Berth is not { } berth || HasBerth(cell, berth))
+        && (wanted.Claim is not var (claimant, number) || wanted.Berth is not (> 0 and var room)
+            || !claimant.IsGoalTaken(CenterOf(cell), room, number));
 
     /// <summary>The blocks from one corner of a box of them to the other, by their columns and rows.</summary>
     internal readonly record struct BlockBox(ushort LowColumn, ushort LowRow, ushort HighColumn, ushort HighRow);
@@ -342,5 +353,6 @@ public sealed class NavGrid : Component
     /// berth. A plain value rather than a test passed in, so that a search allocates nothing.
     /// </summary>
     private readonly record struct Wanted(
-        NavArea Areas, bool MustBeFree = false, int[]? Labels = null, int Region = 0, float? Berth = null);
+        NavArea Areas, bool MustBeFree = false, int[]? Labels = null, int Region = 0, float? Berth = null,
+        (NavAgent Agent, long Number)? Claim = null);
 }

@@ -65,6 +65,33 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// Hulls sent one after another to the same spot, as a player sends them one by one, park round it rather than each
+    /// make for the room that the first left and stand in one another there.
+    /// </summary>
+    [Fact]
+    public void Hulls_sent_one_after_another_to_one_spot_park_round_it_apart()
+    {
+        var spot = Ground(262, 120);
+        UnitContainer[] hulls = [.. new[] { "sd222", "Blitz", "PzIVH", "sd251", "StugIIIG" }.Select((key, i) =>
+            field.Spawn(key, Ground(300 + 8 * (i % 2), 104 + 7 * i), (spot - Ground(300, 120)).Heading))];
+        field.Host.Run(1);
+        var march = new March(hulls);
+        foreach (var hull in hulls)
+        {
+            hull.move(spot);
+            march.Watch(field.Host, 1.5f, 1f / 30);
+        }
+
+        Assert.True(march.Run(field.Host, 60, 1f / 30));
+        var parked = new March(hulls);
+        parked.Watch(field.Host, 1, 1f / 30);
+        output.WriteLine($"parked {parked.WorstOverlap:P0} deep at most; on the way {march.WorstOverlap:P0} ({march.WorstMeeting})");
+        Assert.InRange(parked.WorstOverlap, 0, FenderShare);
+        Assert.InRange(march.WorstOverlap, 0, 0.5f);
+        Assert.All(hulls, hull => Assert.InRange(Vector3.Distance(hull.Node.Position, spot), 0, 15));
+    }
+
+    /// <summary>
     /// A hull parked close beside another and turned on the spot toward it, by a facing order or to set off on a way that
     /// leads past it, swings its nose over ground the other stands on: it edges clear rather than turn into it, and still
     /// ends its turn facing where it was sent.

@@ -34,8 +34,7 @@ public sealed partial class BasicMover : Component
         var here = unit.Node.Position;
         var berth = MathF.Max(Berth, agent.Footprint.Length() + HullBerthBeyondCorners);
         path = new NavPath { Berth = isExact || GlobalManager.withinXZRange(1, here, target) ? 0 : berth };
-        return NavGrid.Current!.SampleReachable(here, target, DestinationReach, agent.Areas, out var goal, path.Berth)
-            && agent.FindPath(goal, path);
+        return agent.SampleGoal(target, DestinationReach, path.Berth, out var goal) && agent.FindPath(goal, path);
     }
 
     /// <summary>The way to the agent's next corner, in the ground plane.</summary>
