@@ -51,7 +51,7 @@ public sealed class NavAgent : Component
 
     private static readonly List<NavAgent> Working = [];
 
-    /// <summary>How many ways have been given to agents to follow, so that the one given first has the first claim to its goal.</summary>
+    /// <summary>How many ways agents have been given to follow, so that the one given first has the first claim to its goal.</summary>
     private static long Claims;
 
     private long claim;
@@ -165,7 +165,6 @@ public sealed class NavAgent : Component
     /// <summary>Clears the velocity and the path.</summary>
     public void DropPath() => (path, velocity, Motion) = (null, default, default);
 
-    /// <summary>Fills a path from here, without following it.</summary>
     /// <summary>
     /// The point nearest a target, within a reach, that the agent can reach and that has a berth; for a hull, also clear
     /// of the goals of the hulls on their way already, for one sent now comes after them.
@@ -177,6 +176,7 @@ public sealed class NavAgent : Component
             && grid.SampleReachable(Node.Position, target, reach, Areas, out goal, berth, ClaimOf(long.MaxValue));
     }
 
+    /// <summary>Fills a path from here, without following it.</summary>
     public bool FindPath(Vector3 goal, NavPath found) => NavGrid.Current?.FindPath(Node.Position, goal, Areas, found) ?? false;
 
     public void Follow(NavPath? newPath)
@@ -189,9 +189,9 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>
-    /// Whether another hull that is on its way already, and was sent before a given claim, makes for a goal within so many metres
-    /// of a point: hulls sent to one spot, one after another, then park side by side rather than each make for the same
-    /// room and stand in one another there.
+    /// Whether another hull that is on its way already, and was sent before a given claim, makes for a goal within so
+    /// many metres of a point: hulls sent to one spot, one after another, then park side by side rather than each make for
+    /// the same room and stand in one another there.
     /// </summary>
     internal bool IsGoalTaken(Vector2 point, float room, long before)
     {
@@ -395,15 +395,17 @@ public sealed class NavAgent : Component
         Node.Position = grid.OnGround(point) + Lift * Vector3.Up;
     }
 
-    /// <summary>
-    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
-    /// </summary>
     /// <summary>A hull's claim to a goal, the number of it; none for men on foot, who stand among each other.</summary>
     private (NavAgent Agent, long Number)? ClaimOf(long number) => Footprints.IsHull(this) ? (this, number) : null;
 
+    /// <summary>Nothing parked stands within the goal's berth, nor, for a hull, the goal of a hull sent before it.</summary>
     private bool HasRoomAtGoal(NavGrid grid) =>
-        grid.HasBerth(grid.CellAt(Goal.XZ), path!.Berth) && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
+        grid.HasBerth(grid.CellAt(Goal.XZ), path!.Berth)
+        && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
 
+    /// <summary>
+    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
+    /// </summary>
     private void MendPath()
     {
         if (NavGrid.Current is not { } grid)
