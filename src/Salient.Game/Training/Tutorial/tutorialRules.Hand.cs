@@ -66,13 +66,24 @@ public sealed partial class tutorialRules
         view.Keep(watching, and);
     }
 
+    /// <summary>
+    /// The hand hangs below its fingertip, so it points at a widget or a unit from just below it, where it hides
+    /// nothing of it; where the screen ends too soon below, it points at the mark itself. A drag takes hold of its
+    /// start.
+    /// </summary>
+    private Vector2 restingOn(LessonMark mark)
+    {
+        var (point, foot) = (mark.PixelIn(sc.mainCam), mark.AreaIn(sc.mainCam).Min.Y);
+        return foot - handBtn.Node.Box.ScreenRect.Height >= 0 ? point with { Y = foot } : point;
+    }
+
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
     {
         for (var time = 0f; ; time = (time + Clock.Delta) % (HandLeadIn + HandTravel + HandLinger))
         {
-            var from = start.PixelIn(sc.mainCam);
             var share = end is null ? 0 : Math.Clamp((time - HandLeadIn) / HandTravel, 0, 1);
-            var tip = Vector2.Lerp(from, (end ?? start).PixelIn(sc.mainCam), share);
+            var from = end is null ? restingOn(start) : start.PixelIn(sc.mainCam);
+            var tip = end is null ? from : Vector2.Lerp(from, restingOn(end), share);
 
             hand.Box.ScreenPosition = tip;
             if (share > 0)
