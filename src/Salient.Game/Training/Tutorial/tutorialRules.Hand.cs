@@ -5,6 +5,9 @@ public sealed partial class tutorialRules
     // The seconds for which a gliding hand rests on its start, travels, and rests on its end.
     private const float HandLeadIn = 1, HandTravel = 1, HandLinger = 2;
 
+    /// <summary>How far the fingertip reaches above the point that the hand means at the top of its bob, as a share of its height.</summary>
+    private const float FingerReach = 0.08f;
+
     private Node hand = null!;
     private Box handArrow = null!;
     private Routine? handCo;
@@ -73,8 +76,9 @@ public sealed partial class tutorialRules
     /// </summary>
     private Vector2 restingOn(LessonMark mark)
     {
-        var (point, foot) = (mark.PixelIn(sc.mainCam), mark.AreaIn(sc.mainCam).Min.Y);
-        return foot - handBtn.Node.Box.ScreenRect.Height >= 0 ? point with { Y = foot } : point;
+        var (point, height) = (mark.PixelIn(sc.mainCam), handBtn.Node.Box.ScreenRect.Height);
+        var foot = mark.AreaIn(sc.mainCam).Min.Y - FingerReach * height;
+        return foot - height >= 0 ? point with { Y = foot } : point;
     }
 
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
