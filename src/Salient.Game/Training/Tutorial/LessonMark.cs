@@ -34,6 +34,9 @@ public sealed class LessonMark
 
     public static LessonMark Under(Node widget) => new(() => widget.Box.ScreenRect.Min + Foot * widget.Box.ScreenRect.Size);
 
+    /// <summary>The unit that is meant, while it lives.</summary>
+    public UnitContainer? Unit => thing is { } unit && unit.Exists() ? unit.Get<UnitContainer>() : null;
+
     public Vector2 PixelIn(Camera camera) => place is null ? pixel!() : camera.WorldToScreen(place());
 
     /// <summary>

@@ -72,13 +72,23 @@ public sealed partial class tutorialRules
     /// <summary>
     /// The hand hangs below its fingertip, so it points at a widget or a unit from just below it, where it hides
     /// nothing of it; where the screen ends too soon below, it points at the mark itself. A drag takes hold of its
-    /// start.
+    /// start, and ends with the fingertip just over the edge of its goal, where a copied drop still lands on it.
     /// </summary>
-    private Vector2 restingOn(LessonMark mark)
+    private Vector2 restingOn(LessonMark mark, bool isDrop = false)
     {
         var (point, height) = (mark.PixelIn(sc.mainCam), handBtn.Node.Box.ScreenRect.Height);
-        var foot = mark.AreaIn(sc.mainCam).Min.Y - FingerReach * height;
+        var foot = MathF.Min(mark.AreaIn(sc.mainCam).Min.Y, labelBottom(mark.Unit)) - (isDrop ? 0 : FingerReach * height);
         return foot - height >= 0 ? point with { Y = foot } : point;
+    }
+
+    /// <summary>A unit's name or badge is read as part of it: the player's hangs below the unit.</summary>
+    private float labelBottom(UnitContainer? uc)
+    {
+        if (uc is null || _uim.unitLabelPanel.overlaysOf(uc) is not { } overlays)
+            return float.PositiveInfinity;
+
+        var label = overlays.tag is { Active: true } ? overlays.tag : overlays.badge;
+        return label is { Active: true } ? label.Box.ScreenRect.Min.Y : float.PositiveInfinity;
     }
 
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
@@ -87,7 +97,7 @@ public sealed partial class tutorialRules
         {
             var share = end is null ? 0 : Math.Clamp((time - HandLeadIn) / HandTravel, 0, 1);
             var from = end is null ? restingOn(start) : start.PixelIn(sc.mainCam);
-            var tip = end is null ? from : Vector2.Lerp(from, restingOn(end), share);
+            var tip = end is null ? from : Vector2.Lerp(from, restingOn(end, isDrop: true), share);
 
             hand.Box.ScreenPosition = tip;
             if (share > 0)
