@@ -214,18 +214,19 @@ public sealed class OverlayTests : OrderFixture
         var foot = FirstFlag.Position;
         var squad = Spawn("Grenadier", foot.X - Field(0, 0).X + 2, foot.Z - Field(0, 0).Z - 6);
         Watch(squad, zoom: 0.7f);
-        var (offsets, last) = (new List<float>(), float.NaN);
+        var (jumps, last) = (new List<float>(), float.NaN);
         for (var step = 0; step < 80; step++)
         {
             squad.Node.Position += new Vector3(0, 0, 0.25f);
             Host.Step();
             var offset = Of(squad).badge!.Box.ScreenRect.Center.Y - Battle.mainCam.WorldToScreen(squad.Node.Position).Y;
             if (MathF.Abs(offset - last) > 1)
-                offsets.Add(offset);
+                jumps.Add(offset);
             last = offset;
         }
 
-        Assert.InRange(offsets.Count, 2, 4);
+        // Over the flag and off it again; as the squad walks on between, the badge holds its place by it.
+        Assert.Equal(2, jumps.Count);
     }
 
     [Fact]

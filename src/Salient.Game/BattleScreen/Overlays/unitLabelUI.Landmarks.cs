@@ -68,6 +68,7 @@ public sealed partial class unitLabelUI
     /// <summary>
     /// A mark stands north of its unit, so one that would hide a landmark goes on up past it, where it still reads as
     /// its unit's; it keeps there for as long as its own place would cover the landmark, so it moves once on the way by.
+    /// Where it ends up is noted for the badges that come after.
     /// </summary>
     private void keepOffLandmarks(Node mark, UnitOverlays owner)
     {
