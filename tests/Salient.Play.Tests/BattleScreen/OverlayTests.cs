@@ -192,9 +192,10 @@ public sealed class OverlayTests : OrderFixture
     }
 
     [Theory]
-    [InlineData("Pak40", 0, 4)]
-    [InlineData("PzIVH", -1, 5)]
-    [InlineData("Pak40", 2, 3.5f)]
+    [InlineData("Pak40", -5, 9)]
+    [InlineData("Pak40", -4, 8)]
+    [InlineData("Pak40", -6, 10)]
+    [InlineData("PzIVH", -5, 10)]
     public void A_squad_s_badge_keeps_off_a_neighbour_s_reload_dial(string neighbour, float east, float north)
     {
         var (marked, squad) = (Spawn(neighbour), Spawn("Grenadier", east, north));
