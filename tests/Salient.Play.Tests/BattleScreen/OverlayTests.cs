@@ -151,6 +151,85 @@ public sealed class OverlayTests : OrderFixture
         Assert.True(marks.Max(mark => order.IndexOf(mark!)) < units.Min(unit => order.IndexOf(Of(unit).tag!)));
     }
 
+    /// <summary>Units about the first flag, east and north of its foot in metres; its banner flies to the north-east.</summary>
+    [Theory]
+    [InlineData("Grenadier", 1, 3, false, 0.7f)]
+    [InlineData("Grenadier", 4, 5, false, 0.7f)]
+    [InlineData("PzIVH", 3, 3, false, 1)]
+    [InlineData("T3476", 2, -1, true, 1)]
+    [InlineData("T3476", 3, 2, true, 0.6f)]
+    public void Names_badges_and_bars_keep_off_a_flag(string card, float east, float north, bool isEnemy, float zoom)
+    {
+        var foot = FirstFlag.Position;
+        var unit = Spawn(card, foot.X - Field(0, 0).X + east, foot.Z - Field(0, 0).Z + north, isEnemy);
+        unit.spotThis(warnAA: false);
+        Labels.addHpBar(unit);
+        Watch(unit, zoom);
+        Host.Run(1.1f);
+
+        var banner = OnScreen(FirstFlag.Children[0].At<MeshRenderer>("banner").WorldBounds);
+        Assert.All(Shown(unit), mark => Assert.True(mark.Overlap(banner).IsEmpty, $"{mark} covers the flag {banner}"));
+    }
+
+    [Theory]
+    [InlineData("PzIVH", 0, -0.4f)]
+    [InlineData("sd222", 1, -1)]
+    [InlineData("Fob", 0, 0)]
+    public void A_health_bar_keeps_off_a_depot_s_gauge(string card, float east, float north)
+    {
+        // Facing north, as the player's depots are put down, with the gauge on its north side.
+        var depot = Spawn("Fob", 0, -20);
+        depot.Node.Rotation = Quaternion.Identity;
+        var unit = card == "Fob" ? depot : Spawn(card, east, north - 20);
+        Labels.addHpBar(unit);
+        Watch(depot, zoom: 1);
+
+        var gauge = depot.Node.At(FobBrain.GaugePath).Children.Select(bar => OnScreen(bar.Need<MeshRenderer>().WorldBounds))
+            .Aggregate((one, other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var bar = Of(unit).hpBar.uiGo!.Box.ScreenRect;
+        Assert.True(bar.Overlap(gauge).IsEmpty, $"The bar {bar} covers the gauge {gauge}");
+        Assert.True(bar.Min.Y - gauge.Max.Y is >= 0 and < 20, $"The bar {bar} stands far from the gauge {gauge}");
+    }
+
+    [Theory]
+    [InlineData("Pak40", -5, 9)]
+    [InlineData("Pak40", -4, 8)]
+    [InlineData("Pak40", -6, 10)]
+    [InlineData("PzIVH", -5, 10)]
+    public void A_squad_s_badge_keeps_off_a_neighbour_s_reload_dial(string neighbour, float east, float north)
+    {
+        var (marked, squad) = (Spawn(neighbour), Spawn("Grenadier", east, north));
+        Labels.addReloadIcon(marked, totalTime: 5);
+        Labels.addHpBar(marked);
+        Watch(marked, zoom: 0.7f);
+
+        var badge = Of(squad).badge!.Box.ScreenRect;
+        Assert.True(Of(squad).badge!.Active);
+        foreach (var mark in new[] { Of(marked).reloadIcon.uiGo!.Children[0], Of(marked).hpBar.uiGo! })
+            Assert.True(badge.Overlap(mark.Box.ScreenRect).IsEmpty, $"{mark.Name} at {mark.Box.ScreenRect} lies on the badge {badge}");
+    }
+
+    [Fact]
+    public void A_squad_walking_past_a_flag_moves_its_badge_aside_once_each_way()
+    {
+        var foot = FirstFlag.Position;
+        var squad = Spawn("Grenadier", foot.X - Field(0, 0).X + 2, foot.Z - Field(0, 0).Z - 6);
+        Watch(squad, zoom: 0.7f);
+        var (jumps, last) = (new List<float>(), float.NaN);
+        for (var step = 0; step < 80; step++)
+        {
+            squad.Node.Position += new Vector3(0, 0, 0.25f);
+            Host.Step();
+            var offset = Of(squad).badge!.Box.ScreenRect.Center.Y - Battle.mainCam.WorldToScreen(squad.Node.Position).Y;
+            if (MathF.Abs(offset - last) > 1)
+                jumps.Add(offset);
+            last = offset;
+        }
+
+        // Over the flag and off it again; as the squad walks on between, the badge holds its place by it.
+        Assert.Equal(2, jumps.Count);
+    }
+
     [Fact]
     public void Units_of_one_name_each_have_their_own_overlays()
     {
@@ -241,6 +320,25 @@ public sealed class OverlayTests : OrderFixture
         for (var i = 0; i < names.Count; i++)
             for (var j = i + 1; j < names.Count; j++)
                 Assert.True(names[i].Overlap(names[j]).IsEmpty, $"{names[i]} covers {names[j]}");
+    }
+
+    private Node FirstFlag => Battle.Node.Need<AIHub>().AIW.staticCPs.Values.MinBy(point => Vector2.Distance(point.Position.XZ, Field(0, 0).XZ))!;
+
+    private List<Rect> Shown(UnitContainer unit)
+    {
+        var overlays = Of(unit);
+        List<Node?> marks = [overlays.tag!.Active ? overlays.tag : overlays.badge, overlays.hpBar.uiGo];
+        return [.. marks.OfType<Node>().Select(mark => mark.Box.ScreenRect)];
+    }
+
+    private Rect OnScreen(Bounds bounds)
+    {
+        var corners = from x in (float[])[-0.5f, 0.5f]
+                      from y in (float[])[-0.5f, 0.5f]
+                      from z in (float[])[-0.5f, 0.5f]
+                      select Battle.mainCam.WorldToScreen(bounds.Center + new Vector3(x, y, z) * bounds.Size);
+        var pixels = corners.ToList();
+        return Rect.Between(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
     }
 
     private void Watch(UnitContainer unit, float zoom)

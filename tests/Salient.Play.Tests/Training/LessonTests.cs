@@ -55,6 +55,29 @@ public sealed class LessonTests
         Assert.All(player.Hub.commander.AIW.CPs.Values, point => Assert.Equal($"flag{side}", point.Children.Single().Name));
     }
 
+    [Theory]
+    [InlineData("vehBtn")]
+    [InlineData("planeBtn")]
+    public void The_hand_points_at_a_unit_or_a_panel_from_beside_it(string lesson)
+    {
+        using var pupil = new Pupil(lesson, new HostOptions());
+        var (director, camera, looks) = (pupil.Director, pupil.Player.Battle.mainCam, 0);
+        pupil.OnLook = () =>
+        {
+            if (director.handStart is not { } mark || director.handEnd is not null)
+                return;
+
+            var (glove, meant) = (director.handBtn.Node.At("glove").Box.ScreenRect, mark.AreaIn(camera));
+            if (meant.IsEmpty || meant.Min.Y < director.handBtn.Node.Box.ScreenRect.Height)
+                return;
+
+            looks++;
+            Assert.True(glove.Overlap(meant).IsEmpty, $"At \"{director.prompt}\" the hand {glove} hides {meant}");
+        };
+        pupil.FollowUntil(Congratulation);
+        Assert.True(looks > 0);
+    }
+
     [Fact]
     public void A_half_track_played_early_still_counts_and_waits_to_be_unloaded()
     {

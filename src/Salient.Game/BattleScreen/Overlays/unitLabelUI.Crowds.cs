@@ -14,17 +14,19 @@ public sealed partial class unitLabelUI
     /// their units do, and keep their order through a pan or a zoom. An enemy just south of the player's unit has its name
     /// in the same gap as that unit's, and past it the enemy's name would stand beside the player's unit as if it were its
     /// own; so a name that meets one of the other side's goes to the far side of its own unit instead, where it is clear.
+    /// A flag or a depot's gauge is passed like a name of the player's own, and never moves.
     /// </summary>
     private void makeRoomForNames()
     {
         var named = CollectionsMarshal.AsSpan(namedThisFrame);
         named.Sort(static (a, b) => a.Turn.CompareTo(b.Turn));
         var spacing = NameSpacing * camScale.Y * canvasScale;
-        for (var i = 1; i < named.Length; i++)
+        for (var i = 0; i < named.Length; i++)
         {
             ref var name = ref named[i];
             var placed = named[..i];
             var area = meetsOtherSide(placed, name, spacing) && farSide(name) is var across && !meetsAny(placed, across, spacing)
+                && !coversALandmark(across)
                 ? across
                 : movedPast(placed, name.Area, upwards: name.Owner.uc.isEnemy, spacing);
             if (area.Y == name.Area.Y)
@@ -35,25 +37,28 @@ public sealed partial class unitLabelUI
         }
     }
 
-    private static Rect movedPast(ReadOnlySpan<ShownName> placed, Rect area, bool upwards, float spacing)
+    private Rect movedPast(ReadOnlySpan<ShownName> placed, Rect area, bool upwards, float spacing)
     {
-        for (var j = 0; j < placed.Length; j++)
-        {
-            var other = placed[j].Area;
-            if (!crowds(area, other, spacing))
-                continue;
-
-            var past = upwards ? other.Max.Y + spacing : other.Y - spacing - area.Height;
-            if (upwards ? past <= area.Y : past >= area.Y)
-                continue;
-
-            // Past this one it may meet another that it had already cleared.
-            area = area with { Y = past };
-            j = -1;
-        }
-
+        // Past one it may meet another that it had already cleared.
+        while (inTheWay(placed, area, upwards, spacing) is { } other)
+            area = area with { Y = upwards ? other.Max.Y + spacing : other.Y - spacing - area.Height };
         return area;
     }
+
+    /// <summary>A name or a landmark that the area crowds and would have to move on past.</summary>
+    private Rect? inTheWay(ReadOnlySpan<ShownName> placed, Rect area, bool upwards, float spacing)
+    {
+        foreach (var other in placed)
+            if (isAhead(area, other.Area, upwards, spacing))
+                return other.Area;
+        foreach (var landmark in landmarksThisFrame)
+            if (isAhead(area, landmark, upwards, spacing))
+                return landmark;
+        return null;
+    }
+
+    private static bool isAhead(Rect area, Rect other, bool upwards, float spacing) =>
+        crowds(area, other, spacing) && (upwards ? other.Max.Y + spacing > area.Y : other.Y - spacing - area.Height < area.Y);
 
     /// <summary>The name mirrored through its unit's middle on the screen, as far past the other side of its outline.</summary>
     private Rect farSide(in ShownName name)

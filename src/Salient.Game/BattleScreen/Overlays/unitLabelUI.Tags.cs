@@ -128,24 +128,34 @@ public sealed partial class unitLabelUI
     private static float ringReach(UnitOverlays overlays) =>
         overlays.rings is var (_, front) ? front.Children[0].Box.ScreenRect.Height * RingReachShare : 0;
 
-    /// <summary>A badge that would hide another unit's name goes to the other side of its own unit.</summary>
+    /// <summary>
+    /// A badge that would hide another unit's name or marks, a flag or a depot's gauge goes to the other side of its own
+    /// unit, unless it would hide something there too; one that stands on a landmark either way moves on past it.
+    /// </summary>
     private void keepBadgesOffNames()
     {
         foreach (var badged in badgedThisFrame)
         {
             var badge = badged.badge!;
-            if (!coversAName(badge.Box.ScreenRect, badged))
+            var area = badge.Box.ScreenRect;
+            if (!hidesSomething(area, badged))
                 continue;
 
             var centre = sc.mainCam.WorldToScreen(badged.uc.Node.Position).Y;
-            var (y, height) = (badge.Position.Y, badge.Box.ScreenRect.Height);
+            var (y, height) = (badge.Position.Y, area.Height);
             var flipped = badge.Box.Pivot == Anchor.Top ? 2 * centre - y + height : 2 * centre - y - height;
-            badge.Position = badge.Position with { Y = flipped };
+            if (!hidesSomething(area with { Y = area.Y + flipped - y }, badged))
+                badge.Position = badge.Position with { Y = flipped };
+            else if (coversALandmark(area))
+                badge.Position += new Vector3(0, movedPast([], area, upwards: badged.uc.isEnemy, clearSpacing).Y - area.Y, 0);
         }
 
         namedThisFrame.Clear();
         badgedThisFrame.Clear();
     }
+
+    private bool hidesSomething(Rect area, UnitOverlays badged) =>
+        coversAName(area, badged) || coversAMark(area, badged) || coversALandmark(area);
 
     private bool coversAName(Rect area, UnitOverlays badged)
     {

@@ -1,6 +1,6 @@
 namespace Salient.Game;
 
-// Its other parts: unitLabelUI.Tags.cs.
+// Its other parts: unitLabelUI.Tags.cs, unitLabelUI.Crowds.cs and unitLabelUI.Landmarks.cs.
 /// <summary>Everything that the screen draws over units: name tags, health bars, misses, reloads and selection rings.</summary>
 public sealed partial class unitLabelUI : Component
 {
@@ -110,6 +110,7 @@ public sealed partial class unitLabelUI : Component
             return;
 
         camScale = new Vector3(Maths.Lerp(SmallestScale, LargestScale, Maths.InverseLerp(GrowsFromZoom, 1, sc.camPercent)));
+        findLandmarks();
         for (var i = inUse.Count - 1; i >= 0; i--)
         {
             var (uc, overlays) = inUse.GetAt(i);
@@ -150,8 +151,12 @@ public sealed partial class unitLabelUI : Component
         if (!uc.isAlive())
             return null;
 
-        if (!inUse.TryGetValue(uc, out var overlays))
-            inUse.Add(uc, overlays = new UnitOverlays(uc, dressTag(uc), dressBadge(uc)));
+        if (inUse.TryGetValue(uc, out var overlays))
+            return overlays;
+
+        inUse.Add(uc, overlays = new UnitOverlays(uc, dressTag(uc), dressBadge(uc)));
+        if (uc._stats.key == FobBrain.DepotKey)
+            depots.Add(overlays);
         return overlays;
     }
 
@@ -165,22 +170,29 @@ public sealed partial class unitLabelUI : Component
             setPos(front, centre);
         }
 
-        place(uc, overlays.missTag, poolMissTag, missTagOffset);
-        if (place(uc, overlays.reloadIcon, poolReloadIcon, reloadOffset) is { } dial)
+        place(overlays, overlays.missTag, poolMissTag, missTagOffset);
+        if (place(overlays, overlays.reloadIcon, poolReloadIcon, reloadOffset) is { } dial)
             dial.At<Image>("dial").FillAmount = 1 - (overlays.reloadIcon.disappearTime - Clock.Time) / overlays.reloadTime;
-        if (place(uc, overlays.hpBar, barPool(uc), HpBarOffset) is { } bar)
+        if (place(overlays, overlays.hpBar, barPool(uc), HpBarOffset) is { } bar)
             bar.Children[0].Need<Image>().FillAmount = (float)uc.curHP / uc._stats.HP;
         placeTag(overlays);
     }
 
     /// <summary>An overlay has a screen object only while its time runs and its unit is on the screen.</summary>
-    private Node? place(UnitContainer uc, TimedOverlay overlay, OverlayPool pool, Vector3 offset)
+    private Node? place(UnitOverlays overlays, TimedOverlay overlay, OverlayPool pool, Vector3 offset)
     {
-        if (overlay.isRunning && uc.isOnScreen)
-            setPos(overlay.uiGo ??= pool.Take(), screenPoint(uc, offset));
-        else
+        var uc = overlays.uc;
+        if (!overlay.isRunning || !uc.isOnScreen)
+        {
             pool.Release(ref overlay.uiGo);
-        return overlay.uiGo;
+            return null;
+        }
+
+        var mark = overlay.uiGo ??= pool.Take();
+        setPos(mark, screenPoint(uc, offset));
+        if (!uc.isEnemy || uc.isSpotted)
+            keepOffLandmarks(mark, overlays);
+        return mark;
     }
 
     private Vector2 screenPoint(UnitContainer uc, Vector3 offset) =>
@@ -190,6 +202,7 @@ public sealed partial class unitLabelUI : Component
 
     private void release(UnitOverlays overlays)
     {
+        depots.Remove(overlays);
         removeRings(overlays);
         poolUnitTag.Release(ref overlays.tag);
         poolBadge.Release(ref overlays.badge);

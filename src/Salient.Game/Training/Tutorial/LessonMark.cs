@@ -10,10 +10,12 @@ public sealed class LessonMark
 
     private readonly Func<Vector3>? place;
     private readonly Func<Vector2>? pixel;
+    private readonly Node? thing;
+    private readonly Func<Rect>? area;
 
-    private LessonMark(Func<Vector3> place) => this.place = place;
+    private LessonMark(Func<Vector3> place, Node? thing = null) => (this.place, this.thing) = (place, thing);
 
-    private LessonMark(Func<Vector2> pixel) => this.pixel = pixel;
+    private LessonMark(Func<Vector2> pixel, Func<Rect>? area = null) => (this.pixel, this.area) = (pixel, area);
 
     /// <summary>Where on the map it is; none for a part of the screen.</summary>
     public Vector3? Place => place?.Invoke();
@@ -24,13 +26,38 @@ public sealed class LessonMark
     public static LessonMark On(Node thing)
     {
         var last = thing.Position;
-        return new LessonMark(() => last = thing.Exists() ? thing.Position : last);
+        return new LessonMark(() => last = thing.Exists() ? thing.Position : last, thing);
     }
 
     /// <summary>The middle of whichever widget is meant at the moment.</summary>
-    public static LessonMark Over(Func<Node> widget) => new(() => widget().Box.ScreenRect.Center);
+    public static LessonMark Over(Func<Node> widget) => new(() => widget().Box.ScreenRect.Center, () => widget().Box.ScreenRect);
 
     public static LessonMark Under(Node widget) => new(() => widget.Box.ScreenRect.Min + Foot * widget.Box.ScreenRect.Size);
 
+    /// <summary>The unit that is meant, while it lives.</summary>
+    public UnitContainer? Unit => thing is { } unit && unit.Exists() ? unit.Get<UnitContainer>() : null;
+
     public Vector2 PixelIn(Camera camera) => place is null ? pixel!() : camera.WorldToScreen(place());
+
+    /// <summary>
+    /// What the mark covers on the screen: a whole widget, or a unit's hull as the camera sees it; nothing more than its
+    /// point for a place on the map or a spot on a widget.
+    /// </summary>
+    public Rect AreaIn(Camera camera)
+    {
+        if (area is not null)
+            return area();
+        if (thing is not { } unit || !unit.Exists() || unit.Get<BoxCollider>() is not { } hull)
+            return new Rect(PixelIn(camera).X, PixelIn(camera).Y, 0, 0);
+
+        var (half, min, max) = (hull.Size / 2, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var side = new Vector3((corner & 1) == 0 ? -half.X : half.X, 0, (corner & 2) == 0 ? -half.Z : half.Z);
+            var pixel = camera.WorldToScreen(unit.Position + side.RotatedBy(unit.Rotation));
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        return Rect.Between(min, max);
+    }
 }

@@ -5,6 +5,9 @@ public sealed partial class tutorialRules
     // The seconds for which a gliding hand rests on its start, travels, and rests on its end.
     private const float HandLeadIn = 1, HandTravel = 1, HandLinger = 2;
 
+    /// <summary>How far the fingertip reaches above the point that the hand means at the top of its bob, as a share of its height.</summary>
+    private const float FingerReach = 0.08f;
+
     private Node hand = null!;
     private Box handArrow = null!;
     private Routine? handCo;
@@ -66,13 +69,35 @@ public sealed partial class tutorialRules
         view.Keep(watching, and);
     }
 
+    /// <summary>
+    /// The hand hangs below its fingertip, so it points at a widget or a unit from just below it, where it hides
+    /// nothing of it; where the screen ends too soon below, it points at the mark itself. A drag takes hold of its
+    /// start, and ends with the fingertip just over the edge of its goal, where a copied drop still lands on it.
+    /// </summary>
+    private Vector2 restingOn(LessonMark mark, bool isDrop = false)
+    {
+        var (point, height) = (mark.PixelIn(sc.mainCam), handBtn.Node.Box.ScreenRect.Height);
+        var foot = MathF.Min(mark.AreaIn(sc.mainCam).Min.Y, labelBottom(mark.Unit)) - (isDrop ? 0 : FingerReach * height);
+        return foot - height >= 0 ? point with { Y = foot } : point;
+    }
+
+    /// <summary>A unit's name or badge is read as part of it: the player's hangs below the unit.</summary>
+    private float labelBottom(UnitContainer? uc)
+    {
+        if (uc is null || _uim.unitLabelPanel.overlaysOf(uc) is not { } overlays)
+            return float.PositiveInfinity;
+
+        var label = overlays.tag is { Active: true } ? overlays.tag : overlays.badge;
+        return label is { Active: true } ? label.Box.ScreenRect.Min.Y : float.PositiveInfinity;
+    }
+
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
     {
         for (var time = 0f; ; time = (time + Clock.Delta) % (HandLeadIn + HandTravel + HandLinger))
         {
-            var from = start.PixelIn(sc.mainCam);
             var share = end is null ? 0 : Math.Clamp((time - HandLeadIn) / HandTravel, 0, 1);
-            var tip = Vector2.Lerp(from, (end ?? start).PixelIn(sc.mainCam), share);
+            var from = end is null ? restingOn(start) : start.PixelIn(sc.mainCam);
+            var tip = end is null ? from : Vector2.Lerp(from, restingOn(end, isDrop: true), share);
 
             hand.Box.ScreenPosition = tip;
             if (share > 0)
