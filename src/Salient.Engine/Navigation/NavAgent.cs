@@ -449,7 +449,8 @@ public sealed class NavAgent : Component
         && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
 
     /// <summary>
-    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
+    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the point nearest the goal first
+    /// meant that is not.
     /// </summary>
     private void MendPath()
     {
@@ -467,7 +468,8 @@ public sealed class NavAgent : Component
             return;
         }
 
-        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth, ClaimOf(claim));
+        path!.Sought ??= Goal;
+        grid.SampleReachable(Node.Position, path.Sought.Value, float.MaxValue, Areas, out var goal, path.Berth, ClaimOf(claim));
         FindPath(goal, path);
         (waitsAtCorner, steeringCorner) = (true, -1);
         SkipCornerAtHand();
