@@ -4,8 +4,8 @@ namespace Salient.Engine;
 /// Keeps agents apart with optimal reciprocal collision avoidance: each picks, among the velocities that stay clear of
 /// its neighbours for a few seconds, the one nearest to what its driver asked for, and takes its share of every
 /// correction by priority. Parked units are bodies that give no way, heeded by all but those whose way must lead under
-/// them, and even those keep their footprint out of them where the ground beside leaves room. Nothing here allocates
-/// once the arrays have grown to the size of the crowd.
+/// them, and even those keep their footprint out of them for a while, for there may be room beside. Nothing here
+/// allocates once the arrays have grown to the size of the crowd.
 /// </summary>
 internal static class Crowd
 {
@@ -76,16 +76,16 @@ internal static class Crowd
     private static readonly float[] NearestDistance = new float[MostNeighbours];
 
     /// <summary>
-    /// The closest of those that an agent passes through: for a pusher those who stand in the jam with it, for one whose
-    /// way leads under parked units those units.
+    /// The closest of those that an agent passes through: for a pusher those who stand in the jam with it and the parked
+    /// units its way leads under; for men on foot whose way leads under parked units those units.
     /// </summary>
     private static readonly int[] Standing = new int[MostNeighbours];
     private static readonly float[] StandingDistance = new float[MostNeighbours];
     private static int standing;
 
     /// <summary>
-    /// The closest parked units that a hull passing through others keeps its footprint out of: for a pusher those beside
-    /// its way, for one whose way leads under parked units those that it leads under.
+    /// The closest parked units that a hull keeps its footprint out of, rather than heed them as it heeds others: for a
+    /// pusher those beside its way, for one whose way squeezes under parked units those that it leads under.
     /// </summary>
     private static readonly int[] Fenced = new int[MostNeighbours];
     private static readonly float[] FencedDistance = new float[MostNeighbours];
@@ -293,15 +293,17 @@ internal static class Crowd
                 if (distance >= reach)
                     continue;
 
-                // A hull that passes through others still keeps out of a parked unit beside its way, and slides past
-                // it; one whose way must pass under that very unit keeps out of it until it has pushed for a while, as
-                // one that finds the way there sealed does, for it may yet find room beside. Only then, and only
-                // through those its way must pass under, does it push on; men on foot pass through them all.
                 var isPassing = other.IsParked && (body.Squeezes || body.IsPushing);
-                if (isPassing && !body.IsLoose && !body.IsOverdue
-                    && (!body.IsPushing || !LeadsUnder(body, bodies[i], distance)))
+                if (isPassing && !body.IsLoose && !body.IsOverdue)
                 {
-                    if (body.IsPushing || LeadsUnder(body, bodies[i], distance))
+                    // A hull whose way squeezes somewhere heeds the parked units it does not squeeze under, and keeps
+                    // out of the one it does until it has stood for a while, for there may be room beside it; then it
+                    // pushes through that one. Pushing, it keeps out of those beside its way and slides past them.
+                    // Men on foot, and a push that has gone on too long, pass through them all.
+                    var isUnder = LeadsUnder(body, bodies[i], distance);
+                    if (body.IsPushing && isUnder)
+                        standing = Insert(Standing, StandingDistance, i, distance, standing);
+                    else if (body.IsPushing || isUnder)
                         fenced = Insert(Fenced, FencedDistance, i, distance, fenced);
                     else
                         found = Insert(Nearest, NearestDistance, i, distance, found);
@@ -622,7 +624,10 @@ internal static class Crowd
         /// <summary>Neither gives way nor moves: an agent that stands and is not shoved, or a parked unit.</summary>
         public bool IsFixed;
 
-        /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
+        /// <summary>
+        /// The agent's way leads under parked units somewhere, so it may not heed those it must pass under as it heeds
+        /// others.
+        /// </summary>
         public bool Squeezes;
 
         /// <summary>It has stood too long in a jam, and pushes through those who stand in it too.</summary>
