@@ -4,7 +4,8 @@ namespace Salient.Engine;
 /// Keeps agents apart with optimal reciprocal collision avoidance: each picks, among the velocities that stay clear of
 /// its neighbours for a few seconds, the one nearest to what its driver asked for, and takes its share of every
 /// correction by priority. Parked units are bodies that give no way, heeded by all but those whose way must lead under
-/// them. Nothing here allocates once the arrays have grown to the size of the crowd.
+/// them, and even those keep their footprint out of them for a while, for there may be room beside. Nothing here
+/// allocates once the arrays have grown to the size of the crowd.
 /// </summary>
 internal static class Crowd
 {
@@ -35,6 +36,9 @@ internal static class Crowd
     /// <summary>Metres from the edge of its areas within which a hull that heads into it slides along it.</summary>
     private const float Touching = 1.5f;
 
+    /// <summary>Seconds in which a hull that passes among parked units may close the gap to one of them, and no sooner.</summary>
+    private const float FenderHorizon = 1;
+
     private static Body[] bodies = new Body[64];
     private static int count;
     /// <summary>
@@ -64,20 +68,28 @@ internal static class Crowd
     private static float fastest;
     private static float widest;
 
-    private static readonly Line[] Lines = new Line[2 * MostNeighbours + 6];
-    private static readonly Line[] Projected = new Line[2 * MostNeighbours + 6];
+    private static readonly Line[] Lines = new Line[3 * MostNeighbours + 6];
+    private static readonly Line[] Projected = new Line[3 * MostNeighbours + 6];
     private static readonly (int Column, int Row)[] Ways = [(1, 0), (-1, 0), (0, 1), (0, -1)];
     private static NavGrid grid = null!;
     private static readonly int[] Nearest = new int[MostNeighbours];
     private static readonly float[] NearestDistance = new float[MostNeighbours];
 
     /// <summary>
-    /// The closest of those that an agent passes through: for a pusher those who stand in the jam with it, for one whose
-    /// way leads under parked units those units.
+    /// The closest of those that an agent passes through: for a pusher those who stand in the jam with it and the parked
+    /// units its way leads under; for men on foot whose way leads under parked units those units.
     /// </summary>
     private static readonly int[] Standing = new int[MostNeighbours];
     private static readonly float[] StandingDistance = new float[MostNeighbours];
     private static int standing;
+
+    /// <summary>
+    /// The closest parked units that a hull keeps its footprint out of, rather than heed them as it heeds others: for a
+    /// pusher those beside its way, for one whose way squeezes under parked units those that it leads under.
+    /// </summary>
+    private static readonly int[] Fenced = new int[MostNeighbours];
+    private static readonly float[] FencedDistance = new float[MostNeighbours];
+    private static int fenced;
 
     /// <summary>Works out the velocity at which each agent will move in this frame.</summary>
     public static void Plan(NavGrid on, List<NavAgent> agents, List<NavObstacle> parked)
@@ -169,7 +181,7 @@ internal static class Crowd
     {
         ref readonly var body = ref bodies[self];
         var found = Neighbours(self);
-        var hard = Walls(body, Steer(body, Lines));
+        var hard = Fenders(body, Walls(body, Steer(body, Lines)));
         if (!body.IsOverdue)
             hard = Cores(body, hard);
         var lines = hard + found;
@@ -261,7 +273,7 @@ internal static class Crowd
         // Both of a pair must see each other at once, or the first to look takes the whole swerve.
         var look = MathF.Min(2 * Horizon * fastest + 2 * widest + Gap, FarthestLook);
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
-        (var found, standing) = (0, 0);
+        (var found, standing, fenced) = (0, 0, 0);
 
         var (first, last) = (Math.Max(low.Column - boxColumn, 0), Math.Min(high.Column - boxColumn, boxColumns - 1));
         var (top, bottom) = (Math.Max(low.Row - boxRow, 0), Math.Min(high.Row - boxRow, boxRows - 1));
@@ -281,7 +293,22 @@ internal static class Crowd
                 if (distance >= reach)
                     continue;
 
-                if ((other.IsParked && body.Squeezes) || (body.IsPushing && other.IsStill))
+                var isPassing = other.IsParked && (body.Squeezes || body.IsPushing);
+                if (isPassing && !body.IsLoose && !body.IsOverdue)
+                {
+                    // A hull whose way squeezes somewhere heeds the parked units it does not squeeze under, and keeps
+                    // out of the one it does until it has stood for a while, for there may be room beside it; then it
+                    // pushes through that one. Pushing, it keeps out of those beside its way and slides past them.
+                    // Men on foot, and a push that has gone on too long, pass through them all.
+                    var isUnder = LeadsUnder(body, bodies[i], distance);
+                    if (body.IsPushing && isUnder)
+                        standing = Insert(Standing, StandingDistance, i, distance, standing);
+                    else if (body.IsPushing || isUnder)
+                        fenced = Insert(Fenced, FencedDistance, i, distance, fenced);
+                    else
+                        found = Insert(Nearest, NearestDistance, i, distance, found);
+                }
+                else if (isPassing || (body.IsPushing && other.IsStill))
                     standing = Insert(Standing, StandingDistance, i, distance, standing);
                 else
                     found = Insert(Nearest, NearestDistance, i, distance, found);
@@ -318,6 +345,39 @@ internal static class Crowd
         return lines;
     }
 
+    /// <summary>Whether the way of an agent, within the reach of another body, must pass under that body.</summary>
+    private static bool LeadsUnder(in Body body, in Body other, float distanceSquared) =>
+        body.Agent!.LeadsUnder(other.Place, other.Forward, other.Half, MathF.Sqrt(distanceSquared) + other.Reach + body.Reach);
+
+    /// <summary>
+    /// Lines that keep a hull's footprint out of each parked unit it is fenced from: it may close the gap between them
+    /// along the axis that parts them most by no more than the gap in the fender's horizon, and may go along it freely.
+    /// Standing still always keeps to them; one already inside is left to find its way out.
+    /// </summary>
+    private static int Fenders(in Body body, int first)
+    {
+        var lines = first;
+        for (var k = 0; k < fenced; k++)
+        {
+            ref readonly var other = ref bodies[Fenced[k]];
+            var offset = other.Place - body.Place;
+            var (gap, toward) = (float.NegativeInfinity, Vector2.Zero);
+            var (own, its) = (body.Forward, other.Forward);
+            foreach (var axis in (ReadOnlySpan<Vector2>)[own, new(own.Y, -own.X), its, new(its.Y, -its.X)])
+            {
+                var along = Vector2.Dot(offset, axis);
+                var apart = MathF.Abs(along) - body.Extent(axis) - other.Extent(axis);
+                if (apart > gap)
+                    (gap, toward) = (apart, along < 0 ? -axis : axis);
+            }
+
+            if (gap >= 0)
+                Lines[lines++] = new Line(gap / FenderHorizon * toward, new Vector2(-toward.Y, toward.X));
+        }
+
+        return lines;
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static int Insert(int[] nearest, float[] distances, int body, float distance, int found)
     {
@@ -332,12 +392,18 @@ internal static class Crowd
     }
 
     /// <summary>
-    /// Tells a pusher whether its velocity keeps clear of all those it pushes through, as if it heeded them, so that it
-    /// is through the jam; and whether its footprint still lies inside one of theirs.
+    /// Tells a pusher whether its velocity keeps clear of all those it pushes through or past, as if it heeded them, so
+    /// that it is through the jam; and whether its footprint still lies inside one of those it pushes through.
     /// </summary>
     private static (bool IsThrough, bool IsInside) Pushing(in Body body, Vector2 velocity)
     {
         var (isThrough, isInside) = (true, false);
+        for (var k = 0; k < fenced && isThrough; k++)
+        {
+            var line = Avoid(body, bodies[Fenced[k]]);
+            isThrough = Cross(line.Direction, velocity - line.Point) >= 0;
+        }
+
         for (var k = 0; k < standing; k++)
         {
             // Once one of them stands in its way, the lines of the others tell no more.
@@ -558,7 +624,10 @@ internal static class Crowd
         /// <summary>Neither gives way nor moves: an agent that stands and is not shoved, or a parked unit.</summary>
         public bool IsFixed;
 
-        /// <summary>The agent's way leads under parked units, so it pays them no heed.</summary>
+        /// <summary>
+        /// The agent's way leads under parked units somewhere, so it may not heed those it must pass under as it heeds
+        /// others.
+        /// </summary>
         public bool Squeezes;
 
         /// <summary>It has stood too long in a jam, and pushes through those who stand in it too.</summary>

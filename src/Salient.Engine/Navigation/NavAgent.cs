@@ -159,6 +159,51 @@ public sealed class NavAgent : Component
     /// <summary>The path leads under an obstacle, for want of a better one.</summary>
     public bool MustSqueeze => HasPath && path!.Squeeze > Graze;
 
+    /// <summary>
+    /// Whether the way ahead, within a reach, runs so close by a box about a middle that the agent, as wide as it is,
+    /// could not follow it without running into the box: a parked unit that the way must pass under.
+    /// </summary>
+    internal bool LeadsUnder(Vector2 middle, Vector2 forward, Vector2 half, float within)
+    {
+        if (!HasPath)
+            return false;
+
+        var (right, reach) = (new Vector2(forward.Y, -forward.X), half + new Vector2(Footprint.X));
+        var from = Node.Position.XZ - middle;
+        for (var corner = path!.Next; corner < path.Corners.Count && within > 0; corner++)
+        {
+            var to = path.Corners[corner].XZ - middle;
+            if (Crosses(new(Vector2.Dot(from, right), Vector2.Dot(from, forward)), new(Vector2.Dot(to, right), Vector2.Dot(to, forward)), reach))
+                return true;
+            (within, from) = (within - Vector2.Distance(from, to), to);
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a straight line between two points meets the box of a half size about the origin.</summary>
+    private static bool Crosses(Vector2 from, Vector2 to, Vector2 half)
+    {
+        var (low, high, step) = (0f, 1f, to - from);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, along, bound) = axis == 0 ? (from.X, step.X, half.X) : (from.Y, step.Y, half.Y);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (MathF.Abs(start) > bound)
+                    return false;
+                continue;
+            }
+
+            var (entry, exit) = ((-bound - start) / along, (bound - start) / along);
+            (low, high) = (MathF.Max(low, MathF.Min(entry, exit)), MathF.Min(high, MathF.Max(entry, exit)));
+            if (low > high)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Clears the velocity and keeps the path.</summary>
     public void Halt() => (velocity, Motion) = (default, default);
 
@@ -404,7 +449,8 @@ public sealed class NavAgent : Component
         && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
 
     /// <summary>
-    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the nearest point that is not.
+    /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the point nearest the goal first
+    /// meant that is not.
     /// </summary>
     private void MendPath()
     {
@@ -422,7 +468,8 @@ public sealed class NavAgent : Component
             return;
         }
 
-        grid.SampleReachable(Node.Position, Goal, float.MaxValue, Areas, out var goal, path!.Berth, ClaimOf(claim));
+        path!.Sought ??= Goal;
+        grid.SampleReachable(Node.Position, path.Sought.Value, float.MaxValue, Areas, out var goal, path.Berth, ClaimOf(claim));
         FindPath(goal, path);
         (waitsAtCorner, steeringCorner) = (true, -1);
         SkipCornerAtHand();

@@ -22,6 +22,12 @@ public sealed class NavPath
     /// <summary>The corner being made for; the number of corners once the goal is reached.</summary>
     internal int Next { get; set; }
 
+    /// <summary>
+    /// Where the way was first meant to end, once an obstacle has taken the room there: each new goal is the point nearest
+    /// to it that has room, so that a goal moved aside again and again does not wander ever farther off.
+    /// </summary>
+    internal Vector3? Sought { get; set; }
+
     /// <summary>How many metres of what is left are known to lie under obstacles.</summary>
     internal float Squeeze { get; set; }
 

@@ -74,6 +74,29 @@ public sealed class NavigationTests : IDisposable
         Assert.True(agent.Goal.Z < 12);
     }
 
+    /// <summary>
+    /// Each unit that parks where the goal has moved to takes that room too, as a crowd sent to one spot does; the goal
+    /// moves to the room nearest to where it was first meant to be, rather than on from wherever it was pushed last.
+    /// </summary>
+    [Fact]
+    public void A_goal_moved_aside_again_and_again_stays_near_where_it_was_meant_to_be()
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        var (meant, path) = (new Vector3(80, 0, 40), new NavPath { Berth = 3 });
+        agent.FindPath(meant, path);
+        agent.Follow(path);
+
+        var farthest = 0f;
+        for (var parked = 0; parked < 6; parked++)
+        {
+            Park(agent.Goal);
+            host.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(agent.Goal, meant));
+        }
+
+        Assert.InRange(farthest, 0.01f, 16);
+    }
+
     [Fact]
     public void The_only_gap_must_be_squeezed_through_until_the_last_obstacle_leaves_it()
     {

@@ -87,7 +87,7 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
         parked.Watch(field.Host, 1, 1f / 30);
         output.WriteLine($"parked {parked.WorstOverlap:P0} deep at most; on the way {march.WorstOverlap:P0} ({march.WorstMeeting})");
         Assert.InRange(parked.WorstOverlap, 0, FenderShare);
-        Assert.InRange(march.WorstOverlap, 0, 0.5f);
+        Assert.InRange(march.WorstOverlap, 0, FenderShare);
         Assert.All(hulls, hull => Assert.InRange(Vector3.Distance(hull.Node.Position, spot), 0, 15));
     }
 
