@@ -434,7 +434,10 @@ internal static class Crowd
         var relative = body.Velocity - other.Velocity;
         var distanceSquared = offset.LengthSquared();
         var across = distanceSquared > Parallel ? offset / MathF.Sqrt(distanceSquared) : body.Forward;
-        var headway = MathF.Max(body.Headway, other.Headway) * MathF.Abs(Vector2.Dot(across, body.Forward));
+        // Hulls of two convoys need only the room of their footprints; men on foot are given the headway all the same, for
+        // one who is closed up on has no room to turn or to cross ahead.
+        var isOtherConvoy = other.Agent is not null && !body.IsLoose && !other.IsLoose && other.Convoy != body.Convoy;
+        var headway = isOtherConvoy ? 0 : MathF.Max(body.Headway, other.Headway) * MathF.Abs(Vector2.Dot(across, body.Forward));
         var room = core > 0 ? core : MathF.Max(body.Extent(across) + other.Extent(across) + Gap, headway);
         var share = other.IsFixed ? 1 : body.Priority / (body.Priority + other.Priority);
 
@@ -619,6 +622,7 @@ internal static class Crowd
         public NavAgent? Agent;
         public Vector2 Place, Velocity, Wish, Forward, Half;
         public float Speed, Priority, Slip, Reach, Headway;
+        public int Convoy;
         public NavArea Areas;
 
         /// <summary>Neither gives way nor moves: an agent that stands and is not shoved, or a parked unit.</summary>
@@ -666,6 +670,7 @@ internal static class Crowd
                 Priority = Math.Max(agent.Priority, 1),
                 Slip = agent.Slip,
                 Headway = agent.Headway,
+                Convoy = agent.Convoy,
                 Areas = agent.Areas,
                 Reach = agent.Footprint.Length(),
                 IsFixed = wish == Vector2.Zero && !isNudged,

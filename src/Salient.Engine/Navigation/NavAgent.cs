@@ -90,8 +90,17 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>Metres from its middle that the agent keeps to another one ahead of it or behind it on its line.</summary>
+    /// <summary>
+    /// Metres from its middle that the agent keeps to another one ahead of it or behind it on its line, unless both are
+    /// hulls of two convoys.
+    /// </summary>
     public float Headway { get; set; }
+
+    /// <summary>
+    /// The hulls that keep their headway to each other; to the hulls of another convoy they keep only the room that their
+    /// footprints need.
+    /// </summary>
+    public int Convoy { get; set; }
 
     /// <summary>Of two agents that must make way for each other, each takes a share of the swerve by its number.</summary>
     public int Priority { get; set; } = 50;

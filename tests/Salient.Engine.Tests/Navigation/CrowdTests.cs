@@ -142,6 +142,22 @@ public sealed class CrowdTests : IDisposable
         Assert.InRange(squad.Node.Position.X, 99, 101);
     }
 
+    [Theory]
+    [InlineData(1, 9, 10)]
+    [InlineData(2, 2 * 3 + 0.4f, 7.5f)]
+    public void A_hull_keeps_its_headway_only_behind_one_of_its_own_convoy(int convoy, float nearest, float farthest)
+    {
+        // One cell wide, for agents are points: the two keep in file.
+        Field((_, z) => z == 20 ? NavArea.Road : NavArea.Blocked);
+        var (leader, follower) = (Agent(new(30, 0, 41), Hull), Agent(new(14, 0, 41), Hull));
+        (leader.Headway, leader.Convoy, follower.Headway, follower.Convoy) = (10, 1, 10, convoy);
+        Drive([(leader, new(118, 0, 41), 2), (follower, new(118, 0, 41), 4)]);
+
+        var gaps = tracks[leader].Zip(tracks[follower], (ahead, behind) => ahead.X - behind.X).Skip(60 * 20).ToList();
+        Assert.InRange(gaps.Min(), nearest, farthest);
+        Assert.InRange(gaps.Max(), nearest, farthest);
+    }
+
     [Fact]
     public void A_body_far_off_the_map_troubles_nobody_on_it()
     {

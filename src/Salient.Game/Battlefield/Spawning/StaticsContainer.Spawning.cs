@@ -19,6 +19,8 @@ public sealed partial class StaticsContainer
 
     private const float SquadCore = 2;
 
+    private const int FriendlyConvoy = 1, EnemyConvoy = 2;
+
     /// <summary>Vehicles in file keep just beyond the distance at which those of a side are told to halt for each other.</summary>
     private static readonly float Headway = MathF.Sqrt(COLLISION_CLOSE_DISTSQ) + 0.4f;
 
@@ -53,7 +55,7 @@ public sealed partial class StaticsContainer
         if (isPlane && !isUnitEditing)
             placePlane(node, mainStats.key, isEnemy, isHigh, initTargetForPlane);
         else if (!isPlane)
-            placeGroundUnit(node, stats, isUnitEditing, atAnchor: anchor is not null, destRotOverride);
+            placeGroundUnit(node, stats, isEnemy, isUnitEditing, atAnchor: anchor is not null, destRotOverride);
 
         if (!isInfantry && !string.IsNullOrEmpty(spawnInf))
             node.Find(Constants.unloadPath)?.Get<UnloadInf>()?.init(spawnInf, isEnemy, aiHub, uPkg);
@@ -102,7 +104,7 @@ public sealed partial class StaticsContainer
             shadow.LocalScale *= HighShadowScale;
     }
 
-    private static void placeGroundUnit(Node unit, Stats stats, bool isEditing, bool atAnchor, Vector3 facePoint)
+    private static void placeGroundUnit(Node unit, Stats stats, bool isEnemy, bool isEditing, bool atAnchor, Vector3 facePoint)
     {
         var (isInfantry, isMobile) = (stats._unitType == UnitType.Infantry, stats.speed > 0);
         if (!isEditing && (isInfantry ? atAnchor : isMobile && battleIsRunning))
@@ -119,6 +121,8 @@ public sealed partial class StaticsContainer
 
         (agent.Footprint, agent.Priority, agent.Slip, agent.Headway) = isInfantry ? (footprint, SquadPriority, 180, 0)
             : (footprint, stats.hasSubType(SubUnitType.Armor) ? ArmorPriority : VehiclePriority, HullSlip, Headway);
+        // The collision cycles halt a side's vehicles for each other only, so only they keep their headway.
+        agent.Convoy = isEnemy ? EnemyConvoy : FriendlyConvoy;
         if (!isEditing)
             agent.Enabled = true;
     }
