@@ -9,7 +9,29 @@ public sealed class Routine
     // Sixty steps of a sixtieth must add up to a second.
     private const double Slack = 1e-5;
 
-    private static readonly List<Routine> Running = [];
+    /// <summary>
+    /// Those that look at their wait in every frame (a frame, a condition, another routine), in the order they first waited.
+    /// </summary>
+    private static List<Routine> polled = [];
+
+    /// <summary>Those that sleep for a span of game time, soonest first: most routines wait so, and most of them for a while.</summary>
+    private static readonly Sleepers Sleeping = new();
+
+    /// <summary>The sleepers whose time has come in this frame, and those started while the frame's routines run.</summary>
+    private static readonly List<Routine> Woken = [], Newcomers = [];
+
+    /// <summary>The polled routines kept for the next frame, in the same order.</summary>
+    private static List<Routine> stillPolled = [];
+
+    /// <summary>
+    /// How many routines have reached their first wait, so that each frame runs them in that order. It may wrap round:
+    /// orders are told apart by their difference, and no routine lives for two thousand million starts.
+    /// </summary>
+    private static int started;
+
+    /// <summary>Changes when the routines are cleared, which a routine that ends the scene does in the middle of a frame.</summary>
+    private static int clearings;
+    private static bool isResuming;
 
     private readonly Component owner;
     private readonly int ownerEpoch;
@@ -18,6 +40,9 @@ public sealed class Routine
     private object? awaited;
     private double wakeTime;
     private long pausedInFrame;
+
+    /// <summary>An int, which fits beside the epoch: every shot starts a routine, and must not make it larger.</summary>
+    private int order;
 
     private Routine(Component owner, IEnumerator<Wait>? steps)
     {
@@ -41,39 +66,79 @@ public sealed class Routine
         if (!owner.Exists() || !owner.Node.IsActiveInWorld)
             return new Routine(owner, null);
 
+        // One that its first steps start comes before it, for it has reached its first wait sooner.
         var routine = new Routine(owner, steps);
         routine.Resume();
-        if (routine.steps is not null)
-            Running.Add(routine);
+        if (routine.steps is null)
+            return routine;
+
+        routine.order = unchecked(++started);
+
+        if (isResuming)
+            Newcomers.Add(routine);
+        else
+            routine.File(polled);
         return routine;
     }
 
+    /// <summary>
+    /// Runs every routine whose wait is over, in the order they first waited, as if each frame looked at them all in turn: a
+    /// routine started in this frame waits for the next, and one that a routine stops is dropped when its turn comes.
+    /// </summary>
     internal static void ResumeDue()
     {
-        // Those that end are dropped in the same pass, which closes the gaps as it goes. One that a later one stops stays
-        // in the list until the next frame, which only stops it again.
-        var kept = 0;
-        for (var i = 0; i < Running.Count; i++)
+        Woken.Clear();
+        while (Sleeping.Count > 0 && Sleeping.Soonest.wakeTime <= Clock.Total)
+            Woken.Add(Sleeping.Take());
+        Woken.Sort(ByOrder);
+
+        var (clearing, waiting, next) = (clearings, polled.Count, stillPolled);
+        isResuming = true;
+        next.Clear();
+        for (int p = 0, w = 0; p < waiting || w < Woken.Count;)
         {
-            var routine = Running[i];
+            var routine = w == Woken.Count || (p < waiting && polled[p].order - Woken[w].order < 0) ? polled[p++] : Woken[w++];
             if (!routine.IsRunning)
                 routine.Stop();
             else if (routine.pausedInFrame != Clock.Frame && routine.wakeTime <= Clock.Total)
                 routine.Resume();
 
-            // A routine that ends the scene clears the list, and then there is nothing left to keep.
-            if (routine.steps is null || kept >= Running.Count)
-                continue;
-            if (kept != i)
-                Running[kept] = routine;
-            kept++;
+            // A routine that ends the scene clears them all, and then there is nothing left to keep.
+            if (clearings != clearing)
+                return;
+            routine.File(next);
         }
 
-        if (kept < Running.Count)
-            Running.RemoveRange(kept, Running.Count - kept);
+        isResuming = false;
+        (stillPolled, polled) = (polled, next);
+        foreach (var newcomer in Newcomers)
+            newcomer.File(polled);
+        Newcomers.Clear();
     }
 
-    internal static void Reset() => Running.Clear();
+    internal static void Reset()
+    {
+        clearings++;
+        isResuming = false;
+        polled.Clear();
+        stillPolled.Clear();
+        Woken.Clear();
+        Newcomers.Clear();
+        Sleeping.Clear();
+    }
+
+    private static int ByOrder(Routine a, Routine b) => a.order - b.order;
+
+    /// <summary>Keeps a routine that has not ended, among the sleepers or else at the end of the polled ones given.</summary>
+    private void File(List<Routine> into)
+    {
+        if (steps is null)
+            return;
+        if (wakeTime > 0)
+            Sleeping.Add(this);
+        else
+            into.Add(this);
+    }
 
     private void Resume()
     {
@@ -129,6 +194,55 @@ public sealed class Routine
                 wakeTime = wait.Duration > 0 ? Clock.Total + wait.Duration - Slack : 0;
                 pausedInFrame = Clock.Frame;
                 return false;
+        }
+    }
+
+    /// <summary>A binary heap of sleeping routines by the time they wake.</summary>
+    private sealed class Sleepers
+    {
+        private Routine[] heap = new Routine[256];
+
+        public int Count { get; private set; }
+
+        public Routine Soonest => heap[0];
+
+        public void Add(Routine routine)
+        {
+            if (Count == heap.Length)
+                Array.Resize(ref heap, 2 * Count);
+
+            var index = Count++;
+            for (int parent; index > 0 && heap[parent = (index - 1) >> 1].wakeTime > routine.wakeTime; index = parent)
+                heap[index] = heap[parent];
+            heap[index] = routine;
+        }
+
+        public Routine Take()
+        {
+            var soonest = heap[0];
+            var last = heap[--Count];
+            heap[Count] = null!;
+            if (Count == 0)
+                return soonest;
+
+            var index = 0;
+            for (int child; (child = 2 * index + 1) < Count; index = child)
+            {
+                if (child + 1 < Count && heap[child + 1].wakeTime < heap[child].wakeTime)
+                    child++;
+                if (heap[child].wakeTime >= last.wakeTime)
+                    break;
+                heap[index] = heap[child];
+            }
+
+            heap[index] = last;
+            return soonest;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(heap, 0, Count);
+            Count = 0;
         }
     }
 }

@@ -119,6 +119,41 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Sleepers_and_those_that_wait_a_frame_resume_in_the_order_they_first_waited()
+    {
+        // The third wakes before the first in the same frame, and must still come after it and after the second; the
+        // fourth is started by the fifth, and first waits before it.
+        var order = new List<string>();
+        owner.Run(Log("a", 0.045f));
+        owner.Run(Log("b", 0));
+        owner.Run(Log("c", 0.035f));
+        owner.Run(Starter());
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            order.Add("|");
+            host.Step();
+        }
+
+        Assert.Equal("a b c d e | b d e | b d e | a b c d e", string.Join(" ", order));
+
+        IEnumerator<Wait> Log(string name, float seconds)
+        {
+            while (true)
+            {
+                order.Add(name);
+                yield return Wait.Seconds(seconds);
+            }
+        }
+
+        IEnumerator<Wait> Starter()
+        {
+            owner.Run(Log("d", 1 / 60f));
+            yield return Wait.For(Log("e", 1 / 60f));
+        }
+    }
+
+    [Fact]
     public void Nested_steps_and_met_conditions_lose_no_frame()
     {
         var routine = owner.Run(Once(Wait.For(Once(Wait.Until(() => Clock.Frame == 3)))));
