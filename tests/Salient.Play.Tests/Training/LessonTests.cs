@@ -56,6 +56,7 @@ public sealed class LessonTests
     }
 
     [Theory]
+    [InlineData("infantryBtn")]
     [InlineData("vehBtn")]
     [InlineData("planeBtn")]
     [InlineData("skirmishBtn")]
