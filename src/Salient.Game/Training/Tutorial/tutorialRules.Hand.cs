@@ -79,9 +79,9 @@ public sealed partial class tutorialRules
 
     /// <summary>
     /// The hand hangs below its fingertip, so it points at a widget or a unit from just below it, where it hides
-    /// nothing of it. Where there is no room below, or the hand would lie over the panel that holds the widget, it is
-    /// turned to point from the left, from above or from the right; where it is clear nowhere, it points at the mark
-    /// itself. The bob follows the turn, so the fingertip always moves towards the mark.
+    /// nothing of it. Where there is no room below, or the hand would hide another caption of the panel that holds the
+    /// widget, it is turned to point from the left, from above or from the right; where it is clear nowhere, it points
+    /// at the mark itself. The bob follows the turn, so the fingertip always moves towards the mark.
     /// </summary>
     private void pointAt(LessonMark mark)
     {
