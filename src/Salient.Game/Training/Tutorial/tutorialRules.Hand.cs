@@ -83,10 +83,9 @@ public sealed partial class tutorialRules
     /// widget, it is turned to point from the left, from above or from the right; where it is clear nowhere, it points
     /// at the mark itself. The bob follows the turn, so the fingertip always moves towards the mark.
     /// </summary>
-    private void pointAt(LessonMark mark)
+    private void pointAt(LessonMark mark, Label[] captions)
     {
         var (area, point, gap) = (mark.AreaIn(sc.mainCam), mark.PixelIn(sc.mainCam), FingerReach * handLength);
-        var captions = (mark.Panel, mark.Widget) is ({ } panel, { } widget) ? captionsIn(panel, besides: widget) : [];
         foreach (var (away, turn) in Sides)
         {
             var edge = away.Y < 0 ? point with { Y = MathF.Min(area.Min.Y, labelBottom(mark.Unit)) }
@@ -98,7 +97,7 @@ public sealed partial class tutorialRules
             var sweep = Rect.Between(glove.Min - new Vector2(tutorialHand.Bob), glove.Max + new Vector2(tutorialHand.Bob));
             var isOnScreen = Vector2.Clamp(sweep.Min, Vector2.Zero, Screen.Size) == sweep.Min
                 && Vector2.Clamp(sweep.Max, Vector2.Zero, Screen.Size) == sweep.Max;
-            if (isOnScreen && glove.Overlap(area).IsEmpty && captions.All(caption => sweep.Overlap(caption).IsEmpty))
+            if (isOnScreen && glove.Overlap(area).IsEmpty && !hidesAny(captions, sweep))
                 return;
         }
 
@@ -116,12 +115,19 @@ public sealed partial class tutorialRules
         return foot - handLength >= 0 ? point with { Y = foot } : point;
     }
 
-    /// <summary>Where the panel shows text besides that of what is meant, which the hand should not hide either.</summary>
-    private static Rect[] captionsIn(Node panel, Node besides) =>
-    [
-        .. panel.GetAllBelow<Label>().Except(besides.GetAllBelow<Label>()).Where(label => label.Text.Length > 0)
-            .Select(label => label.Node.Box.ScreenRect),
-    ];
+    /// <summary>The texts of the panel that holds what is meant, besides its own, which the hand should not hide either.</summary>
+    private static Label[] captionsOf(LessonMark mark) =>
+        (mark.Panel, mark.Widget) is ({ } panel, { } widget)
+            ? [.. panel.GetAllBelow<Label>().Except(widget.GetAllBelow<Label>())]
+            : [];
+
+    private static bool hidesAny(Label[] captions, Rect sweep)
+    {
+        foreach (var caption in captions)
+            if (caption.Text.Length > 0 && !sweep.Overlap(caption.Node.Box.ScreenRect).IsEmpty)
+                return true;
+        return false;
+    }
 
     /// <summary>The length of the hand from its fingertip to its cuff, whichever way it is turned.</summary>
     private float handLength => handBtn.Node.Box.Height * handBtn.Node.Box.ToScreen.Y.Length();
@@ -144,11 +150,13 @@ public sealed partial class tutorialRules
 
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
     {
+        // Found once: the hand is laid anew in every frame, and the panel's texts change only in what they say.
+        var captions = end is null ? captionsOf(start) : [];
         for (var time = 0f; ; time = (time + Clock.Delta) % (HandLeadIn + HandTravel + HandLinger))
         {
             if (end is null)
             {
-                pointAt(start);
+                pointAt(start, captions);
                 DragArrow.hide(handArrow);
                 yield return Wait.Frame;
                 continue;
