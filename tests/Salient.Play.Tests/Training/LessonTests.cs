@@ -56,23 +56,31 @@ public sealed class LessonTests
     }
 
     [Theory]
+    [InlineData("infantryBtn")]
     [InlineData("vehBtn")]
     [InlineData("planeBtn")]
+    [InlineData("skirmishBtn")]
     public void The_hand_points_at_a_unit_or_a_panel_from_beside_it(string lesson)
     {
         using var pupil = new Pupil(lesson, new HostOptions());
         var (director, camera, looks) = (pupil.Director, pupil.Player.Battle.mainCam, 0);
+        var screen = Rect.Between(Vector2.Zero, Screen.Size);
         pupil.OnLook = () =>
         {
             if (director.handStart is not { } mark || director.handEnd is not null)
                 return;
 
             var (glove, meant) = (director.handBtn.Node.At("glove").Box.ScreenRect, mark.AreaIn(camera));
-            if (meant.IsEmpty || meant.Min.Y < director.handBtn.Node.Box.ScreenRect.Height)
+            if (meant.IsEmpty)
                 return;
 
             looks++;
-            Assert.True(glove.Overlap(meant).IsEmpty, $"At \"{director.prompt}\" the hand {glove} hides {meant}");
+            var at = $"At \"{director.prompt}\" the hand {glove}";
+            Assert.True(glove.Overlap(meant).IsEmpty, $"{at} hides {meant}");
+            Assert.True(glove.Overlap(screen) == glove, $"{at} leaves the screen");
+            var captions = (mark.Panel, mark.Widget) is ({ } panel, { } widget) ? panel.GetAllBelow<Label>().Except(widget.GetAllBelow<Label>()) : [];
+            foreach (var caption in captions.Where(label => label.Text.Length > 0))
+                Assert.True(glove.Overlap(caption.Node.Box.ScreenRect).IsEmpty, $"{at} hides \"{caption.Text}\"");
         };
         pupil.FollowUntil(Congratulation);
         Assert.True(looks > 0);

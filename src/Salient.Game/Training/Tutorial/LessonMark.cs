@@ -11,11 +11,12 @@ public sealed class LessonMark
     private readonly Func<Vector3>? place;
     private readonly Func<Vector2>? pixel;
     private readonly Node? thing;
-    private readonly Func<Rect>? area;
+    private readonly Func<Node>? widget, panel;
 
     private LessonMark(Func<Vector3> place, Node? thing = null) => (this.place, this.thing) = (place, thing);
 
-    private LessonMark(Func<Vector2> pixel, Func<Rect>? area = null) => (this.pixel, this.area) = (pixel, area);
+    private LessonMark(Func<Vector2> pixel, Func<Node>? widget = null, Func<Node>? panel = null) =>
+        (this.pixel, this.widget, this.panel) = (pixel, widget, panel);
 
     /// <summary>Where on the map it is; none for a part of the screen.</summary>
     public Vector3? Place => place?.Invoke();
@@ -29,10 +30,17 @@ public sealed class LessonMark
         return new LessonMark(() => last = thing.Exists() ? thing.Position : last, thing);
     }
 
-    /// <summary>The middle of whichever widget is meant at the moment.</summary>
-    public static LessonMark Over(Func<Node> widget) => new(() => widget().Box.ScreenRect.Center, () => widget().Box.ScreenRect);
+    /// <summary>The middle of whichever widget is meant at the moment, in the panel that holds it (by default its parent).</summary>
+    public static LessonMark Over(Func<Node> widget, Func<Node>? panel = null) =>
+        new(() => widget().Box.ScreenRect.Center, widget, panel ?? (() => widget().Parent ?? widget()));
 
     public static LessonMark Under(Node widget) => new(() => widget.Box.ScreenRect.Min + Foot * widget.Box.ScreenRect.Size);
+
+    /// <summary>The whole widget that is meant, if it is one.</summary>
+    public Node? Widget => widget?.Invoke();
+
+    /// <summary>What holds the widget, whose other captions are read with it and should not be hidden either.</summary>
+    public Node? Panel => panel?.Invoke();
 
     /// <summary>The unit that is meant, while it lives.</summary>
     public UnitContainer? Unit => thing is { } unit && unit.Exists() ? unit.Get<UnitContainer>() : null;
@@ -45,8 +53,8 @@ public sealed class LessonMark
     /// </summary>
     public Rect AreaIn(Camera camera)
     {
-        if (area is not null)
-            return area();
+        if (widget is not null)
+            return widget().Box.ScreenRect;
         if (thing is not { } unit || !unit.Exists() || unit.Get<BoxCollider>() is not { } hull)
             return new Rect(PixelIn(camera).X, PixelIn(camera).Y, 0, 0);
 

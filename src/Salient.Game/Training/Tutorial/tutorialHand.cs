@@ -3,6 +3,9 @@ namespace Salient.Game;
 /// <summary>Bobs the picture of the hand below the point that it means.</summary>
 public sealed class tutorialHand : Component
 {
+    /// <summary>How far the hand bobs, in pixels.</summary>
+    public const int Bob = ceiling;
+
     private const int ceiling = 10;
     private const int ratio = 30;
     private const int yOffset = 50;

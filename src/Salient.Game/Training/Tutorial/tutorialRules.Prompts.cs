@@ -33,7 +33,7 @@ public sealed partial class tutorialRules
     /// <summary>While the player has slid the plane panel aside, its handle stands in for the slot.</summary>
     private LessonMark planeSlot(int index) => LessonMark.Over(() => _uim.planePanel.Node.Need<planePanelToggle>().isOn
         ? _uim.planeContent.Children[index]
-        : _uim.planePanel.Node.At("toggle"));
+        : _uim.planePanel.Node.At("toggle"), () => _uim.planePanel.Node);
 
     /// <summary>A lesson deals each kind of unit once, so a card that was played before its prompt counts too.</summary>
     private IEnumerator<Wait> promptUnitSpawnAndWait(string unitName, string text, Vector3 pos, Action<UnitContainer> setUc)
