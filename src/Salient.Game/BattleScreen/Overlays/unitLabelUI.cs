@@ -68,6 +68,16 @@ public sealed partial class unitLabelUI : Component
 
     public UnitOverlays? overlaysOf(UnitContainer uc) => inUse.GetValueOrDefault(uc);
 
+    /// <summary>Whether an area of the screen lies on a unit's name or badge as they were last placed.</summary>
+    public bool coversALabel(Rect area)
+    {
+        foreach (var (_, overlays) in inUse)
+            if ((overlays.tag is { Active: true } tag && !tag.Box.ScreenRect.Overlap(area).IsEmpty)
+                || (overlays.badge is { Active: true } badge && !badge.Box.ScreenRect.Overlap(area).IsEmpty))
+                return true;
+        return false;
+    }
+
     public void addUnitTag(UnitContainer? uc) => track(uc);
 
     public void addHpBar(UnitContainer? uc) => track(uc)?.hpBar.disappearTime = Clock.Time + HpBarSeconds;
