@@ -19,7 +19,7 @@ public sealed partial class tutorialRules
     private Node hand = null!;
     private Box handArrow = null!, handGlove = null!, handHalo = null!;
 
-    /// <summary>The side of <see cref="Sides"/> that the hand points from, kept for as long as it is clear there.</summary>
+    /// <summary>The side of <see cref="Sides"/> that the hand points from.</summary>
     private int handSide;
     private Routine? handCo;
     private bool proceedToNext;
@@ -85,21 +85,20 @@ public sealed partial class tutorialRules
     /// The hand hangs below its fingertip, so it points at a widget or a unit from just below it, where it hides
     /// nothing of it. Where there is no room below, or the hand would hide a unit's name or badge, the lesson's own
     /// panel or another caption of the panel that holds the widget, it is turned to point from the left, from above or
-    /// from the right. Once on a side it stays there while that side is clear, so that it does not hop about as names
-    /// drift by. Where it is clear nowhere, it points from the first side where it stays on the screen and off the mark,
-    /// or else at the mark itself. The bob follows the turn, so the fingertip always moves towards the mark.
+    /// from the right. It goes back to a side earlier in that order only once there is room to spare there, so that it
+    /// does not hop to and fro as names drift by or the mark moves. Where it is clear nowhere, it points from the first
+    /// side where it stays on the screen and off the mark, or else at the mark itself. The bob follows the turn, so the
+    /// fingertip always moves towards the mark.
     /// </summary>
     private void pointAt(LessonMark mark, Label[] captions)
     {
         var (area, point) = (mark.AreaIn(sc.mainCam), mark.PixelIn(sc.mainCam));
         var fallback = -1;
-        for (var tried = -1; tried < Sides.Length; tried++)
+        for (var side = 0; side < Sides.Length; side++)
         {
-            var side = tried < 0 ? handSide : tried;
-            if (tried == handSide)
-                continue;
-
             var sweep = layFrom(side, mark, area, point);
+            if (side < handSide)
+                sweep = Rect.Between(sweep.Min - new Vector2(tutorialHand.Bob), sweep.Max + new Vector2(tutorialHand.Bob));
             var isOnScreen = Vector2.Clamp(sweep.Min, Vector2.Zero, Screen.Size) == sweep.Min
                 && Vector2.Clamp(sweep.Max, Vector2.Zero, Screen.Size) == sweep.Max;
             if (!isOnScreen || !handArea.Overlap(area).IsEmpty)
@@ -116,7 +115,7 @@ public sealed partial class tutorialRules
         if (fallback >= 0)
             layFrom(handSide = fallback, mark, area, point);
         else
-            lay(point, Sides[0]);
+            lay(point, Sides[handSide = 0]);
     }
 
     /// <summary>Lays the hand to point from one side, and gives the ground its picture covers as far as it may bob either way.</summary>
