@@ -63,7 +63,7 @@ public sealed class LessonTests
     public void The_hand_points_at_a_unit_or_a_panel_from_beside_it(string lesson)
     {
         using var pupil = new Pupil(lesson, new HostOptions());
-        var (director, camera, looks) = (pupil.Director, pupil.Player.Battle.mainCam, 0);
+        var (director, camera, looks, atUnits, fromBelow) = (pupil.Director, pupil.Player.Battle.mainCam, 0, 0, 0);
         var screen = Rect.Between(Vector2.Zero, Screen.Size);
         pupil.OnLook = () =>
         {
@@ -75,6 +75,8 @@ public sealed class LessonTests
                 return;
 
             looks++;
+            atUnits += mark.Unit is null ? 0 : 1;
+            fromBelow += mark.Unit is not null && glove.ScreenRect.Max.Y <= meant.Min.Y ? 1 : 0;
             var at = $"At \"{director.prompt}\" the hand {glove.ScreenRect}";
             var halo = director.handBtn.Node.At("halo");
             Assert.True(glove.ScreenRect.Overlap(meant).IsEmpty, $"{at} hides {meant}");
@@ -95,6 +97,9 @@ public sealed class LessonTests
         };
         pupil.FollowUntil(Congratulation);
         Assert.True(looks > 0);
+
+        // A unit's own name is part of what is meant, and does not keep the hand from pointing at it from below.
+        Assert.True(atUnits == 0 || fromBelow > 0, $"Of {atUnits} looks at a unit, none from below");
     }
 
     [Fact]

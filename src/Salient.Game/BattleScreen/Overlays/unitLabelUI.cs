@@ -68,14 +68,15 @@ public sealed partial class unitLabelUI : Component
 
     public UnitOverlays? overlaysOf(UnitContainer uc) => inUse.GetValueOrDefault(uc);
 
-    /// <summary>Whether an area of the screen lies on a unit's name or badge as they were last placed.</summary>
-    public bool coversALabel(Rect area)
+    /// <summary>Whether an area of the screen lies on a unit's name or badge as they were last placed, but for one unit's.</summary>
+    public bool coversALabel(Rect area, UnitContainer? except = null)
     {
-        foreach (var (_, overlays) in inUse)
-            if ((overlays.tag is { Active: true } tag && !tag.Box.ScreenRect.Overlap(area).IsEmpty)
-                || (overlays.badge is { Active: true } badge && !badge.Box.ScreenRect.Overlap(area).IsEmpty))
+        foreach (var (uc, overlays) in inUse)
+            if (uc != except && (covers(overlays.tag, area) || covers(overlays.badge, area)))
                 return true;
         return false;
+
+        static bool covers(Node? label, Rect area) => label is { Active: true } && !label.Box.ScreenRect.Overlap(area).IsEmpty;
     }
 
     public void addUnitTag(UnitContainer? uc) => track(uc);

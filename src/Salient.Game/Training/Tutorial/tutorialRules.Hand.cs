@@ -103,7 +103,7 @@ public sealed partial class tutorialRules
                 && Vector2.Clamp(sweep.Max, Vector2.Zero, Screen.Size) == sweep.Max;
             if (!isOnScreen || !handArea.Overlap(area).IsEmpty)
                 continue;
-            if (!hidesAny(captions, sweep) && !hidesTheLesson(sweep))
+            if (!hidesAny(captions, sweep) && !hidesTheLesson(sweep, mark.Unit))
             {
                 handSide = side;
                 return;
@@ -144,9 +144,13 @@ public sealed partial class tutorialRules
         }
     }
 
-    /// <summary>The lesson's own panel, and the names and badges of the units on the field, are read as much as what is meant.</summary>
-    private bool hidesTheLesson(Rect sweep) =>
-        !sweep.Overlap(promptPanel.Box.ScreenRect).IsEmpty || _uim.unitLabelPanel.coversALabel(sweep);
+    /// <summary>
+    /// The lesson's own panel, and the names and badges of the units on the field, are read as much as what is meant.
+    /// The name of the unit that is meant is part of it: the hand points from past it, so only the glove keeps off it.
+    /// </summary>
+    private bool hidesTheLesson(Rect sweep, UnitContainer? meant) =>
+        !sweep.Overlap(promptPanel.Box.ScreenRect).IsEmpty || _uim.unitLabelPanel.coversALabel(sweep, except: meant)
+        || labelOf(meant) is { } label && !label.Box.ScreenRect.Overlap(handArea).IsEmpty;
 
     /// <summary>
     /// A drag takes hold of its start, and ends with the fingertip just over the edge of its goal, where a copied drop
@@ -184,13 +188,15 @@ public sealed partial class tutorialRules
     }
 
     /// <summary>A unit's name or badge is read as part of it: the player's hangs below the unit.</summary>
-    private float labelBottom(UnitContainer? uc)
+    private float labelBottom(UnitContainer? uc) => labelOf(uc)?.Box.ScreenRect.Min.Y ?? float.PositiveInfinity;
+
+    private Node? labelOf(UnitContainer? uc)
     {
         if (uc is null || _uim.unitLabelPanel.overlaysOf(uc) is not { } overlays)
-            return float.PositiveInfinity;
+            return null;
 
         var label = overlays.tag is { Active: true } ? overlays.tag : overlays.badge;
-        return label is { Active: true } ? label.Box.ScreenRect.Min.Y : float.PositiveInfinity;
+        return label is { Active: true } ? label : null;
     }
 
     private IEnumerator<Wait> co_handAni(LessonMark start, LessonMark? end)
