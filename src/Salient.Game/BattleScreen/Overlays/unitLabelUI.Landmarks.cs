@@ -13,7 +13,7 @@ public sealed partial class unitLabelUI
     /// </summary>
     private readonly List<Rect> landmarksThisFrame = [];
 
-    /// <summary>The health bars, reload dials and misses on the screen in this frame, which other units' badges keep off.</summary>
+    /// <summary>The health bars, reload dials and misses on the screen in this frame, which badges keep off, their own units' too.</summary>
     private readonly List<ShownMark> markedThisFrame = [];
 
     /// <summary>The vehicles, guns and depots that the player can see in this frame, whose hulls other units' badges keep off.</summary>
