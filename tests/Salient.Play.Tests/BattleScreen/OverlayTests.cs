@@ -191,34 +191,49 @@ public sealed class OverlayTests : OrderFixture
         Assert.True(bar.Min.Y - gauge.Max.Y is >= 0 and < 20, $"The bar {bar} stands far from the gauge {gauge}");
     }
 
+    /// <summary>A squad about a unit that has fired and been hit, metres east and north of it; the squad may have been hit too.</summary>
     [Theory]
-    [InlineData("Pak40", -5, 9)]
-    [InlineData("Pak40", -4, 8)]
-    [InlineData("Pak40", -6, 10)]
-    [InlineData("PzIVH", -5, 10)]
-    public void A_squad_s_badge_keeps_off_a_neighbour_s_reload_dial(string neighbour, float east, float north)
+    [InlineData("Pak40", -5, 9, false)]
+    [InlineData("Pak40", -4, 8, false)]
+    [InlineData("Pak40", -6, 10, false)]
+    [InlineData("PzIVH", -5, 10, false)]
+    [InlineData("PzIVH", 0, 4, false)]
+    [InlineData("PzIVH", 1, 5, true)]
+    [InlineData("sd222", 0, 3, true)]
+    [InlineData("Fob", -1, 4, true)]
+    public void A_squad_s_badge_keeps_off_its_neighbour_and_the_marks_of_both(string neighbour, float east, float north, bool isHit)
     {
         var (marked, squad) = (Spawn(neighbour), Spawn("Grenadier", east, north));
         Labels.addReloadIcon(marked, totalTime: 5);
         Labels.addHpBar(marked);
+        if (isHit)
+            Labels.addHpBar(squad);
         Watch(marked, zoom: 0.7f);
 
         var badge = Of(squad).badge!.Box.ScreenRect;
         Assert.True(Of(squad).badge!.Active);
-        foreach (var mark in new[] { Of(marked).reloadIcon.uiGo!.Children[0], Of(marked).hpBar.uiGo! })
+        var hull = OnScreen(marked.Node.Need<BoxCollider>().WorldBounds);
+        Assert.True(badge.Overlap(hull).IsEmpty, $"The badge {badge} lies on the {neighbour} at {hull}");
+        var marks = new[] { Of(marked).reloadIcon.uiGo?.Children[0], Of(marked).hpBar.uiGo, Of(squad).hpBar.uiGo }.OfType<Node>();
+        foreach (var mark in marks)
             Assert.True(badge.Overlap(mark.Box.ScreenRect).IsEmpty, $"{mark.Name} at {mark.Box.ScreenRect} lies on the badge {badge}");
     }
 
-    [Fact]
-    public void A_squad_walking_past_a_flag_moves_its_badge_aside_once_each_way()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_squad_walking_past_a_flag_or_a_parked_tank_moves_its_badge_aside_once_each_way(bool byFlag)
     {
-        var foot = FirstFlag.Position;
-        var squad = Spawn("Grenadier", foot.X - Field(0, 0).X + 2, foot.Z - Field(0, 0).Z - 6);
+        var foot = byFlag ? FirstFlag.Position - Field(0, 0) : Vector3.Zero;
+        if (!byFlag)
+            Spawn("PzIVH");
+        var squad = Spawn("Grenadier", foot.X + 2, foot.Z - 6);
         Watch(squad, zoom: 0.7f);
         var (jumps, last) = (new List<float>(), float.NaN);
-        for (var step = 0; step < 80; step++)
+        for (var step = 0; step < 160; step++)
         {
-            squad.Node.Position += new Vector3(0, 0, 0.25f);
+            // On, with a sway that takes it back a little in every other step.
+            squad.Node.Position += new Vector3(0, 0, step % 2 == 0 ? 0.45f : -0.2f);
             Host.Step();
             var offset = Of(squad).badge!.Box.ScreenRect.Center.Y - Battle.mainCam.WorldToScreen(squad.Node.Position).Y;
             if (MathF.Abs(offset - last) > 1)
@@ -226,7 +241,7 @@ public sealed class OverlayTests : OrderFixture
             last = offset;
         }
 
-        // Over the flag and off it again; as the squad walks on between, the badge holds its place by it.
+        // Over it and off it again; as the squad walks on between, the badge holds its place by it.
         Assert.Equal(2, jumps.Count);
     }
 

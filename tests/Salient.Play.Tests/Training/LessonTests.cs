@@ -63,27 +63,43 @@ public sealed class LessonTests
     public void The_hand_points_at_a_unit_or_a_panel_from_beside_it(string lesson)
     {
         using var pupil = new Pupil(lesson, new HostOptions());
-        var (director, camera, looks) = (pupil.Director, pupil.Player.Battle.mainCam, 0);
+        var (director, camera, looks, atUnits, fromBelow) = (pupil.Director, pupil.Player.Battle.mainCam, 0, 0, 0);
         var screen = Rect.Between(Vector2.Zero, Screen.Size);
         pupil.OnLook = () =>
         {
             if (director.handStart is not { } mark || director.handEnd is not null)
                 return;
 
-            var (glove, meant) = (director.handBtn.Node.At("glove").Box.ScreenRect, mark.AreaIn(camera));
+            var (glove, meant) = (director.handBtn.Node.At("glove").Box, mark.AreaIn(camera));
             if (meant.IsEmpty)
                 return;
 
             looks++;
-            var at = $"At \"{director.prompt}\" the hand {glove}";
-            Assert.True(glove.Overlap(meant).IsEmpty, $"{at} hides {meant}");
-            Assert.True(glove.Overlap(screen) == glove, $"{at} leaves the screen");
+            atUnits += mark.Unit is null ? 0 : 1;
+            fromBelow += mark.Unit is not null && glove.ScreenRect.Max.Y <= meant.Min.Y ? 1 : 0;
+            var at = $"At \"{director.prompt}\" the hand {glove.ScreenRect}";
+            var halo = director.handBtn.Node.At("halo");
+            Assert.True(glove.ScreenRect.Overlap(meant).IsEmpty, $"{at} hides {meant}");
+            Assert.True(!halo.Active || halo.Box.ScreenRect.Overlap(meant).IsEmpty, $"{at} rings {meant}");
+            Assert.True(glove.ScreenRect.Overlap(screen) == glove.ScreenRect, $"{at} leaves the screen");
+            Assert.True(glove.ToScreen.M11 > -0.01f, $"{at} is turned upside down, its thumb on the wrong side");
+
+            // Whatever else the player reads: the lesson's prompt, the names and badges on the field, the panel's captions.
             var captions = (mark.Panel, mark.Widget) is ({ } panel, { } widget) ? panel.GetAllBelow<Label>().Except(widget.GetAllBelow<Label>()) : [];
-            foreach (var caption in captions.Where(label => label.Text.Length > 0))
-                Assert.True(glove.Overlap(caption.Node.Box.ScreenRect).IsEmpty, $"{at} hides \"{caption.Text}\"");
+            var labels = pupil.Player.Battle.friendlyList.Concat(pupil.Player.Battle.enemyList)
+                .Select(unit => pupil.Player.Hub.unitLabelPanel.overlaysOf(unit))
+                .SelectMany(overlays => new[] { overlays?.tag, overlays?.badge }).OfType<Node>().Where(label => label.Active);
+            var read = captions.Where(label => label.Text.Length > 0).Select(label => (label.Text, label.Node.Box.ScreenRect))
+                .Concat(labels.Select(label => (label.Name, label.Box.ScreenRect)))
+                .Append(("the prompt", Hand.Find("tutorialInfoPanel").Box.ScreenRect));
+            foreach (var (what, area) in read)
+                Assert.True(glove.ScreenRect.Overlap(area).IsEmpty, $"{at} hides \"{what}\" at {area}");
         };
         pupil.FollowUntil(Congratulation);
         Assert.True(looks > 0);
+
+        // A unit's own name is part of what is meant, and does not keep the hand from pointing at it from below.
+        Assert.True(atUnits == 0 || fromBelow > 0, $"Of {atUnits} looks at a unit, none from below");
     }
 
     [Fact]

@@ -52,10 +52,13 @@ public sealed class TutorialLayouts : IContentSet
             .Stretched(new Insets(StripCard.Width + 2 * BattleScreen.Inset, 9, BattleScreen.Inset, 7)).Passive();
     }
 
-    /// <summary>The node is the point that is meant. The button reaches past the fingertip, where many will click.</summary>
+    /// <summary>
+    /// The node is the point that is meant. The button reaches past the fingertip, where many will click. The ring that
+    /// asks for a tap lies round the palm, behind the glove and short of the fingertip, so it covers nothing that is meant.
+    /// </summary>
     private static Node Hand(Kit ui)
     {
-        var halo = ui.Icon("halo", Icon.Ring, 64).Tinted(Palette.Brass).Pinned(Anchor.Center, 0, 45);
+        var halo = ui.Icon("halo", Icon.Ring, 96).Tinted(Palette.Brass).Pinned(Anchor.Center, 11, -16);
         var glove = ui.Image("glove", Asset.Link<Sprite>(HandPicture)).Sized(104).Pinned(Anchor.Center, 11, -2);
         return ui.Group("tutorialHand",
                 ui.Image("arrow", BattlePictures.Arrow, ImageFit.Stretch).Sized(0).Tinted(Palette.Brass with { A = 0.85f }),

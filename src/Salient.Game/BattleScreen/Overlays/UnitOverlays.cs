@@ -10,6 +10,9 @@ public sealed class UnitOverlays(UnitContainer uc, Node tag, Node badge)
 
     /// <summary>Stands in for the tag from too far away to show it.</summary>
     public Node? badge = badge;
+
+    /// <summary>The badge stands on the far side of its unit, out of the way of what lies on its own.</summary>
+    public bool isBadgeAcross;
     public (Node Back, Node Front)? rings;
     public float reloadTime;
 }

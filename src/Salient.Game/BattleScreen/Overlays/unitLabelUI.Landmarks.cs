@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Salient.Game;
 
 public sealed partial class unitLabelUI
@@ -11,8 +13,17 @@ public sealed partial class unitLabelUI
     /// </summary>
     private readonly List<Rect> landmarksThisFrame = [];
 
-    /// <summary>The health bars, reload dials and misses on the screen in this frame, which other units' badges keep off.</summary>
+    /// <summary>The health bars, reload dials and misses on the screen in this frame, which badges keep off, their own units' too.</summary>
     private readonly List<ShownMark> markedThisFrame = [];
+
+    /// <summary>The vehicles, guns and depots that the player can see in this frame, whose hulls other units' badges keep off.</summary>
+    private readonly List<UnitOverlays> hulledThisFrame = [];
+
+    /// <summary>Their hulls on the screen, outlined only in a frame that shows badges, from left to right.</summary>
+    private readonly List<ShownMark> hullsThisFrame = [];
+
+    /// <summary>The widest of those hulls on the screen, so that a search from the left knows where to start.</summary>
+    private float widestHull;
 
     private readonly List<UnitOverlays> depots = [];
     private AIWaypoint? map;
@@ -23,6 +34,7 @@ public sealed partial class unitLabelUI
     {
         landmarksThisFrame.Clear();
         markedThisFrame.Clear();
+        hulledThisFrame.Clear();
         map ??= sc.Node.Get<AIHub>()?.AIW;
         if (map is not null)
             foreach (var (_, point) in map.staticCPs)
@@ -41,28 +53,27 @@ public sealed partial class unitLabelUI
     private Rect onScreen(Node gauge)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < gauge.Children.Count; i++)
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var pixel = sc.mainCam.WorldToScreen(gauge.Children[i].ToWorld(cornerOfCube(corner)));
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
-
+        foreach (var bar in gauge.Children)
+            spread(ref min, ref max, bar, Vector3.Zero, Vector3.One);
         return gauge.Children.Count == 0 ? default : Rect.Between(min, max);
     }
-
-    private static Vector3 cornerOfCube(int corner) => new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f);
 
     private Rect onScreen(Bounds bounds)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        spread(ref min, ref max, null, bounds.Center, bounds.Size);
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>Widens the span on the screen to take in the corners of a box, in the world or in a node's own space.</summary>
+    private void spread(ref Vector2 min, ref Vector2 max, Node? space, Vector3 centre, Vector3 size)
+    {
         for (var corner = 0; corner < 8; corner++)
         {
-            var pixel = sc.mainCam.WorldToScreen(bounds.Center + cornerOfCube(corner) * bounds.Size);
+            var point = centre + (new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f)) * size;
+            var pixel = sc.mainCam.WorldToScreen(space?.ToWorld(point) ?? point);
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
-
-        return Rect.Between(min, max);
     }
 
     /// <summary>
@@ -101,10 +112,45 @@ public sealed partial class unitLabelUI
         return false;
     }
 
-    private bool coversAMark(Rect area, UnitOverlays owner)
+    /// <summary>A unit's own marks count too: its badge on its health bar or its reload dial hides them as well.</summary>
+    private bool coversAMark(Rect area)
     {
-        foreach (var (markOwner, mark) in markedThisFrame)
-            if (markOwner != owner && !mark.Overlap(area).IsEmpty)
+        foreach (var (_, mark) in markedThisFrame)
+            if (!mark.Overlap(area).IsEmpty)
+                return true;
+        return false;
+    }
+
+    /// <summary>The box of each hull as the camera sees it, turret and all, with the hulls put in order along the screen.</summary>
+    private void outlineHulls()
+    {
+        hullsThisFrame.Clear();
+        widestHull = 0;
+        foreach (var overlays in hulledThisFrame)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var hull = overlays.uc.Node.Need<BoxCollider>();
+            spread(ref min, ref max, overlays.uc.Node, hull.Center, hull.Size);
+            hullsThisFrame.Add(new ShownMark(overlays, Rect.Between(min, max)));
+            widestHull = MathF.Max(widestHull, max.X - min.X);
+        }
+
+        CollectionsMarshal.AsSpan(hullsThisFrame).Sort(static (a, b) => a.Area.X.CompareTo(b.Area.X));
+    }
+
+    /// <summary>Whether the area lies on the hull of a unit other than the badge's own, looking only at those level with it.</summary>
+    private bool coversAHull(Rect area, UnitOverlays badged)
+    {
+        var hulls = CollectionsMarshal.AsSpan(hullsThisFrame);
+        var (low, high) = (0, hulls.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = hulls[middle].Area.X < area.X - widestHull ? (middle + 1, high) : (low, middle);
+        }
+
+        for (var i = low; i < hulls.Length && hulls[i].Area.X < area.Max.X; i++)
+            if (hulls[i].Owner != badged && !hulls[i].Area.Overlap(area).IsEmpty)
                 return true;
         return false;
     }

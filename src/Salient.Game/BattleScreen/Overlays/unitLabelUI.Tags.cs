@@ -90,6 +90,8 @@ public sealed partial class unitLabelUI
             namedThisFrame.Add(new ShownName(overlays, shown.Box.ScreenRect));
         else
             badgedThisFrame.Add(overlays);
+        if (!uc.isInfantry && !uc.isPlane && uc.Node.Get<BoxCollider>() is not null)
+            hulledThisFrame.Add(overlays);
     }
 
     /// <summary>
@@ -129,33 +131,58 @@ public sealed partial class unitLabelUI
         overlays.rings is var (_, front) ? front.Children[0].Box.ScreenRect.Height * RingReachShare : 0;
 
     /// <summary>
-    /// A badge that would hide another unit's name or marks, a flag or a depot's gauge goes to the other side of its own
-    /// unit, unless it would hide something there too; one that stands on a landmark either way moves on past it.
+    /// A badge that would hide another unit's name, hull or marks, its own marks, a flag or a depot's gauge goes to the
+    /// other side of its own unit, past its own marks, unless it would hide something there too; one that stands on a
+    /// landmark either way moves on past it. Once across, it comes back only when its own place is clear by a margin, so
+    /// a badge on the edge of something does not flit from side to side as the units shift a little.
     /// </summary>
     private void keepBadgesOffNames()
     {
+        if (badgedThisFrame.Count > 0)
+            outlineHulls();
         foreach (var badged in badgedThisFrame)
         {
             var badge = badged.badge!;
-            var area = badge.Box.ScreenRect;
-            if (!hidesSomething(area, badged))
-                continue;
-
-            var centre = sc.mainCam.WorldToScreen(badged.uc.Node.Position).Y;
-            var (y, height) = (badge.Position.Y, area.Height);
-            var flipped = badge.Box.Pivot == Anchor.Top ? 2 * centre - y + height : 2 * centre - y - height;
-            if (!hidesSomething(area with { Y = area.Y + flipped - y }, badged))
-                badge.Position = badge.Position with { Y = flipped };
-            else if (coversALandmark(area))
-                badge.Position += new Vector3(0, movedPast([], area, upwards: badged.uc.isEnemy, clearSpacing).Y - area.Y, 0);
+            var home = badge.Box.ScreenRect;
+            var across = acrossItsUnit(badged, home);
+            var hidesHome = hidesSomething(home, badged);
+            badged.isBadgeAcross = badged.isBadgeAcross
+                ? hidesSomething(grown(home, 2 * clearSpacing), badged) && (hidesHome || !hidesSomething(across, badged))
+                : hidesHome && !hidesSomething(across, badged);
+            if (badged.isBadgeAcross)
+                badge.Position += new Vector3(0, across.Y - home.Y, 0);
+            else if (coversALandmark(home))
+                badge.Position += new Vector3(0, movedPast([], home, upwards: badged.uc.isEnemy, clearSpacing).Y - home.Y, 0);
         }
 
         namedThisFrame.Clear();
         badgedThisFrame.Clear();
     }
 
+    /// <summary>The badge mirrored through its unit's middle on the screen, and on past the unit's own marks there.</summary>
+    private Rect acrossItsUnit(UnitOverlays badged, Rect home)
+    {
+        var centre = sc.mainCam.WorldToScreen(badged.uc.Node.Position).Y;
+        var area = home with { Y = 2 * centre - home.Max.Y };
+        var upwards = area.Center.Y > centre;
+        for (var i = 0; i < markedThisFrame.Count; i++)
+        {
+            var (owner, mark) = markedThisFrame[i];
+            if (owner != badged || !isAhead(area, mark, upwards, clearSpacing))
+                continue;
+
+            area = area with { Y = upwards ? mark.Max.Y + clearSpacing : mark.Y - clearSpacing - area.Height };
+            i = -1;
+        }
+
+        return area;
+    }
+
+    private static Rect grown(Rect area, float margin) =>
+        Rect.Between(area.Min - new Vector2(margin), area.Max + new Vector2(margin));
+
     private bool hidesSomething(Rect area, UnitOverlays badged) =>
-        coversAName(area, badged) || coversAMark(area, badged) || coversALandmark(area);
+        coversAName(area, badged) || coversAMark(area) || coversAHull(area, badged) || coversALandmark(area);
 
     private bool coversAName(Rect area, UnitOverlays badged)
     {

@@ -68,6 +68,17 @@ public sealed partial class unitLabelUI : Component
 
     public UnitOverlays? overlaysOf(UnitContainer uc) => inUse.GetValueOrDefault(uc);
 
+    /// <summary>Whether an area of the screen lies on a unit's name or badge as they were last placed, but for one unit's.</summary>
+    public bool coversALabel(Rect area, UnitContainer? except = null)
+    {
+        foreach (var (uc, overlays) in inUse)
+            if (uc != except && (covers(overlays.tag, area) || covers(overlays.badge, area)))
+                return true;
+        return false;
+
+        static bool covers(Node? label, Rect area) => label is { Active: true } && !label.Box.ScreenRect.Overlap(area).IsEmpty;
+    }
+
     public void addUnitTag(UnitContainer? uc) => track(uc);
 
     public void addHpBar(UnitContainer? uc) => track(uc)?.hpBar.disappearTime = Clock.Time + HpBarSeconds;

@@ -17,6 +17,9 @@ public sealed partial class tutorialRules : Component
 
     private UIManager _uim = null!;
     private TextAppearOneByOne description = null!;
+
+    /// <summary>The panel that holds the prompt.</summary>
+    private Node promptPanel = null!;
     private Label hintText = null!;
     private LessonView view = null!;
     private bool isInit;
@@ -95,7 +98,7 @@ public sealed partial class tutorialRules : Component
     {
         var panel = UiAssets.Clone("tutorialInfoPanel", Node.At("bottomScroll"));
         panel.SiblingIndex = 0;
-        (description, hintText) = (panel.At<TextAppearOneByOne>("Text"), panel.At<Label>("hint"));
+        (promptPanel, description, hintText) = (panel, panel.At<TextAppearOneByOne>("Text"), panel.At<Label>("hint"));
     }
 
     private IEnumerator<Wait> teach()
