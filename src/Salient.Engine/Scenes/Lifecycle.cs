@@ -52,7 +52,6 @@ internal static class Lifecycle
     {
         private readonly Dictionary<Type, bool> overrides = [];
         private readonly List<Component> members = [];
-        private int clearings;
 
         public void Offer(Component component)
         {
@@ -67,36 +66,14 @@ internal static class Lifecycle
                 members.Add(component);
         }
 
-        /// <summary>
-        /// Calls the hook of each working member, and drops those destroyed as it goes, in one pass over them all. One that
-        /// an earlier hook destroys is no longer working, and goes in the next frame if its place was passed already;
-        /// those that hooks create join at the end, and are not started yet.
-        /// </summary>
         public void CallAll()
         {
-            var (kept, clearing) = (0, clearings);
+            members.RemoveAll(static member => member.IsDestroyed);
             for (var i = 0; i < members.Count; i++)
-            {
-                var member = members[i];
-                if (member.IsDestroyed)
-                    continue;
-
-                members[kept++] = member;
-                if (member is { IsWorking: true, IsStarted: true })
+                if (members[i] is { IsWorking: true, IsStarted: true } member)
                     member.Call(hook);
-
-                // A hook that ends the scene clears the members, and then there is nothing left to keep.
-                if (clearings != clearing)
-                    return;
-            }
-
-            members.RemoveRange(kept, members.Count - kept);
         }
 
-        public void Clear()
-        {
-            clearings++;
-            members.Clear();
-        }
+        public void Clear() => members.Clear();
     }
 }
