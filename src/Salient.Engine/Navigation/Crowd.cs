@@ -273,7 +273,7 @@ internal static class Crowd
         // Both of a pair must see each other at once, or the first to look takes the whole swerve.
         var look = MathF.Min(2 * Horizon * fastest + 2 * widest + Gap, FarthestLook);
         var (low, high) = (SquareOf(body.Place - new Vector2(look)), SquareOf(body.Place + new Vector2(look)));
-        (var found, standing, fenced) = (0, 0, 0);
+        var found = 0;
 
         var (first, last) = (Math.Max(low.Column - boxColumn, 0), Math.Min(high.Column - boxColumn, boxColumns - 1));
         var (top, bottom) = (Math.Max(low.Row - boxRow, 0), Math.Min(high.Row - boxRow, boxRows - 1));
@@ -281,6 +281,12 @@ internal static class Crowd
         // last enlisted first; either index keeps that order.
         var (entries, runs) = body.IsLoose ? (firmPlaced, firmStarts) : (placed, starts);
         var reach = look * look;
+
+        // The body's own flags and place are read once: the lists below are arrays that it might alias, so the loop would
+        // read them again for every other it looks at.
+        var (place, isLoose, isPushing, isOverdue) = (body.Place, body.IsLoose, body.IsPushing, body.IsOverdue);
+        var passesParked = body.Squeezes || isPushing;
+        var (standingFound, fencedFound) = (0, 0);
         for (var row = top; row <= bottom && first <= last; row++)
             for (int k = runs[row * boxColumns + first], end = runs[row * boxColumns + last + 1]; k < end; k++)
             {
@@ -289,31 +295,32 @@ internal static class Crowd
                 if (i == self)
                     continue;
 
-                var distance = Vector2.DistanceSquared(body.Place, other.Place);
+                var distance = Vector2.DistanceSquared(place, other.Place);
                 if (distance >= reach)
                     continue;
 
-                var isPassing = other.IsParked && (body.Squeezes || body.IsPushing);
-                if (isPassing && !body.IsLoose && !body.IsOverdue)
+                var isPassing = other.IsParked && passesParked;
+                if (isPassing && !isLoose && !isOverdue)
                 {
                     // A hull whose way squeezes somewhere heeds the parked units it does not squeeze under, and keeps
                     // out of the one it does until it has stood for a while, for there may be room beside it; then it
                     // pushes through that one. Pushing, it keeps out of those beside its way and slides past them.
                     // Men on foot, and a push that has gone on too long, pass through them all.
                     var isUnder = LeadsUnder(body, bodies[i], distance);
-                    if (body.IsPushing && isUnder)
-                        standing = Insert(Standing, StandingDistance, i, distance, standing);
-                    else if (body.IsPushing || isUnder)
-                        fenced = Insert(Fenced, FencedDistance, i, distance, fenced);
+                    if (isPushing && isUnder)
+                        standingFound = Insert(Standing, StandingDistance, i, distance, standingFound);
+                    else if (isPushing || isUnder)
+                        fencedFound = Insert(Fenced, FencedDistance, i, distance, fencedFound);
                     else
                         found = Insert(Nearest, NearestDistance, i, distance, found);
                 }
-                else if (isPassing || (body.IsPushing && other.IsStill))
-                    standing = Insert(Standing, StandingDistance, i, distance, standing);
+                else if (isPassing || (isPushing && other.IsStill))
+                    standingFound = Insert(Standing, StandingDistance, i, distance, standingFound);
                 else
                     found = Insert(Nearest, NearestDistance, i, distance, found);
             }
 
+        (standing, fenced) = (standingFound, fencedFound);
         return found;
     }
 

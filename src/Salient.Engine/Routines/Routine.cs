@@ -88,7 +88,7 @@ public sealed class Routine
     internal static void ResumeDue()
     {
         Woken.Clear();
-        while (Sleeping.Count > 0 && Sleeping.Soonest.wakeTime <= Clock.Total)
+        while (Sleeping.Count > 0 && Sleeping.SoonestTime <= Clock.Total)
             Woken.Add(Sleeping.Take());
         Woken.Sort(ByOrder);
 
@@ -197,40 +197,46 @@ public sealed class Routine
         }
     }
 
-    /// <summary>A binary heap of sleeping routines by the time they wake.</summary>
+    /// <summary>
+    /// A heap of sleeping routines by the time they wake, four children to a parent, each kept beside its time: the heap
+    /// compares times at every step, and a routine read for its own would be a trip to memory each time. A sleeper's time
+    /// does not change until it is taken, and those taken in a frame are put in order after, so the shape of the heap
+    /// decides nothing.
+    /// </summary>
     private sealed class Sleepers
     {
-        private Routine[] heap = new Routine[256];
+        private (double WakeTime, Routine Routine)[] heap = new (double, Routine)[256];
 
         public int Count { get; private set; }
 
-        public Routine Soonest => heap[0];
+        public double SoonestTime => heap[0].WakeTime;
 
         public void Add(Routine routine)
         {
             if (Count == heap.Length)
                 Array.Resize(ref heap, 2 * Count);
 
-            var index = Count++;
-            for (int parent; index > 0 && heap[parent = (index - 1) >> 1].wakeTime > routine.wakeTime; index = parent)
+            var (index, time) = (Count++, routine.wakeTime);
+            for (int parent; index > 0 && heap[parent = (index - 1) >> 2].WakeTime > time; index = parent)
                 heap[index] = heap[parent];
-            heap[index] = routine;
+            heap[index] = (time, routine);
         }
 
         public Routine Take()
         {
-            var soonest = heap[0];
+            var soonest = heap[0].Routine;
             var last = heap[--Count];
-            heap[Count] = null!;
+            heap[Count] = default;
             if (Count == 0)
                 return soonest;
 
             var index = 0;
-            for (int child; (child = 2 * index + 1) < Count; index = child)
+            for (int child; (child = (index << 2) + 1) < Count; index = child)
             {
-                if (child + 1 < Count && heap[child + 1].wakeTime < heap[child].wakeTime)
-                    child++;
-                if (heap[child].wakeTime >= last.wakeTime)
+                for (int other = child + 1, end = Math.Min(child + 4, Count); other < end; other++)
+                    if (heap[other].WakeTime < heap[child].WakeTime)
+                        child = other;
+                if (heap[child].WakeTime >= last.WakeTime)
                     break;
                 heap[index] = heap[child];
             }

@@ -154,6 +154,39 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Many_sleepers_each_wake_in_the_first_frame_their_time_has_come_and_in_the_order_they_first_waited()
+    {
+        // Enough of them, over enough spans, for the queue of sleepers to be many levels deep and to change all the time.
+        const int Sleepers = 300;
+        var dice = new Random(7);
+        var (due, late, order) = (new double[Sleepers], new List<string>(), new List<(long Frame, int Sleeper)>());
+        for (var sleeper = 0; sleeper < Sleepers; sleeper++)
+            owner.Run(Sleep(sleeper));
+
+        host.Run(5);
+
+        Assert.Empty(late);
+        Assert.True(order.Count > 10 * Sleepers);
+        for (var i = 1; i < order.Count; i++)
+            Assert.True(order[i].Frame > order[i - 1].Frame || order[i].Sleeper > order[i - 1].Sleeper, $"sleeper {order[i].Sleeper} woke out of turn");
+
+        IEnumerator<Wait> Sleep(int sleeper)
+        {
+            while (true)
+            {
+                order.Add((Clock.Frame, sleeper));
+                var seconds = dice.Next(1, 40) / 60f;
+                due[sleeper] = Clock.Time + seconds;
+                yield return Wait.Seconds(seconds);
+
+                // Woken at the first frame that reaches its time, give or take the rounding of the frames.
+                if (Clock.Time < due[sleeper] - 1e-4 || Clock.Time > due[sleeper] + 1 / 60f - 1e-4)
+                    late.Add($"sleeper {sleeper} due at {due[sleeper]:F4} woke at {Clock.Time:F4}");
+            }
+        }
+    }
+
+    [Fact]
     public void Nested_steps_and_met_conditions_lose_no_frame()
     {
         var routine = owner.Run(Once(Wait.For(Once(Wait.Until(() => Clock.Frame == 3)))));

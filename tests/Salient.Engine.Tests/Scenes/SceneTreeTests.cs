@@ -25,6 +25,28 @@ public sealed class SceneTreeTests : IDisposable
     }
 
     [Fact]
+    public void Frame_hooks_skip_the_destroyed_and_keep_the_order_of_creation_for_the_rest()
+    {
+        var probes = Enumerable.Range(0, 5).Select(i => World.Add($"probe {i}").Add(new Probe { Number = i })).ToList();
+        var updated = new List<int>();
+        foreach (var probe in probes)
+            probe.Updating = () => updated.Add(probe.Number);
+        Probe? newcomer = null;
+        probes[0].Updating += () => newcomer ??= World.Add("newcomer").Add(new Probe { Number = 5, Updating = () => updated.Add(5) });
+        host.Step();
+
+        probes[1].Node.Destroy();
+        probes[3].Node.Destroy();
+        host.Step();
+        updated.Clear();
+        host.Step();
+        host.Step();
+
+        Assert.Equal([0, 2, 4, 5, 0, 2, 4, 5], updated);
+        Assert.NotNull(newcomer);
+    }
+
+    [Fact]
     public void A_clone_copies_authored_state_and_points_inner_references_at_the_copies()
     {
         var (template, outsider) = (new Node("tank"), new Node("outsider"));
