@@ -49,6 +49,9 @@ public sealed class NavAgent : Component
     /// <summary>Metres that the middle of a footprint may lie from its node, over which neighbours are looked for.</summary>
     private const float EdgeMargin = 1;
 
+    /// <summary>Metres between the points ahead of a hull at which it looks for room to stand clear of others.</summary>
+    private const float RoomStep = 0.5f;
+
     private static readonly List<NavAgent> Working = [];
 
     /// <summary>How many ways agents have been given to follow, so that the one given first has the first claim to its goal.</summary>
@@ -228,6 +231,47 @@ public sealed class NavAgent : Component
         goal = target;
         return NavGrid.Current is { } grid
             && grid.SampleReachable(Node.Position, target, reach, Areas, out goal, berth, ClaimOf(long.MaxValue));
+    }
+
+    /// <summary>
+    /// Where a hull that stands inside another hull or a parked unit should stand instead of a place by it: as little
+    /// ahead of it along its heading as takes its footprint clear of all of them, over its own areas, so that it rolls
+    /// there without a turn; the place itself when it lies clear already, or when no such point is within a length of it.
+    /// A hull told to stand where it is, halted in the middle of a jam, would otherwise stay inside the other for as long
+    /// as it stands, and the other would turn there inside it.
+    /// </summary>
+    public Vector3 RoomAhead(Vector3 place)
+    {
+        if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
+            return place;
+
+        var (here, forward) = (Node.Position.XZ, Node.Forward.XZ.Normalized);
+        var self = new Outline(MiddleOf(Node, Obstacle), forward, Footprint);
+        Nearby.Clear();
+        foreach (var ((agent, body), _) in Footprints.Near(this, here, 2 * (Footprint.Length() + EdgeMargin)))
+            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
+        if (IsClearOfNearby(self))
+            return place;
+
+        for (var ahead = RoomStep; ahead <= 2 * Footprint.Y; ahead += RoomStep)
+        {
+            var spot = here + ahead * forward;
+            if (!grid.IsOn(grid.CellAt(spot), Areas) || !grid.Clearance(here, spot, Areas).IsOpen)
+                break;
+            if (IsClearOfNearby(self with { Middle = self.Middle + ahead * forward }))
+                return grid.OnGround(spot);
+        }
+
+        return place;
+    }
+
+    /// <summary>Whether an outline lies no more than a graze inside any of those nearby.</summary>
+    private static bool IsClearOfNearby(Outline self)
+    {
+        foreach (var other in Nearby)
+            if (self.Depth(other) > EdgeGap)
+                return false;
+        return true;
     }
 
     /// <summary>Fills a path from here, without following it.</summary>

@@ -2,7 +2,8 @@ namespace Salient.Engine.Tests;
 
 /// <summary>
 /// Hulls that turn on the spot and edge out of those beside them, found by the squares of ground they stand in: what
-/// comes, goes or moves in a frame after another turn has looked must count as it stands.
+/// comes, goes or moves in a frame after another turn has looked must count as it stands. Hulls that stand inside others
+/// find room by the same squares.
 /// </summary>
 public sealed class TurnEdgingTests : IDisposable
 {
@@ -64,6 +65,34 @@ public sealed class TurnEdgingTests : IDisposable
 
         Assert.Equal(edges, turning.Node.Position.X < Here.X - 0.1f);
         Assert.Equal(Here.Z, turning.Node.Position.Z, 0.5f);
+    }
+
+    /// <summary>
+    /// A hull facing north that is told to stand where it is rolls on as little as takes it out of a parked neighbour, and
+    /// no further than its length; not at all when it lies clear already, when the neighbour lies ahead of it, or when the
+    /// ground ahead ends first.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -4, false, 2)]
+    [InlineData(2, -5, false, 1)]
+    [InlineData(0, -7, false, 0)]
+    [InlineData(0, 4, false, 0)]
+    [InlineData(0, -4, true, 0)]
+    public void A_hull_told_to_stand_inside_another_rolls_on_out_of_it(float acrossX, float alongZ, bool isEdgeAhead,
+        float ahead)
+    {
+        NavArea[] areas = [.. Enumerable.Range(0, Columns * Rows)
+            .Select(cell => isEdgeAhead && cell / Columns == 21 ? NavArea.Blocked : NavArea.Ground)];
+        World.Add("grid").Add(new NavGrid { Columns = Columns, Areas = areas });
+        var hull = Agent(Here);
+        World.Add(new Node("parked") { Position = Here + new Vector3(acrossX, 0, alongZ) })
+            .Add(new NavObstacle { Size = new(3, 1, 6), Footprint = Hull });
+        host.Step(1f / 60);
+
+        var room = hull.RoomAhead(Here);
+
+        Assert.Equal(Here.X, room.X, 0.01f);
+        Assert.Equal(Here.Z + ahead, room.Z, 0.01f);
     }
 
     private static void Turn(NavAgent hull, bool isStanding)

@@ -32,8 +32,13 @@ public sealed partial class BasicMover : Component
             return false;
 
         var here = unit.Node.Position;
+        var isStop = !isExact && GlobalManager.withinXZRange(1, here, target);
         var berth = MathF.Max(Berth, agent.Footprint.Length() + HullBerthBeyondCorners);
-        path = new NavPath { Berth = isExact || GlobalManager.withinXZRange(1, here, target) ? 0 : berth };
+        path = new NavPath { Berth = isExact || isStop ? 0 : berth };
+
+        // Told to stand where it is while inside another, as a halt in a jam may find it, it rolls on out of it first.
+        if (isStop)
+            target = agent.RoomAhead(target);
         return agent.SampleGoal(target, DestinationReach, path.Berth, out var goal) && agent.FindPath(goal, path);
     }
 
