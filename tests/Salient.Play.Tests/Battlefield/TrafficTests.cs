@@ -158,6 +158,36 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// The men of a squad in a trench stand all along it, far wider than their squad's middle. A hull dropped at the
+    /// trench's end is set down clear of them, and one sent to the end parks clear of them and drives over none on its way.
+    /// </summary>
+    [Theory]
+    [InlineData("set down at its end")]
+    [InlineData("sent to its end")]
+    public void Hulls_keep_off_the_men_in_a_trench(string meeting)
+    {
+        var squad = field.Spawn("Strelki", Ground(263, 150));
+        field.Host.Run(20);
+        Assert.NotNull(squad.inBuilding);
+
+        var stats = GlobalManager.stats["sd251"];
+        var (start, goal) = meeting == "sent to its end"
+            ? (Ground(282, 140), Ground(265, 145))
+            : (field.Battle.roomFor(stats, Ground(264, 146), Vector3.Right, field.Battle.ghostOf(stats).Need<NavAgent>().Areas,
+                field.Battle.spawns[0].Position), Vector3.Zero);
+        var hull = field.Spawn("sd251", start, goal == Vector3.Zero ? 90 : (goal - start).Heading);
+        var march = new March(hull, squad);
+        march.Watch(field.Host, 3, 1f / 30);
+        hull.move(goal == Vector3.Zero ? start : goal);
+        Assert.True(march.Run(field.Host, 60, 1f / 30));
+
+        output.WriteLine($"men under the hull for {march.RunOver} man-frames on the move and {march.StoodUnder} standing");
+        Assert.Equal(0, march.RunOver);
+        Assert.Equal(0, march.StoodUnder);
+        Assert.NotNull(squad.inBuilding);
+    }
+
+    /// <summary>
     /// Two columns that meet on one bridge all get over it, and their hulls are seldom seen inside each other. A crowd's
     /// figures swing widely with the smallest change: from starts a few centimetres apart one crossing gives no
     /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts

@@ -27,6 +27,20 @@ public sealed class BuildingInfo : Component
 
     public bool isOccupied { get; private set; }
 
+    /// <summary>
+    /// A fieldwork's men stand all along it, far wider than their squad's middle, and in the open: a house's or a
+    /// bunker's walls keep hulls off them already.
+    /// </summary>
+    private bool isOpen => buildingType is not (BuildingType.House or BuildingType.HouseVeh or BuildingType.Bunker);
+
+    /// <summary>The ground of the fieldwork while a squad's men stand in it, which hulls keep off as they keep off a parked unit.</summary>
+    private NavObstacle? manned;
+
+    /// <summary>The ground where the men of a squad in this fieldwork stand, or will once they are in; none for a house or bunker.</summary>
+    public Outline? mannedGround => isOpen && Node.Get<BoxCollider>() is { } box
+        ? new Outline(Node.ToWorld(box.Center).XZ, Node.Forward.XZ.Normalized, box.Size.XZ / 2)
+        : null;
+
     public static Vector3 facingOf(Node vehicleAnchor) => -vehicleAnchor.Up.Flat;
 
     public UnitStats.BuildingProperty getBuildingStats() => GlobalManager.buildingStats[buildingType.ToString()];
@@ -43,11 +57,22 @@ public sealed class BuildingInfo : Component
         _transManager?.inc();
     }
 
+    /// <summary>The squad inside has manned its firing spots: from now on its men stand all over the fieldwork.</summary>
+    public void manGround()
+    {
+        if (mannedGround is not { } ground || Node.Get<BoxCollider>() is not { } box)
+            return;
+
+        manned ??= Node.Add(new NavObstacle { Enabled = false, Center = box.Center, Size = box.Size, Footprint = ground.Half });
+        manned.Enabled = true;
+    }
+
     public void leaveBuilding(UnitContainer uc)
     {
         if (uc.inBuilding != this)
             return;
 
+        manned?.Enabled = false;
         isOccupied = false;
         uc.inBuilding = null;
         _transManager?.dec();

@@ -46,6 +46,7 @@ public sealed partial class InfantryUnitContainerHelper
 
         yield return Wait.For(uc.sc.mover.InfantryMover(uc, path, stopAtEnd: true));
         takeFiringSpots(anchor);
+        uc.inBuilding?.manGround();
     }
 
     /// <summary>

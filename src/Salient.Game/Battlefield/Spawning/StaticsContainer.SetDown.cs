@@ -15,8 +15,9 @@ public sealed partial class StaticsContainer
 
     /// <summary>
     /// Where a unit dropped on a spot is set down: beside whatever stands there already, hull, gun, depot or squad,
-    /// parked or on the move, as near the spot as there is room for its own footprint, on ground that it may use and
-    /// that can be reached from where it would enter the map. Squads stand among each other, as they do on the move.
+    /// parked or on the move, and the men of a squad in a fieldwork all along it, as near the spot as there is room for
+    /// its own footprint, on ground that it may use and that can be reached from where it would enter the map. Squads
+    /// stand among each other, as they do on the move.
     /// Nothing that stands there is moved.
     /// </summary>
     /// <param name="forward">The way the unit will face.</param>
@@ -43,6 +44,10 @@ public sealed partial class StaticsContainer
                     // One on its way somewhere, as a squad just out of its truck walks to its place, will stand there.
                     if (unit.agent is { IsWorking: true, HasPath: true } agent)
                         standing.Add(there with { Middle = there.Middle + (agent.Goal - unit.Node.Position).XZ });
+
+                    // A squad's men stand all along the fieldwork it has claimed, once they are in.
+                    if (unit.isInfantry && unit.inBuilding?.mannedGround is { } manned)
+                        standing.Add(manned);
                 }
 
         return grid.SampleRoom(entry, spot, SetDownReach, areas, own, CollectionsMarshal.AsSpan(standing), SetDownGap,
