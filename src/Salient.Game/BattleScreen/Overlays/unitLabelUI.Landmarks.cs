@@ -53,8 +53,9 @@ public sealed partial class unitLabelUI
     private Rect onScreen(Node gauge)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var bar in gauge.Children)
-            spread(ref min, ref max, bar, Vector3.Zero, Vector3.One);
+        // By index: the children are read through an interface, whose enumerator would be made anew each frame.
+        for (var i = 0; i < gauge.Children.Count; i++)
+            spread(ref min, ref max, gauge.Children[i], Vector3.Zero, Vector3.One);
         return gauge.Children.Count == 0 ? default : Rect.Between(min, max);
     }
 
