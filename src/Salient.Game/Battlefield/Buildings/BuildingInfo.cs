@@ -9,6 +9,9 @@ public sealed class BuildingInfo : Component
     /// <summary>The child where a vehicle or gun stands, facing the way that the child's underside does.</summary>
     public const string vehStr = "veh";
 
+    /// <summary>Metres beyond a fieldwork's ground that a hull rolling off it leaves for the men at its edge.</summary>
+    private const float ManRoom = 0.5f;
+
     [Authored] public BuildingType buildingType;
 
     public BuildingTransparency? _transManager;
@@ -55,6 +58,23 @@ public sealed class BuildingInfo : Component
         isOccupied = true;
         uc.inBuilding = this;
         _transManager?.inc();
+    }
+
+    /// <summary>
+    /// A squad has claimed the fieldwork and is on its way in: the parked hulls that stand on its ground roll off it, so
+    /// that its men do not take their spots under them.
+    /// </summary>
+    public void clearForMen(StaticsContainer battle)
+    {
+        if (mannedGround is not { } ground)
+            return;
+
+        var room = ground with { Half = ground.Half + new Vector2(ManRoom) };
+        foreach (var side in (ReadOnlySpan<List<UnitContainer>>)[battle.friendlyList, battle.enemyList])
+            foreach (var unit in side)
+                if (unit is { isVehicle: true, vehHelper: { } hull, obstacle: { Enabled: true } parked } && unit.isAlive()
+                    && new Outline(unit.Node.ToWorld(parked.Center).XZ, unit.Node.Forward.XZ.Normalized, parked.Footprint).Depth(room) > 0)
+                    hull.rollOff(room);
     }
 
     /// <summary>The squad inside has manned its firing spots: from now on its men stand all over the fieldwork.</summary>

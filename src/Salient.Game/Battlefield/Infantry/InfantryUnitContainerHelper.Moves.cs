@@ -44,6 +44,7 @@ public sealed partial class InfantryUnitContainerHelper
         if (uc.enterNearbyBuilding(reach) is not var (anchor, path))
             yield break;
 
+        uc.inBuilding?.clearForMen(uc.sc);
         yield return Wait.For(uc.sc.mover.InfantryMover(uc, path, stopAtEnd: true));
         takeFiringSpots(anchor);
         uc.inBuilding?.manGround();
