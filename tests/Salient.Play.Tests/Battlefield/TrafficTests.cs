@@ -160,8 +160,8 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     /// <summary>
     /// The men of a squad in a trench stand all along it, far wider than their squad's middle. A hull dropped at the
     /// trench's end is set down clear of them, and one sent to the end parks clear of them and drives over none on its way.
-    /// A hull that was parked on the trench, across it or along it, before the squad was sent in rolls off it as the squad
-    /// claims it, and the men take their spots in the trench with none of them under the hull.
+    /// A hull that was parked on the trench, across it or along it, before the squad was sent in rolls straight off it
+    /// as the squad claims it, and the men take their spots in the trench with none of them under the hull.
     /// </summary>
     [Theory]
     [InlineData("set down at its end")]

@@ -34,7 +34,7 @@ public sealed partial class VehUnitContainerHelper
     public bool isBackingOff { get; private set; }
 
     /// <summary>The parked hull rolls off ground that men have claimed (<see cref="rollOff"/>).</summary>
-    private bool isRollingOff;
+    public bool isRollingOff { get; private set; }
 
     private bool isDriving => drive is { IsRunning: true };
 
@@ -117,14 +117,15 @@ public sealed partial class VehUnitContainerHelper
     /// somewhere, reversing, or turning to face where the player ordered is left as it is; so is one in a building, and
     /// one that no straight roll takes clear.
     /// </summary>
-    public void rollOff(Outline ground)
+    /// <returns>Whether it rolls.</returns>
+    public bool rollOff(Outline ground)
     {
         if (isDriving || inSpecMove || isBackingOff || isRollingOff || uc.inBuilding is not null
             || uc.agent is not { Enabled: false } agent || agent.RollClearOf(ground) is not { } roll || roll == 0)
-            return;
+            return false;
 
         startSpecMove(rollAlong(roll));
-        isRollingOff = isManoeuvring;
+        return isRollingOff = isManoeuvring;
     }
 
     public void stopByCollision()
