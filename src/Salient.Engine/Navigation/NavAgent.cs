@@ -265,6 +265,44 @@ public sealed class NavAgent : Component
         return place;
     }
 
+    /// <summary>
+    /// How far a hull must roll along its heading, ahead (above zero) or back, for its footprint to lie clear of a piece
+    /// of ground and of the hulls and parked units about it: the shortest such roll over its own areas, as a driver pulls
+    /// straight out rather than turn where he stands; zero when it lies clear already, none when no roll within its length
+    /// past the ground clears it. Works while the agent is disabled too, as it is while its unit is parked.
+    /// </summary>
+    public float? RollClearOf(Outline ground)
+    {
+        if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
+            return null;
+
+        var (here, forward) = (Node.Position.XZ, Node.Forward.XZ.Normalized);
+        var self = new Outline(MiddleOf(Node, Obstacle), forward, Footprint);
+        Nearby.Clear();
+        foreach (var ((agent, body), _) in Footprints.Near(this, here, 2 * (Footprint.Length() + EdgeMargin)))
+            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
+        Nearby.Add(ground);
+        if (IsClearOfNearby(self))
+            return 0;
+
+        var (isAheadOpen, isBackOpen) = (true, true);
+        var reach = 2 * (Footprint.Y + MathF.Max(ground.Half.X, ground.Half.Y));
+        for (var roll = RoomStep; roll <= reach && (isAheadOpen || isBackOpen); roll += RoomStep)
+            foreach (var way in (ReadOnlySpan<float>)[roll, -roll])
+            {
+                ref var isOpen = ref way > 0 ? ref isAheadOpen : ref isBackOpen;
+                if (!isOpen)
+                    continue;
+
+                var spot = here + way * forward;
+                isOpen = grid.IsOn(grid.CellAt(spot), Areas) && grid.Clearance(here, spot, Areas).IsOpen;
+                if (isOpen && IsClearOfNearby(self with { Middle = self.Middle + way * forward }))
+                    return way;
+            }
+
+        return null;
+    }
+
     /// <summary>Whether an outline lies no more than a graze inside any of those nearby.</summary>
     private static bool IsClearOfNearby(Outline self)
     {

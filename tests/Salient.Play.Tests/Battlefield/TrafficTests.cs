@@ -160,28 +160,51 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     /// <summary>
     /// The men of a squad in a trench stand all along it, far wider than their squad's middle. A hull dropped at the
     /// trench's end is set down clear of them, and one sent to the end parks clear of them and drives over none on its way.
+    /// A hull that was parked on the trench, across it or along it, before the squad was sent in rolls straight off it
+    /// as the squad claims it, and the men take their spots in the trench with none of them under the hull.
     /// </summary>
     [Theory]
     [InlineData("set down at its end")]
     [InlineData("sent to its end")]
+    [InlineData("parked across it first")]
+    [InlineData("parked along it first")]
     public void Hulls_keep_off_the_men_in_a_trench(string meeting)
     {
-        var squad = field.Spawn("Strelki", Ground(263, 150));
-        field.Host.Run(20);
-        Assert.NotNull(squad.inBuilding);
+        var (trench, stats) = (Ground(263.5f, 150), GlobalManager.stats["sd251"]);
+        var isHullFirst = meeting.StartsWith("parked", StringComparison.Ordinal);
+        UnitContainer squad, hull;
+        if (isHullFirst)
+        {
+            hull = field.Spawn("sd251", trench, meeting == "parked across it first" ? 78 : 168);
+            field.Host.Run(1);
+            hull.move(hull.Node.Position);
+            squad = field.Spawn("Strelki", Ground(250, 140));
+        }
+        else
+        {
+            squad = field.Spawn("Strelki", Ground(263, 150));
+            field.Host.Run(20);
+            Assert.NotNull(squad.inBuilding);
 
-        var stats = GlobalManager.stats["sd251"];
-        var (start, goal) = meeting == "sent to its end"
-            ? (Ground(282, 140), Ground(265, 145))
-            : (field.Battle.roomFor(stats, Ground(264, 146), Vector3.Right, field.Battle.ghostOf(stats).Need<NavAgent>().Areas,
-                field.Battle.spawns[0].Position), Vector3.Zero);
-        var hull = field.Spawn("sd251", start, goal == Vector3.Zero ? 90 : (goal - start).Heading);
+            var (start, goal) = meeting == "sent to its end"
+                ? (Ground(282, 140), Ground(265, 145))
+                : (field.Battle.roomFor(stats, Ground(264, 146), Vector3.Right, field.Battle.ghostOf(stats).Need<NavAgent>().Areas,
+                    field.Battle.spawns[0].Position), Vector3.Zero);
+            hull = field.Spawn("sd251", start, goal == Vector3.Zero ? 90 : (goal - start).Heading);
+            trench = goal == Vector3.Zero ? start : goal;
+        }
+
+        // The one that comes second is sent once the first stands where it was put.
         var march = new March(hull, squad);
         march.Watch(field.Host, 3, 1f / 30);
-        hull.move(goal == Vector3.Zero ? start : goal);
+        var (second, parked) = isHullFirst ? (squad, hull.Node.Position) : (hull, Vector3.Zero);
+        second.move(trench);
+        march.Watch(field.Host, 1, 1f / 30);
         Assert.True(march.Run(field.Host, 60, 1f / 30));
+        march.Watch(field.Host, 3, 1f / 30);
 
-        output.WriteLine($"men under the hull for {march.RunOver} man-frames on the move and {march.StoodUnder} standing");
+        output.WriteLine($"men under the hull for {march.RunOver} man-frames on the move and {march.StoodUnder} standing"
+            + (isHullFirst ? $"; it rolled {Vector3.Distance(parked, hull.Node.Position):F1} m off the trench" : ""));
         Assert.Equal(0, march.RunOver);
         Assert.Equal(0, march.StoodUnder);
         Assert.NotNull(squad.inBuilding);

@@ -9,6 +9,9 @@ public sealed class BuildingInfo : Component
     /// <summary>The child where a vehicle or gun stands, facing the way that the child's underside does.</summary>
     public const string vehStr = "veh";
 
+    /// <summary>Metres beyond a fieldwork's ground that a hull rolling off it leaves for the men at its edge.</summary>
+    private const float ManRoom = 0.5f;
+
     [Authored] public BuildingType buildingType;
 
     public BuildingTransparency? _transManager;
@@ -33,6 +36,9 @@ public sealed class BuildingInfo : Component
     /// </summary>
     private bool isOpen => buildingType is not (BuildingType.House or BuildingType.HouseVeh or BuildingType.Bunker);
 
+    /// <summary>The hulls that roll off the fieldwork's ground for the squad that last claimed it.</summary>
+    private readonly List<VehUnitContainerHelper> rollingOff = [];
+
     /// <summary>The ground of the fieldwork while a squad's men stand in it, which hulls keep off as they keep off a parked unit.</summary>
     private NavObstacle? manned;
 
@@ -56,6 +62,28 @@ public sealed class BuildingInfo : Component
         uc.inBuilding = this;
         _transManager?.inc();
     }
+
+    /// <summary>
+    /// A squad has claimed the fieldwork and is on its way in: the parked hulls that stand on its ground roll off it, so
+    /// that its men do not take their spots under them.
+    /// </summary>
+    public void clearForMen(StaticsContainer battle)
+    {
+        rollingOff.Clear();
+        if (mannedGround is not { } ground)
+            return;
+
+        var room = ground with { Half = ground.Half + new Vector2(ManRoom) };
+        foreach (var side in (ReadOnlySpan<List<UnitContainer>>)[battle.friendlyList, battle.enemyList])
+            foreach (var unit in side)
+                if (unit is { isVehicle: true, vehHelper: { } hull, obstacle: { Enabled: true } parked } && unit.isAlive()
+                    && new Outline(unit.Node.ToWorld(parked.Center).XZ, unit.Node.Forward.XZ.Normalized, parked.Footprint).Depth(room) > 0
+                    && hull.rollOff(room))
+                    rollingOff.Add(hull);
+    }
+
+    /// <summary>No hull is still rolling off the fieldwork for the squad that claimed it.</summary>
+    public bool isClearForMen => rollingOff.TrueForAll(static hull => !hull.Exists() || !hull.isRollingOff);
 
     /// <summary>The squad inside has manned its firing spots: from now on its men stand all over the fieldwork.</summary>
     public void manGround()

@@ -44,7 +44,13 @@ public sealed partial class InfantryUnitContainerHelper
         if (uc.enterNearbyBuilding(reach) is not var (anchor, path))
             yield break;
 
+        var building = uc.inBuilding!;
+        building.clearForMen(uc.sc);
         yield return Wait.For(uc.sc.mover.InfantryMover(uc, path, stopAtEnd: true));
+
+        // A squad that got there first waits for a hull to pull off, as it soon does, before its men spread out.
+        if (!building.isClearForMen)
+            yield return Wait.Until(() => building.isClearForMen);
         takeFiringSpots(anchor);
         uc.inBuilding?.manGround();
     }

@@ -33,6 +33,9 @@ public sealed partial class VehUnitContainerHelper
 
     public bool isBackingOff { get; private set; }
 
+    /// <summary>The parked hull rolls off ground that men have claimed (<see cref="rollOff"/>).</summary>
+    public bool isRollingOff { get; private set; }
+
     private bool isDriving => drive is { IsRunning: true };
 
     /// <summary>Drives to a point and parks there. A point out of reach is swapped for ones around it until one serves.</summary>
@@ -77,15 +80,16 @@ public sealed partial class VehUnitContainerHelper
     {
         inSpecMove = false;
         specMoveCo?.Stop();
-        if (isBackingOff)
+        if (isBackingOff || isRollingOff)
             endReverse();
     }
 
     /// <summary>Turns the hull to where a target is now.</summary>
     public void staticTurn(UnitContainer target)
     {
-        // A turn holds up the drive, and nothing may halt a sniper: an assault gun would never get round a flank.
-        if (!isDriving || uc.aiHelper?.aiRole != AIPrimitives.AIRole.Snipe)
+        // A turn holds up the drive, and nothing may halt a sniper: an assault gun would never get round a flank. A parked
+        // hull that rolls off men's ground gets off it first; its gun asks again.
+        if ((!isDriving || uc.aiHelper?.aiRole != AIPrimitives.AIRole.Snipe) && !isRollingOff)
             startSpecMove(turnToTarget(target));
     }
 
@@ -105,6 +109,23 @@ public sealed partial class VehUnitContainerHelper
     {
         startSpecMove(VehicleBkMover(maxDist));
         isBackingOff = isManoeuvring;
+    }
+
+    /// <summary>
+    /// A squad has claimed a fieldwork whose ground this parked hull stands on: it rolls straight off it, ahead or back,
+    /// whichever is shorter, before the men are in, as a driver would make room. Its orders stand. A hull on its way
+    /// somewhere, reversing, or turning to face where the player ordered is left as it is; so is one in a building, and
+    /// one that no straight roll takes clear.
+    /// </summary>
+    /// <returns>Whether it rolls.</returns>
+    public bool rollOff(Outline ground)
+    {
+        if (isDriving || inSpecMove || isBackingOff || isRollingOff || uc.inBuilding is not null
+            || uc.agent is not { Enabled: false } agent || agent.RollClearOf(ground) is not { } roll || roll == 0)
+            return false;
+
+        startSpecMove(rollAlong(roll));
+        return isRollingOff = isManoeuvring;
     }
 
     public void stopByCollision()
@@ -193,9 +214,32 @@ public sealed partial class VehUnitContainerHelper
         endReverse();
     }
 
+    /// <summary>Rolls so many metres along the hull's heading, back for fewer than none, without turning.</summary>
+    private IEnumerator<Wait> rollAlong(float distance)
+    {
+        var agent = uc.agent!;
+        uc.ucIsMoving = true;
+        uc.unpark();
+        agent.DropPath();
+        playRunVeh();
+
+        var (from, way, speed) = (Node.Position, MathF.Sign(distance) * Node.Forward.Flat.Normalized, uc._stats.speed);
+        for (var left = MathF.Abs(distance) / speed + GearChangeSeconds; left > 0; left -= Clock.Delta)
+        {
+            var rest = MathF.Abs(distance) - Vector3.Dot(Node.Position - from, way);
+            if (rest <= 0)
+                break;
+
+            agent.Velocity = way * MathF.Min(speed, rest / MathF.Max(Clock.Delta, 1e-3f));
+            yield return Wait.Frame;
+        }
+
+        endReverse();
+    }
+
     private void endReverse()
     {
-        isBackingOff = false;
+        (isBackingOff, isRollingOff) = (false, false);
         uc.agent?.Halt();
         playEndRunVeh();
         if (!isDriving)
