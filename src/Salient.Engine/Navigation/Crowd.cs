@@ -466,7 +466,8 @@ internal static class Crowd
             if (isHeadOn)
                 sideOf = Cross(offset, meant);
 
-            if (!isHeadOn && dot < 0 && dot * dot > room * room * cutOffLength * cutOffLength)
+            var isBlunt = dot < 0 && dot * dot > room * room * cutOffLength * cutOffLength;
+            if (!isHeadOn && isBlunt)
             {
                 // Nearest to the blunt end of the cone, the disc of collisions that come only at the horizon.
                 var unit = fromCutOff / cutOffLength;
@@ -481,6 +482,19 @@ internal static class Crowd
                     ? new Vector2(offset.X * leg - offset.Y * room, offset.X * room + offset.Y * leg) / distanceSquared
                     : -new Vector2(offset.X * leg + offset.Y * room, -offset.X * room + offset.Y * leg) / distanceSquared;
                 correction = Vector2.Dot(relative, direction) * direction - relative;
+
+                // Hulls of two convoys that meet head on, slowly or from a standstill and far apart, would each be kept to
+                // a leg through where it stands, and the swerve that asks for grows past what a hull may make from its
+                // course, or a deck leaves room for, long before they are near: both would stand there until one pushed
+                // through the other, for no cycle halts either for the other. They keep to the leg's side but may close
+                // as far as the blunt end would let them, which comes to nothing once they are as near as their room, so
+                // they edge on and aside until they pass.
+                if (isHeadOn && isOtherConvoy && isBlunt)
+                {
+                    var blunt = (room / Horizon - cutOffLength) * (fromCutOff / cutOffLength);
+                    if (Cross(direction, blunt - correction) < 0)
+                        correction = blunt;
+                }
             }
         }
         else

@@ -27,6 +27,24 @@ public sealed class CrowdTests : IDisposable
         Assert.True(MinZ(west) < westZ - 1 && MaxZ(east) > eastZ + 1, "each keeps to its own right");
     }
 
+    [Theory]
+    [InlineData(40.5f, 41.5f)]
+    [InlineData(40.75f, 41.25f)]
+    public void Hulls_of_two_convoys_that_stand_nose_to_nose_on_a_deck_pass_rather_than_stand_off(float westZ, float eastZ)
+    {
+        // Three cells wide, as a bridge's deck: room for two hulls side by side, and none beside it. The two stand 12 m
+        // apart, as when one has turned onto the deck in front of the other.
+        Field((_, z) => z is >= 19 and < 22 ? NavArea.Road : NavArea.Blocked);
+        var (west, east) = (Agent(new(54, 0, westZ), Hull), Agent(new(66, 0, eastZ), Hull));
+        (west.Headway, west.Convoy, east.Headway, east.Convoy) = (7.5f, 1, 7.5f, 2);
+        var closest = Drive([(west, new(100, 0, westZ), 4), (east, new(20, 0, eastZ), 4)]);
+
+        Assert.InRange(closest, 2 * Hull.X, 100);
+        // Straight, each would take 11.5 s; standing off until one pushes through the other takes far longer.
+        Assert.InRange(SecondsUntil(west, point => point.X > 95), 0, 16);
+        Assert.InRange(SecondsUntil(east, point => point.X < 25), 0, 16);
+    }
+
     [Fact]
     public void A_squad_takes_most_of_the_swerve_from_a_tank()
     {
@@ -172,6 +190,9 @@ public sealed class CrowdTests : IDisposable
     }
 
     private float Swerve(NavAgent agent, float z) => tracks[agent].Max(point => MathF.Abs(point.Z - z));
+
+    private float SecondsUntil(NavAgent agent, Func<Vector3, bool> isThere) =>
+        tracks[agent].FindIndex(point => isThere(point)) is var frame and >= 0 ? frame / 60f : float.PositiveInfinity;
 
     private float MinZ(NavAgent agent) => tracks[agent].Min(point => point.Z);
 
