@@ -6,6 +6,12 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
     /// <summary>Two hulls whose centres are this close are plainly drawn inside each other.</summary>
     private const float Overlap = 2.5f;
 
+    /// <summary>
+    /// Metres by which a hull may reach past the ground it may use: the maps draw its edge a margin inside banks, walls and
+    /// parapets, so farther out than this it hangs over the water or stands in the wall.
+    /// </summary>
+    public const float MostOverhang = 1;
+
     private int samples;
     private int samplesOnRoad;
 
@@ -22,6 +28,12 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
 
     /// <summary>Who they were, and when.</summary>
     public string WorstMeeting { get; private set; } = "none";
+
+    /// <summary>Summed over the vehicles: the seconds in which a footprint reached farther past its ground than it may.</summary>
+    public float OverhangSeconds { get; private set; }
+
+    /// <summary>The farthest that a vehicle's footprint has been seen reaching past its ground.</summary>
+    public float WorstOverhang { get; private set; }
 
     /// <summary>Soldiers seen standing within the footprint of a vehicle on the move, one for each man and frame.</summary>
     public int RunOver { get; private set; }
@@ -74,6 +86,12 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
         if (!unit.isVehicle)
             return;
 
+        if (unit.agent is not null && Footprint.Of(unit).Overhang(unit.agent.Areas) is var overhang)
+        {
+            OverhangSeconds += overhang > MostOverhang ? frame : 0;
+            WorstOverhang = MathF.Max(WorstOverhang, overhang);
+        }
+
         OverlapSeconds += frame * units.Count(other => other.isVehicle && other.unitNo < unit.unitNo
             && GlobalManager.getXZRangeSq(other.Node.Position, unit.Node.Position) < Overlap * Overlap);
         foreach (var other in units)
@@ -107,6 +125,28 @@ public sealed class March(params IReadOnlyList<UnitContainer> units)
         {
             var offset = point.XZ - Middle;
             return MathF.Abs(Vector2.Dot(offset, Right)) <= Half.X && MathF.Abs(Vector2.Dot(offset, Forward)) <= Half.Y;
+        }
+
+        /// <summary>
+        /// How far, to a quarter of a metre, the footprint must be drawn in on every side for its corners and the middles
+        /// of its long sides to lie on the ground of some areas; zero when they do already.
+        /// </summary>
+        public float Overhang(NavArea areas)
+        {
+            var overhang = 0f;
+            while (overhang < Half.Y && !IsOn(areas, overhang))
+                overhang += 0.25f;
+            return overhang;
+        }
+
+        private bool IsOn(NavArea areas, float inset)
+        {
+            var half = Vector2.Max(Half - new Vector2(inset), Vector2.Zero);
+            for (var side = -1; side <= 1; side += 2)
+                for (var end = -1; end <= 1; end++)
+                    if ((NavGrid.Current!.AreaAt((Middle + side * half.X * Right + end * half.Y * Forward).AtHeight(0)) & areas) == 0)
+                        return false;
+            return true;
         }
 
         /// <summary>How far the two must part to be clear, over the narrower width; zero when they are clear.</summary>

@@ -46,11 +46,25 @@ public sealed class NavAgent : Component
     /// <summary>Metres that a hull edging clear of another after a turn leaves between them.</summary>
     private const float EdgeGap = 0.05f;
 
+    /// <summary>The shares of what its corners swept, a third more each time, that a hull tries edging back onto its ground by.</summary>
+    private const int EdgingSteps = 3;
+
     /// <summary>Metres that the middle of a footprint may lie from its node, over which neighbours are looked for.</summary>
     private const float EdgeMargin = 1;
 
     /// <summary>Metres between the points ahead of a hull at which it looks for room to stand clear of others.</summary>
     private const float RoomStep = 0.5f;
+
+    /// <summary>
+    /// Metres by which the corners of a hull may reach past the edge of its areas. A map draws that edge a margin inside
+    /// its banks, walls and a bridge's parapets, for the agent's middle, so a hull that overhangs it by this much still
+    /// stands on its ground or its deck; one that overhangs it by more hangs over the water or runs into the wall.
+    /// </summary>
+    private const float Overhang = 1;
+
+    /// <summary>The ways, in the hull's own frame, that it may edge back onto its ground after a turn: across it first.</summary>
+    private static readonly Vector2[] Edgings =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
     private static readonly List<NavAgent> Working = [];
 
@@ -344,7 +358,9 @@ public sealed class NavAgent : Component
     /// into any other: as a driver would, rather than grind half into a neighbour. A hull that pivots on its way will
     /// leave one that it stood well inside already by driving on. One that turns where it stands, to face a point or to
     /// bring its gun round, has nowhere to go but aside: it edges out of any footprint that it lies in, by no more than
-    /// its corners swept. Works while the agent is disabled too, as it is while its unit is parked.
+    /// its corners swept. Either way it then edges back over its own ground where the turn swung it out past the edge
+    /// (<see cref="EdgeOntoGround(NavGrid, Vector2, Outline, float, bool)"/>). Works while the agent is disabled too, as it
+    /// is while its unit is parked.
     /// </summary>
     public void EdgeClearOfTurn(Vector3 formerForward, bool isStanding)
     {
@@ -364,20 +380,101 @@ public sealed class NavAgent : Component
         var shove = Vector2.Zero;
         foreach (var other in Nearby)
             shove += isStanding ? self.Out(other, EdgeGap) : self.Deeper(former, other, EdgeGap);
-        if (shove == Vector2.Zero)
-            return;
 
         var swept = Footprint.Length() * MathF.Acos(Math.Clamp(Vector2.Dot(self.Forward, former.Forward), -1, 1)) + EdgeGap;
         if (shove.LengthSquared() > swept * swept)
             shove = shove.Normalized * swept;
 
-        foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
-            if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
-                && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried))
+        if (shove != Vector2.Zero)
+            foreach (var tried in (ReadOnlySpan<Vector2>)[shove, shove with { Y = 0 }, shove with { X = 0 }])
+                if (tried != Vector2.Zero && grid.IsOn(grid.CellAt(here + tried), Areas)
+                    && grid.Clearance(here, here + tried, Areas).IsOpen && IsNoDeeper(self, tried))
+                {
+                    Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
+                    break;
+                }
+
+        EdgeOntoGround(grid, former.Forward, self, swept, mayBack: true);
+    }
+
+    /// <summary>
+    /// Edges a hull that has turned from a heading while it rolls back onto its ground, as after a turn on the spot, but
+    /// heeds no neighbour: the crowd keeps it clear of them as it rolls.
+    /// </summary>
+    public void EdgeOntoGround(Vector3 formerForward)
+    {
+        if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
+            return;
+
+        var self = new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
+        var former = formerForward.XZ.Normalized;
+        if (former == self.Forward)
+            return;
+
+        Nearby.Clear();
+        var swept = Footprint.Length() * MathF.Acos(Math.Clamp(Vector2.Dot(self.Forward, former), -1, 1)) + EdgeGap;
+        EdgeOntoGround(grid, former, self, swept, mayBack: false);
+    }
+
+    /// <summary>
+    /// A hull that turns where its ground is narrow, as on a bridge's deck, would swing its tail or its nose out over the
+    /// edge. As a driver turns about the track on that side instead, it edges back toward its ground by as little as keeps
+    /// its footprint hanging over the edge no farther than it did before the turn, or than the overhang allows: across
+    /// its heading first, by no more than its corners swept, over its own areas and no deeper into those nearby. One that
+    /// turns as it rolls never edges back against its way.
+    /// </summary>
+    private void EdgeOntoGround(NavGrid grid, Vector2 formerForward, Outline self, float swept, bool mayBack)
+    {
+        var (here, forward) = (Node.Position.XZ, self.Forward);
+        var before = OverhangOf(grid, here, formerForward);
+        if (IsOnGround(grid, here, forward, before))
+            return;
+
+        var right = new Vector2(forward.Y, -forward.X);
+        self = self with { Middle = MiddleOf(Node, Obstacle) };
+        for (var share = 1; share <= EdgingSteps; share++)
+            foreach (var way in Edgings)
             {
-                Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
-                return;
+                var tried = swept * share / EdgingSteps * (way.X * right + way.Y * forward);
+                if ((mayBack || way.Y >= 0) && grid.IsOn(grid.CellAt(here + tried), Areas)
+                    && grid.Clearance(here, here + tried, Areas).IsOpen && IsOnGround(grid, here + tried, forward, before)
+                    && IsNoDeeper(self, tried))
+                {
+                    Node.Position = grid.OnGround(here + tried) + Lift * Vector3.Up;
+                    return;
+                }
             }
+    }
+
+    /// <summary>
+    /// How far the footprint of the hull, at a place and a heading, reaches past the edge of its areas, in steps of a
+    /// quarter of a cell from the overhang allowed; the allowance itself when it reaches no farther.
+    /// </summary>
+    private float OverhangOf(NavGrid grid, Vector2 place, Vector2 forward)
+    {
+        var (step, overhang) = (grid.CellSize / 4, Overhang);
+        while (overhang < Footprint.X && !IsOnGround(grid, place, forward, overhang))
+            overhang += step;
+        return overhang;
+    }
+
+    /// <summary>
+    /// Whether the points along the edge of the hull's footprint, drawn in by an overhang, lie on its areas with the node
+    /// at a place and a heading: the corners and the middles of the long sides, which on cells of 2 m leave no cell of a
+    /// hull's length unlooked at.
+    /// </summary>
+    private bool IsOnGround(NavGrid grid, Vector2 place, Vector2 forward, float overhang)
+    {
+        var (right, offset) = (new Vector2(forward.Y, -forward.X), MiddleOf(Node, Obstacle) - Node.Position.XZ);
+        var middle = place + Vector2.Dot(offset, Node.Right.XZ.Normalized) * right
+            + Vector2.Dot(offset, Node.Forward.XZ.Normalized) * forward;
+        var half = Vector2.Max(Footprint - new Vector2(overhang), Vector2.Zero);
+        var (across, along) = (half.X * right, half.Y * forward);
+        for (var side = -1; side <= 1; side += 2)
+            for (var end = -1; end <= 1; end++)
+                if (!grid.IsOn(grid.CellAt(middle + side * across + end * along), Areas))
+                    return false;
+        return true;
     }
 
     /// <summary>Whether an outline moved so far lies no deeper inside any of those nearby than it does now.</summary>

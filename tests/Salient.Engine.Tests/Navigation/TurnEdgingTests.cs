@@ -3,7 +3,7 @@ namespace Salient.Engine.Tests;
 /// <summary>
 /// Hulls that turn on the spot and edge out of those beside them, found by the squares of ground they stand in: what
 /// comes, goes or moves in a frame after another turn has looked must count as it stands. Hulls that stand inside others
-/// find room by the same squares.
+/// find room by the same squares. Hulls that turn where the ground is narrow edge back over it.
 /// </summary>
 public sealed class TurnEdgingTests : IDisposable
 {
@@ -93,6 +93,43 @@ public sealed class TurnEdgingTests : IDisposable
 
         Assert.Equal(Here.X, room.X, 0.01f);
         Assert.Equal(Here.Z + ahead, room.Z, 0.01f);
+    }
+
+    /// <summary>
+    /// A hull in the lane by the edge of a strip of ground 6 m wide, as on a bridge's deck, that turns there through a right
+    /// angle on the spot, to set off or where it stands, edges back over the strip, so that its footprint never reaches more than the
+    /// metre allowed past it; on open ground it turns where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("pivoting", true)]
+    [InlineData("standing", true)]
+    [InlineData("pivoting", false)]
+    public void A_hull_that_turns_on_a_narrow_strip_keeps_its_footprint_over_it(string turn, bool isNarrow)
+    {
+        // The strip is the rows of cells from 36 m to 42 m north, and the hull faces east 1.4 m north of its middle.
+        NavArea[] areas = [.. Enumerable.Range(0, Columns * Rows)
+            .Select(cell => !isNarrow || cell / Columns is >= 18 and <= 20 ? NavArea.Ground : NavArea.Blocked)];
+        World.Add("grid").Add(new NavGrid { Columns = Columns, Areas = areas });
+        var start = new Vector3(60, 0, 40.4f);
+        var hull = Agent(start);
+        hull.Node.Forward = Vector3.Right;
+        host.Step(1f / 60);
+
+        for (var step = 0; step < 45; step++)
+        {
+            var former = hull.Node.Forward;
+            hull.Node.TurnInWorld(Vector3.Up, -2);
+            hull.EdgeClearOfTurn(former, isStanding: turn == "standing");
+
+            var (middle, forward) = (hull.Node.Position.XZ, hull.Node.Forward.XZ);
+            var (across, along) = (0.5f * new Vector2(forward.Y, -forward.X), 2 * forward);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[middle + across + along, middle + across - along, middle - across + along, middle - across - along])
+                Assert.InRange(corner.Y, isNarrow ? 36 : 0, isNarrow ? 42 : 80);
+        }
+
+        Assert.Equal(0, Vector3.Dot(hull.Node.Forward, Vector3.Right), 0.01f);
+        Assert.Equal(isNarrow, hull.Node.Position.Z < start.Z - 0.3f);
+        Assert.Equal(start.X, hull.Node.Position.X, 1f);
     }
 
     private static void Turn(NavAgent hull, bool isStanding)

@@ -127,6 +127,40 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// A hull on the main bridge's deck, in the lane by its parapet, that is sent back the way it came or told to face
+    /// across the river, turns there as a driver would, about the track on the parapet's side, rather than hang its tail
+    /// or its nose out over the water; and it still gets where it was sent, or faces where it was told.
+    /// </summary>
+    [Theory]
+    [InlineData("T3476", "turn about")]
+    [InlineData("Kv1", "turn about")]
+    [InlineData("T3476", "facing order")]
+    public void A_hull_that_turns_on_a_bridge_deck_keeps_over_the_deck(string key, string turn)
+    {
+        // The computer's units get no deployment move, which would first take them to where each has room.
+        var (place, north) = (Ground(208, 128.5f), Ground(208, 170));
+        var hull = field.Spawn(key, place, (Ground(170, 128.5f) - place).Heading, isEnemy: true);
+        field.Host.Run(1);
+        var march = new March(hull);
+
+        if (turn == "facing order")
+        {
+            hull.vehHelper!.changeFacing(north);
+            march.Watch(field.Host, 8, 1f / 30);
+            Assert.InRange(MathF.Abs(Steering.Bearing(hull.Node, north - hull.Node.Position)), 0, 1);
+        }
+        else
+        {
+            hull.move(Ground(250, 128));
+            Assert.True(march.Run(field.Host, 60, 1f / 30));
+        }
+
+        output.WriteLine($"reached {march.WorstOverhang:F2} m past the deck, {march.OverhangSeconds:F2} s farther than {March.MostOverhang} m");
+        Assert.InRange(march.WorstOverhang, 0, March.MostOverhang);
+        Assert.Empty(march.Trespasses);
+    }
+
+    /// <summary>
     /// Hulls keep clear of a squad's middle, but its men stand wider than that. Those of a squad set down close beside a
     /// parked hull, or beside one that then turns on the spot and swings its nose over them, or beside a supply depot with
     /// some of them on its tent, get out from under it within a second and stay out.
@@ -216,14 +250,16 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     /// pair-second with centres closer than 2.5 m and the next gives sixteen. So the columns set off from eight starts
     /// spread over seven and a half metres, at two frame rates; every crossing must end with all over the bridge, and the
     /// bounds are on the means, which are about 1-2.5 pair-seconds and 6 times the straight-line time now: room for that
-    /// swing, not for getting plainly worse. The aim is under one pair-second and 2.5 times.
+    /// swing, not for getting plainly worse. The aim is under one pair-second and 2.5 times. Their hulls, aslant on the
+    /// narrow deck as they make way, hang more than a metre past it for about 65 s a crossing, summed over the hulls;
+    /// hulls that turned there without edging back over it did so for 90.
     /// </summary>
     [Fact]
     public void Two_columns_that_meet_on_one_bridge_all_get_over_it_and_seldom_touch()
     {
-        const float MostOverlapSeconds = 4, MostSlowdown = 8;
+        const float MostOverlapSeconds = 4, MostSlowdown = 8, MostOverhangSeconds = 80;
         string[] column = ["T3476", "Su76", "Zis5", "Kv1", "Strelki", "Avtomatchiki"];
-        var (overlaps, slowdowns) = (new List<float>(), new List<float>());
+        var (overlaps, slowdowns, overhangs) = (new List<float>(), new List<float>(), new List<float>());
         var shifts = Enumerable.Range(0, 8).Select(i => 7.5f * (i * 0.618034f % 1 - 0.5f));
         foreach (var (framesPerSecond, shift) in new[] { 30, 60 }.SelectMany(rate => shifts.Select(shift => (rate, shift))))
         {
@@ -239,15 +275,17 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
 
             var slowest = moves.Where(move => move.Unit.isVehicle).Max(move => march.Arrivals.GetValueOrDefault(move.Unit, march.Seconds) / straight[move.Unit]);
             output.WriteLine($"from {shift:F2} m at {framesPerSecond} frames a second: {march.Seconds:F0} s, centres within 2.5 m for {march.OverlapSeconds:F2} pair-seconds, "
-                + $"slowest vehicle {slowest:F2} times its straight-line time, {march.RunOver} men run over");
+                + $"slowest vehicle {slowest:F2} times its straight-line time, {march.RunOver} men run over, "
+                + $"hulls over the edge of the deck for {march.OverhangSeconds:F1} s");
             Assert.True(allArrived);
             Assert.Empty(march.Trespasses);
             Assert.All(moves, move => Assert.InRange(Vector3.Distance(move.Unit.Node.Position, move.Goal), 0, 12));
-            (overlaps, slowdowns) = ([.. overlaps, march.OverlapSeconds], [.. slowdowns, slowest]);
+            (overlaps, slowdowns, overhangs) = ([.. overlaps, march.OverlapSeconds], [.. slowdowns, slowest], [.. overhangs, march.OverhangSeconds]);
         }
 
         Assert.InRange(overlaps.Average(), 0, MostOverlapSeconds);
         Assert.InRange(slowdowns.Average(), 1, MostSlowdown);
+        Assert.InRange(overhangs.Average(), 0, MostOverhangSeconds);
     }
 
     private (UnitContainer Unit, Vector3 Goal) Order(string key, Vector3 start, Vector3 goal, bool isEnemy = false) =>

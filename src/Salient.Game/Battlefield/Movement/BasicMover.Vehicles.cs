@@ -89,13 +89,18 @@ public sealed partial class BasicMover
     }
 
     /// <summary>
-    /// Asks the agent for the way to the corner; it may swerve around others, and the hull turns after where it goes.
+    /// Asks the agent for the way to the corner; it may swerve around others, and the hull turns after where it goes,
+    /// edging back onto its ground where that turn would swing it out over the edge.
     /// </summary>
     private static void roll(UnitContainer tank, float turnRate)
     {
         var (agent, leg) = (tank.agent!, getNmaForward(tank.agent!));
         if (tank.isRolling)
+        {
+            var former = tank.Node.Forward;
             Steering.TurnToward(tank.Node, agent.Motion, turnRate * Clock.Delta);
+            agent.EdgeOntoGround(former);
+        }
         else if (MathF.Abs(Steering.Bearing(tank.Node, leg)) < CourseTolerance)
             tank.Node.Forward = leg;
         agent.Velocity = leg.Normalized * tank.speedPercent * tank.topSpeed;
