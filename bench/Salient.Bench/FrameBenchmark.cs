@@ -13,7 +13,7 @@ internal sealed class FrameBenchmark()
     : Benchmark("frame", "Draws a 60-unit fight with the whole battle screen, and a bare frame.")
 {
     private const int Units = 60;
-    private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20;
+    private const int WarmUpRounds = 10, Rounds = 20, FramesInRound = 20, Measured = Rounds * FramesInRound;
 
     /// <summary>In metres: the view's height, and how far south of the fight it is centred to clear the strip.</summary>
     private const float Span = 100, StripAllowance = 11;
@@ -29,7 +29,9 @@ internal sealed class FrameBenchmark()
         var ground = Terrain.Current!.Node.Need<MeshRenderer>().SharedMaterial!.MainTexture;
         var bare = new Material("bare", Shaders.Terrain) { MainTexture = ground }.Set("_Grain", 0);
 
-        var (frames, bareFrames, draws) = (new List<double>(), new List<double>(), new List<double>());
+        // Made before the fight, so that what a frame allocates is the game's alone.
+        var (frames, bareFrames, draws) = (new List<double>(Measured), new List<double>(Measured), new List<double>(Measured));
+        Action fightFrame = () => fight.Step(), countDraws = () => draws.Add(window.DrawCalls);
         var mainThreadSeconds = 0.0;
         var (allocated, collections, fullCollections) = (0L, 0, 0);
         fight.Step();
@@ -39,7 +41,7 @@ internal sealed class FrameBenchmark()
             KeepATankSelected(player);
             var (busySince, allocatedSince) = (ThreadTime.Seconds, GC.GetAllocatedBytesForCurrentThread());
             var (collectedSince, fullySince) = (GC.CollectionCount(0), GC.CollectionCount(GC.MaxGeneration));
-            Time(() => fight.Step(), round >= 0 ? frames : [], () => draws.Add(window.DrawCalls));
+            Time(fightFrame, round >= 0 ? frames : [], round >= 0 ? countDraws : null);
             if (round >= 0)
             {
                 mainThreadSeconds += ThreadTime.Seconds - busySince;
@@ -56,7 +58,7 @@ internal sealed class FrameBenchmark()
         Report("frame_p99_ms", Percentile(frames, 0.99));
         Report("bare_median_ms", bareMedian);
         Report("frame_over_bare", median / bareMedian);
-        Report("draw_calls_per_frame", draws.TakeLast(frames.Count).Average());
+        Report("draw_calls_per_frame", draws.Average());
         Report("main_thread_cpu_ms_per_frame", 1000 * mainThreadSeconds / frames.Count);
         Report("uploads_in_battle", window.PicturesUploaded - uploadsBeforeBattle);
         Report("allocated_kb_per_frame", allocated / 1024.0 / frames.Count);

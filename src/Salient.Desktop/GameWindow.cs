@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly EventPump events;
     private readonly Speakers speakers;
 
+    /// <summary><see cref="ShowDrawn"/>, made once: a frame is meant to allocate nothing.</summary>
+    private readonly Action showDrawn;
+
     /// <summary>A frame has been drawn and handed to the driver, and is not yet shown.</summary>
     private bool isDrawn;
 
@@ -25,6 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(Host host, bool waitsForRefresh = true)
     {
         this.host = host;
+        showDrawn = ShowDrawn;
         EventPump.Configure();
 
         // Before the driver makes its first blocks.
@@ -99,7 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        renderer.DrawFrame(Surface.Window, ShowDrawn);
+        renderer.DrawFrame(Surface.Window, showDrawn);
         isDrawn = true;
     }
 

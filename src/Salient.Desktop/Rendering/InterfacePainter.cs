@@ -116,7 +116,7 @@ internal sealed class InterfacePainter(Gpu gpu)
         else
             Fingerprint(list, pixelSize);
         lastPrint = print;
-        if (tiles.Changed.Count == 0)
+        if (tiles.Changed.IsEmpty)
             return;
 
 
@@ -198,7 +198,7 @@ internal sealed class InterfacePainter(Gpu gpu)
     /// <summary>Lays the kept picture over the screen, only where it holds something.</summary>
     private void ShowKept(Surface screen, Vector2 pixelSize)
     {
-        if (kept is null || tiles.Covered.Count == 0)
+        if (kept is null || tiles.Covered.IsEmpty)
             return;
 
         cover.Clear();

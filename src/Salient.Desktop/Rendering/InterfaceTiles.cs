@@ -22,10 +22,10 @@ internal sealed class InterfaceTiles
     private bool isNew = true;
 
     /// <summary>After <see cref="End"/>: where the kept picture must be drawn again.</summary>
-    public IReadOnlyList<Rect> Changed => changed;
+    public ReadOnlySpan<Rect> Changed => CollectionsMarshal.AsSpan(changed);
 
     /// <summary>After <see cref="End"/>: where the kept picture holds something, which is all that has to be shown.</summary>
-    public IReadOnlyList<Rect> Covered => covered;
+    public ReadOnlySpan<Rect> Covered => CollectionsMarshal.AsSpan(covered);
 
     public void Begin(Vector2 pixelSize)
     {

@@ -115,8 +115,16 @@ internal sealed class MeshBatch(GL gl, int capacity)
 
     private void Fill(Kept draw)
     {
-        foreach (var (part, (mesh, isMirrored)) in taken.Index())
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var (mesh, _) in CollectionsMarshal.AsSpan(taken))
+            (vertexCount, indexCount) = (vertexCount + mesh.Vertices.Length, indexCount + mesh.Indices.Length);
+        MakeRoom(vertices, vertexCount);
+        MakeRoom(partNumbers, vertexCount);
+        MakeRoom(indices, indexCount);
+
+        for (var part = 0; part < taken.Count; part++)
         {
+            var (mesh, isMirrored) = taken[part];
             var first = vertices.Count;
             mesh.Vertices.CopyTo(Grow(vertices, mesh.Vertices.Length));
             Grow(partNumbers, mesh.Vertices.Length).Fill(part);
@@ -137,6 +145,12 @@ internal sealed class MeshBatch(GL gl, int capacity)
         partNumbers.Clear();
         indices.Clear();
     }
+
+    /// <summary>
+    /// Makes room for a whole draw at once, to a power of two. Grown mesh by mesh, a list would end at a size that depends on
+    /// the order of the meshes, and a draw a little larger than any before could make it grow again in the middle of a battle.
+    /// </summary>
+    private static void MakeRoom<T>(List<T> list, int count) => list.EnsureCapacity((int)BitOperations.RoundUpToPowerOf2((uint)count));
 
     private static Span<T> Grow<T>(List<T> list, int count)
     {

@@ -87,6 +87,32 @@ public sealed class FrameTests : IDisposable
         AssertShows(bare.At(new Vector2(170, 70)), diorama.Photographer.Take().At(new Vector2(170, 70)));
     }
 
+    [Fact]
+    public void A_frame_allocates_nothing_once_its_draws_have_held_each_of_their_meshes()
+    {
+        var paint = new Material("paint", Shaders.Solid);
+        var west = Cube(new Vector3(-8, 0, 0), paint);
+        Cube(new Vector3(8, 0, 0), paint);
+        Mesh[] shapes = [west.Mesh!, Shape.Sphere(1).ToMesh()];
+        Put(canvas, new Rect(40, 40, 60, 60)).Add(new Image { Color = Ink });
+        Frames(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // One of the cubes turns into a ball and back, so that each frame fills the kept draw of the two again.
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                west.Mesh = shapes[frame % 2];
+                diorama.Host.Step();
+                diorama.Photographer.Display.Draw();
+            }
+        }
+    }
+
     private static void AddSparks(Vector3 offset)
     {
         var style = new ParticleStyle { Bursts = [new(128)], Speed = (0, 8), Size = 0.6f, Stretch = 0.1f };
