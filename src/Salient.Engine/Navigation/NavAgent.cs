@@ -259,11 +259,8 @@ public sealed class NavAgent : Component
         if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
             return place;
 
-        var (here, forward) = (Node.Position.XZ, Node.Forward.XZ.Normalized);
-        var self = new Outline(MiddleOf(Node, Obstacle), forward, Footprint);
-        Nearby.Clear();
-        foreach (var ((agent, body), _) in Footprints.Near(this, here, 2 * (Footprint.Length() + EdgeMargin)))
-            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
+        var (here, self) = (Node.Position.XZ, AmongNearby());
+        var forward = self.Forward;
         if (IsClearOfNearby(self))
             return place;
 
@@ -290,11 +287,8 @@ public sealed class NavAgent : Component
         if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
             return null;
 
-        var (here, forward) = (Node.Position.XZ, Node.Forward.XZ.Normalized);
-        var self = new Outline(MiddleOf(Node, Obstacle), forward, Footprint);
-        Nearby.Clear();
-        foreach (var ((agent, body), _) in Footprints.Near(this, here, 2 * (Footprint.Length() + EdgeMargin)))
-            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
+        var (here, self) = (Node.Position.XZ, AmongNearby());
+        var forward = self.Forward;
         Nearby.Add(ground);
         if (IsClearOfNearby(self))
             return 0;
@@ -315,6 +309,15 @@ public sealed class NavAgent : Component
             }
 
         return null;
+    }
+
+    /// <summary>The hull's own outline, with the outlines of the hulls and parked units about it gathered in <see cref="Nearby"/>.</summary>
+    private Outline AmongNearby()
+    {
+        Nearby.Clear();
+        foreach (var ((agent, body), _) in Footprints.Near(this, Node.Position.XZ, 2 * (Footprint.Length() + EdgeMargin)))
+            Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
+        return new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
     }
 
     /// <summary>Whether an outline lies no more than a graze inside any of those nearby.</summary>
