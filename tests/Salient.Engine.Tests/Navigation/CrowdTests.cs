@@ -39,7 +39,8 @@ public sealed class CrowdTests : IDisposable
         (west.Headway, west.Convoy, east.Headway, east.Convoy) = (7.5f, 1, 7.5f, 2);
         var closest = Drive([(west, new(100, 0, westZ), 4), (east, new(20, 0, eastZ), 4)]);
 
-        Assert.InRange(closest, 2 * Hull.X, 100);
+        // They pass aslant of each other rather than squeeze by: never nearer than their footprints and the crowd's gap.
+        Assert.InRange(closest, 2 * Hull.X + 0.4f, 100);
         // Straight, each would take 11.5 s; standing off until one pushes through the other takes far longer.
         Assert.InRange(SecondsUntil(west, point => point.X > 95), 0, 16);
         Assert.InRange(SecondsUntil(east, point => point.X < 25), 0, 16);
