@@ -280,9 +280,12 @@ public sealed class NavAgent : Component
     /// How far a hull must roll along its heading, ahead (above zero) or back, for its footprint to lie clear of a piece
     /// of ground and of the hulls and parked units about it: the shortest such roll over its own areas, as a driver pulls
     /// straight out rather than turn where he stands; zero when it lies clear already, none when no roll within its length
-    /// past the ground clears it. Works while the agent is disabled too, as it is while its unit is parked.
+    /// past the ground clears it. Given where men stand who are to come onto the ground, it rolls away from them wherever
+    /// that clears it, however much farther, and toward them only where nothing else does: a hull keeps its headway to
+    /// men on its line, so a roll toward them would stop short of them and leave the hull on the ground. Works while the
+    /// agent is disabled too, as it is while its unit is parked.
     /// </summary>
-    public float? RollClearOf(Outline ground)
+    public float? RollClearOf(Outline ground, Vector2? menAt = null)
     {
         if (!Footprints.IsHull(this) || NavGrid.Current is not { } grid)
             return null;
@@ -293,7 +296,7 @@ public sealed class NavAgent : Component
         if (IsClearOfNearby(self))
             return 0;
 
-        var (isAheadOpen, isBackOpen) = (true, true);
+        var (isAheadOpen, isBackOpen, towardMen) = (true, true, (float?)null);
         var reach = 2 * (Footprint.Y + MathF.Max(ground.Half.X, ground.Half.Y));
         for (var roll = RoomStep; roll <= reach && (isAheadOpen || isBackOpen); roll += RoomStep)
             foreach (var way in (ReadOnlySpan<float>)[roll, -roll])
@@ -304,11 +307,14 @@ public sealed class NavAgent : Component
 
                 var spot = here + way * forward;
                 isOpen = grid.IsOn(grid.CellAt(spot), Areas) && grid.Clearance(here, spot, Areas).IsOpen;
-                if (isOpen && IsClearOfNearby(self with { Middle = self.Middle + way * forward }))
+                if (!isOpen || !IsClearOfNearby(self with { Middle = self.Middle + way * forward }))
+                    continue;
+                if (menAt is not { } men || Vector2.Dot(men - here, way * forward) <= 0)
                     return way;
+                (towardMen, isOpen) = (way, false);
             }
 
-        return null;
+        return towardMen;
     }
 
     /// <summary>The hull's own outline, with the outlines of the hulls and parked units about it gathered in <see cref="Nearby"/>.</summary>

@@ -195,19 +195,29 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     /// The men of a squad in a trench stand all along it, far wider than their squad's middle. A hull dropped at the
     /// trench's end is set down clear of them, and one sent to the end parks clear of them and drives over none on its way.
     /// A hull that was parked on the trench, across it or along it, before the squad was sent in rolls straight off it
-    /// as the squad claims it, and the men take their spots in the trench with none of them under the hull.
+    /// as the squad claims it, and the men take their spots in the trench with none of them under the hull. So does a
+    /// transport that has driven along the trench and let its men out there, though they got out behind it.
     /// </summary>
     [Theory]
     [InlineData("set down at its end")]
     [InlineData("sent to its end")]
     [InlineData("parked across it first")]
     [InlineData("parked along it first")]
+    [InlineData("unloaded onto it")]
     public void Hulls_keep_off_the_men_in_a_trench(string meeting)
     {
         var (trench, stats) = (Ground(263.5f, 150), GlobalManager.stats["sd251"]);
-        var isHullFirst = meeting.StartsWith("parked", StringComparison.Ordinal);
+        var (isHullFirst, isUnloaded) = (meeting.StartsWith("parked", StringComparison.Ordinal), meeting == "unloaded onto it");
         UnitContainer squad, hull;
-        if (isHullFirst)
+        if (isUnloaded)
+        {
+            var along = new Vector3(MathF.Sin(168 * Maths.ToRadians), 0, MathF.Cos(168 * Maths.ToRadians));
+            hull = field.Spawn("Grenadier|sd251", trench - 14 * along, 168);
+            hull.move(trench, unloadOnEnd: true);
+            Assert.True(field.Host.RunUntil(() => hull.unloadInfAction is null, 30, 1f / 30));
+            squad = field.Battle.friendlyList.Single(unit => unit.infHelper is not null);
+        }
+        else if (isHullFirst)
         {
             hull = field.Spawn("sd251", trench, meeting == "parked across it first" ? 78 : 168);
             field.Host.Run(1);
@@ -228,17 +238,21 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
             trench = goal == Vector3.Zero ? start : goal;
         }
 
-        // The one that comes second is sent once the first stands where it was put.
-        var march = new March(hull, squad);
-        march.Watch(field.Host, 3, 1f / 30);
-        var (second, parked) = isHullFirst ? (squad, hull.Node.Position) : (hull, Vector3.Zero);
-        second.move(trench);
-        march.Watch(field.Host, 1, 1f / 30);
+        // The one that comes second is sent once the first stands where it was put; unloaded men are on their way.
+        var (march, parked) = (new March(hull, squad), hull.Node.Position);
+        if (!isUnloaded)
+        {
+            march.Watch(field.Host, 3, 1f / 30);
+            parked = hull.Node.Position;
+            (isHullFirst ? squad : hull).move(trench);
+            march.Watch(field.Host, 1, 1f / 30);
+        }
+
         Assert.True(march.Run(field.Host, 60, 1f / 30));
         march.Watch(field.Host, 3, 1f / 30);
 
         output.WriteLine($"men under the hull for {march.RunOver} man-frames on the move and {march.StoodUnder} standing"
-            + (isHullFirst ? $"; it rolled {Vector3.Distance(parked, hull.Node.Position):F1} m off the trench" : ""));
+            + (isHullFirst || isUnloaded ? $"; it rolled {Vector3.Distance(parked, hull.Node.Position):F1} m off the trench" : ""));
         Assert.Equal(0, march.RunOver);
         Assert.Equal(0, march.StoodUnder);
         Assert.NotNull(squad.inBuilding);

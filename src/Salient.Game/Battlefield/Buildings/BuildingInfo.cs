@@ -64,10 +64,10 @@ public sealed class BuildingInfo : Component
     }
 
     /// <summary>
-    /// A squad has claimed the fieldwork and is on its way in: the parked hulls that stand on its ground roll off it, so
-    /// that its men do not take their spots under them.
+    /// A squad has claimed the fieldwork and is on its way in from where it stands: the parked hulls that stand on its
+    /// ground roll off it, so that its men do not take their spots under them.
     /// </summary>
-    public void clearForMen(StaticsContainer battle)
+    public void clearForMen(StaticsContainer battle, Vector3 menAt)
     {
         rollingOff.Clear();
         if (mannedGround is not { } ground)
@@ -78,7 +78,7 @@ public sealed class BuildingInfo : Component
             foreach (var unit in side)
                 if (unit is { isVehicle: true, vehHelper: { } hull, obstacle: { Enabled: true } parked } && unit.isAlive()
                     && new Outline(unit.Node.ToWorld(parked.Center).XZ, unit.Node.Forward.XZ.Normalized, parked.Footprint).Depth(room) > 0
-                    && hull.rollOff(room))
+                    && hull.rollOff(room, menAt))
                     rollingOff.Add(hull);
     }
 

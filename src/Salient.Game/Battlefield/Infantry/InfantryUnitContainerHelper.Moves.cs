@@ -45,7 +45,7 @@ public sealed partial class InfantryUnitContainerHelper
             yield break;
 
         var building = uc.inBuilding!;
-        building.clearForMen(uc.sc);
+        building.clearForMen(uc.sc, Node.Position);
         yield return Wait.For(uc.sc.mover.InfantryMover(uc, path, stopAtEnd: true));
 
         // A squad that got there first waits for a hull to pull off, as it soon does, before its men spread out.

@@ -113,15 +113,15 @@ public sealed partial class VehUnitContainerHelper
 
     /// <summary>
     /// A squad has claimed a fieldwork whose ground this parked hull stands on: it rolls straight off it, ahead or back,
-    /// whichever is shorter, before the men are in, as a driver would make room. Its orders stand. A hull on its way
-    /// somewhere, reversing, or turning to face where the player ordered is left as it is; so is one in a building, and
-    /// one that no straight roll takes clear.
+    /// whichever is shorter, before the men are in, as a driver would make room; away from the men where it can, for
+    /// those who got out of it stand behind it. Its orders stand. A hull on its way somewhere, reversing, or turning to
+    /// face where the player ordered is left as it is; so is one in a building, and one that no straight roll takes clear.
     /// </summary>
     /// <returns>Whether it rolls.</returns>
-    public bool rollOff(Outline ground)
+    public bool rollOff(Outline ground, Vector3 menAt)
     {
         if (isDriving || inSpecMove || isBackingOff || isRollingOff || uc.inBuilding is not null
-            || uc.agent is not { Enabled: false } agent || agent.RollClearOf(ground) is not { } roll || roll == 0)
+            || uc.agent is not { Enabled: false } agent || agent.RollClearOf(ground, menAt.XZ) is not { } roll || roll == 0)
             return false;
 
         startSpecMove(rollAlong(roll));
