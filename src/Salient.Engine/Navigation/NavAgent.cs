@@ -549,8 +549,7 @@ public sealed class NavAgent : Component
 
     private void Carry(NavGrid grid)
     {
-        if (checkedVersion != grid.Version)
-            MendPath();
+        var isFoundAgain = checkedVersion != grid.Version && MendPath();
 
         // Pushed by others to just beside a corner of its way, a hull that stops to pivot would turn round to reach it.
         if (velocity.IsNearZero && !waitsAtCorner)
@@ -569,11 +568,11 @@ public sealed class NavAgent : Component
         // who holds it up again straight after, it pushes through at once. Men on foot wait at a corner for a moment
         // each time they find their way again, and are neither held up nor getting on then: in a jam whose obstacles
         // come and go near their way, they would otherwise find it again and again and never run out of patience. A hull
-        // waits there to pivot, and starts afresh.
+        // waits there to pivot, and starts afresh; so does one that finds its way again, though it rolls on.
         var isHeldUp = !Wish.IsNearZero && Motion.LengthSquared() < Wish.LengthSquared() / 16;
         var pushesOn = IsPushing && !IsThrough && (heldUpFor < Patience + Courtesy + LongestPush || IsInside);
         heldUpFor = pushesOn ? heldUpFor + Clock.Delta
-            : isHeldUp ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
+            : isHeldUp && !isFoundAgain ? MathF.Max(heldUpFor, IsPushing ? Patience : 0) + Clock.Delta
             : waitsAtCorner && Slip >= 90 ? heldUpFor
             : 0;
         (IsThrough, IsInside) = (false, false);
@@ -647,29 +646,33 @@ public sealed class NavAgent : Component
 
     /// <summary>
     /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the point nearest the goal first
-    /// meant that is not.
+    /// meant that is not. Tells whether it found it again.
     /// </summary>
-    private void MendPath()
+    private bool MendPath()
     {
         if (NavGrid.Current is not { } grid)
-            return;
+            return false;
 
         checkedVersion = grid.Version;
         if (!HasPath)
-            return;
+            return false;
 
         var (isOpen, squeeze) = grid.ClearanceOfRest(Node.Position, path!, Areas);
         if (isOpen && squeeze <= path!.Squeeze + Graze && HasRoomAtGoal(grid))
         {
             path.Squeeze = squeeze;
-            return;
+            return false;
         }
 
         path!.Sought ??= Goal;
         grid.SampleReachable(Node.Position, path.Sought.Value, float.MaxValue, Areas, out var goal, path.Berth, ClaimOf(claim));
         FindPath(goal, path);
-        (waitsAtCorner, steeringCorner) = (true, -1);
+        // Men on foot, and a hull that stands, wait at a corner for a velocity along the new way. A hull under way rolls on,
+        // as on a new order: its driver turns it onto the new way as it rolls where that lies near its heading, rather than
+        // stop to pivot each time a unit parks or sets off near its way.
+        (waitsAtCorner, steeringCorner) = (Slip >= 90 || velocity.IsNearZero, -1);
         SkipCornerAtHand();
+        return true;
     }
 
     /// <summary>

@@ -55,6 +55,33 @@ public sealed class NavigationTests : IDisposable
         Assert.NotEqual(before, path.Corners);
     }
 
+    /// <summary>
+    /// Units park and set off near a hull's way every few seconds in a jam. One under way that stopped at each new way
+    /// would pivot and gather speed again each time; men on foot, and a hull that stands, wait for a velocity along it.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 5, false)]
+    [InlineData(30, 0, true)]
+    [InlineData(180, 5, true)]
+    public void Only_men_on_foot_or_one_that_stands_wait_at_a_corner_when_their_way_is_found_again(float slip, float speed,
+        bool waits)
+    {
+        var agent = Field((_, _) => NavArea.Ground);
+        agent.Slip = slip;
+        var path = new NavPath();
+        agent.FindPath(Goal, path);
+        agent.Follow(path);
+        agent.Velocity = speed * (agent.SteeringPoint - agent.Node.Position).Flat.Normalized;
+        host.Step();
+        Vector3[] before = [.. path.Corners];
+
+        Park(new(30, 0, 11));
+        host.Step();
+
+        Assert.NotEqual(before, path.Corners);
+        Assert.Equal((waits, waits), (agent.IsAtCorner, agent.Motion.IsNearZero));
+    }
+
     [Fact]
     public void A_goal_moves_aside_when_an_obstacle_parks_within_its_berth_and_not_when_one_parks_farther()
     {
