@@ -114,14 +114,18 @@ internal sealed class PathFinder(NavGrid grid)
         var next = from.Cell + dy * columns + dx;
         ref var there = ref at.Visit(next);
 
+        // Most of the neighbours of a cell deep in the search are done with already, and need no price.
+        if (there.ClosedIn == from.Search)
+            return;
+
         // Leaving a lane sideways costs as much as taking it so.
         var length = dx != 0 && dy != 0 ? Diagonal : 1;
         var isAgainstLanes = ((from.Lanes | at.Lanes(next)) & way) != 0;
         var price = at.PriceOf(next) + (isAgainstLanes ? WrongLaneCost : 0);
         var cost = from.CostTo + price * length;
 
-        // One branch where there would be three, which the processor cannot foresee from one neighbour to the next.
-        if (!((there.ClosedIn != from.Search) & at.IsOpen(next) & ((there.ReachedIn != from.Search) | (cost < there.CostTo))))
+        // One branch where there would be two, which the processor cannot foresee from one neighbour to the next.
+        if (!(at.IsOpen(next) & ((there.ReachedIn != from.Search) | (cost < there.CostTo))))
             return;
 
         (there.CostTo, there.CameFrom, there.ReachedIn) = (cost, from.Cell, from.Search);
