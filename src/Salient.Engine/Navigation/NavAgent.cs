@@ -68,12 +68,6 @@ public sealed class NavAgent : Component
 
     private static readonly List<NavAgent> Working = [];
 
-    /// <summary>How many ways agents have been given to follow, so that the one given first has the first claim to its goal.</summary>
-    private static long Claims;
-
-    private long claim;
-    private Vector2 claimed = new(float.NaN);
-
     /// <summary>The footprints near a hull that has just turned, found once for all that its edging asks of them.</summary>
     private static readonly List<Outline> Nearby = [];
 
@@ -244,7 +238,7 @@ public sealed class NavAgent : Component
     {
         goal = target;
         return NavGrid.Current is { } grid
-            && grid.SampleReachable(Node.Position, target, reach, Areas, out goal, berth, ClaimOf(long.MaxValue));
+            && grid.SampleReachable(Node.Position, target, reach, Areas, out goal, berth, Footprints.IsHull(this) ? this : null);
     }
 
     /// <summary>
@@ -341,21 +335,19 @@ public sealed class NavAgent : Component
     public void Follow(NavPath? newPath)
     {
         (path, steeringCorner) = (newPath, -1);
-        if (newPath is { IsComplete: true } && Vector2.DistanceSquared(newPath.Corners[^1].XZ, claimed) > Graze * Graze)
-            (claim, claimed) = (++Claims, newPath.Corners[^1].XZ);
         MendPath();
         SkipCornerAtHand();
     }
 
     /// <summary>
-    /// Whether another hull that is on its way already, and was sent before a given claim, makes for a goal within so
-    /// many metres of a point: hulls sent to one spot, one after another, then park side by side rather than each make for
-    /// the same room and stand in one another there.
+    /// Whether another hull that is on its way already makes for a goal within so many metres of a point: hulls sent to
+    /// one spot, one after another, then park side by side rather than each make for the same room and stand in one
+    /// another there.
     /// </summary>
-    internal bool IsGoalTaken(Vector2 point, float room, long before)
+    internal bool IsGoalTaken(Vector2 point, float room)
     {
         foreach (var other in Working)
-            if (other != this && other.claim < before && other.HasPath && Footprints.IsHull(other)
+            if (other != this && other.HasPath && Footprints.IsHull(other)
                 && Vector2.DistanceSquared(other.Goal.XZ, point) < room * room)
                 return true;
         return false;
@@ -636,13 +628,11 @@ public sealed class NavAgent : Component
         Node.Position = grid.OnGround(point) + Lift * Vector3.Up;
     }
 
-    /// <summary>A hull's claim to a goal, the number of it; none for men on foot, who stand among each other.</summary>
-    private (NavAgent Agent, long Number)? ClaimOf(long number) => Footprints.IsHull(this) ? (this, number) : null;
-
-    /// <summary>Nothing parked stands within the goal's berth, nor, for a hull, the goal of a hull sent before it.</summary>
-    private bool HasRoomAtGoal(NavGrid grid) =>
-        grid.HasBerth(grid.CellAt(Goal.XZ), path!.Berth)
-        && !(Footprints.IsHull(this) && path.Berth > 0 && IsGoalTaken(Goal.XZ, path.Berth, claim));
+    /// <summary>
+    /// Nothing parked stands within the goal's berth. The goals of other hulls on their way count only when a goal is
+    /// chosen: a hull that moved its goal off theirs each time it found its way again would keep shifting it in a jam.
+    /// </summary>
+    private bool HasRoomAtGoal(NavGrid grid) => grid.HasBerth(grid.CellAt(Goal.XZ), path!.Berth);
 
     /// <summary>
     /// Finds the way again where an obstacle has cut it; if the goal itself is taken, to the point nearest the goal first
@@ -665,7 +655,7 @@ public sealed class NavAgent : Component
         }
 
         path!.Sought ??= Goal;
-        grid.SampleReachable(Node.Position, path.Sought.Value, float.MaxValue, Areas, out var goal, path.Berth, ClaimOf(claim));
+        grid.SampleReachable(Node.Position, path.Sought.Value, float.MaxValue, Areas, out var goal, path.Berth, claimant: null);
         FindPath(goal, path);
         // Men on foot, and a hull that stands, wait at a corner for a velocity along the new way. A hull under way rolls on,
         // as on a new order: its driver turns it onto the new way as it rolls where that lies near its heading, rather than

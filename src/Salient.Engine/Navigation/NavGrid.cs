@@ -70,16 +70,16 @@ public sealed class NavGrid : Component
         SampleReachable(start, goal, reach, areas, out found, berth, null);
 
     /// <summary>
-    /// The nearest free point to a goal that can be reached from a start, and has a berth around it; for a hull sent
-    /// before a claim is given, also one whose berth holds no goal of a hull sent before it.
+    /// The nearest free point to a goal that can be reached from a start, and has a berth around it; for a hull that
+    /// claims it, also one whose berth holds no goal of another hull on its way already.
     /// </summary>
-    /// <param name="claim">The hull that wants the goal, and its claim to it; none for anyone else.</param>
+    /// <param name="claimant">The hull that wants the goal; none for anyone else.</param>
     internal bool SampleReachable(Vector3 start, Vector3 goal, float reach, NavArea areas, out Vector3 found, float berth,
-        (NavAgent Agent, long Number)? claim)
+        NavAgent? claimant)
     {
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
-        return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth, Claim: claim), out found);
+        return Nearest(goal, reach, new Wanted(areas, Labels: labels, Region: region, Berth: berth, Claimant: claimant), out found);
     }
 
     /// <summary>
@@ -342,8 +342,8 @@ public sealed class NavGrid : Component
         (wanted.MustBeFree ? IsFree(cell, wanted.Areas) : IsOn(cell, wanted.Areas))
         && (wanted.Labels is null || wanted.Labels[cell] == wanted.Region)
         && (wanted.Berth is not { } berth || HasBerth(cell, berth))
-        && (wanted.Claim is not var (claimant, number) || wanted.Berth is not (> 0 and var room)
-            || !claimant.IsGoalTaken(CenterOf(cell), room, number));
+        && (wanted.Claimant is not { } claimant || wanted.Berth is not (> 0 and var room)
+            || !claimant.IsGoalTaken(CenterOf(cell), room));
 
     /// <summary>The blocks from one corner of a box of them to the other, by their columns and rows.</summary>
     internal readonly record struct BlockBox(ushort LowColumn, ushort LowRow, ushort HighColumn, ushort HighRow);
@@ -354,5 +354,5 @@ public sealed class NavGrid : Component
     /// </summary>
     private readonly record struct Wanted(
         NavArea Areas, bool MustBeFree = false, int[]? Labels = null, int Region = 0, float? Berth = null,
-        (NavAgent Agent, long Number)? Claim = null);
+        NavAgent? Claimant = null);
 }
