@@ -88,8 +88,9 @@ public sealed class NavGrid : Component
     /// footprint is given as it would lie at the spot, and is moved, never turned. The outlines say who stands where to
     /// the centimetre, which the obstacles' cells cannot; keeping off those cells as well spares the unit a move off them.
     /// </summary>
+    /// <param name="within">Ground that the point must lie on as well; anywhere when none is given.</param>
     public bool SampleRoom(Vector3 start, Vector3 spot, float reach, NavArea areas, Outline footprint,
-        ReadOnlySpan<Outline> taken, float gap, out Vector3 found)
+        ReadOnlySpan<Outline> taken, float gap, out Vector3 found, Rect? within = null)
     {
         var labels = Regions.For(areas);
         var region = RegionAt(Entry(start, areas), labels);
@@ -102,7 +103,8 @@ public sealed class NavGrid : Component
             {
                 var bearing = MathF.Tau * point / points;
                 var move = ring * RoomStep * new Vector2(MathF.Cos(bearing), MathF.Sin(bearing));
-                if (CellAt(spot.XZ + move) is var cell and >= 0 && labels[cell] == region && Stamps[cell] == 0
+                if ((within?.Contains(spot.XZ + move) ?? true)
+                    && CellAt(spot.XZ + move) is var cell and >= 0 && labels[cell] == region && Stamps[cell] == 0
                     && IsOn(footprint with { Middle = footprint.Middle + move }, areas)
                     && IsClear(widened with { Middle = widened.Middle + move }, taken))
                 {

@@ -207,6 +207,35 @@ public sealed class DeploymentTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// Hulls that enter at one point after the start, as a wave of the commander's or the player's reinforcements do,
+    /// each appear at a random place near it, but beside the others rather than inside them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "PzIVH", "PzIVH", "sd251", "PzIVH", "sd251", "PzIVH")]
+    [InlineData(true, "PzIII", "PzIII", "Blitz")]
+    public void Hulls_that_enter_at_one_point_after_the_start_appear_beside_each_other(bool isEnemy, params string[] keys)
+    {
+        const float MostOverlap = 0.1f, Scatter = 10;
+        using var player = AtTheField();
+        player.PlaceDepots(Field);
+        player.PressStart();
+        var entry = isEnemy ? player.Hub.commander.AIW.RPs[(0, 1)][0] : player.Battle.spawns[0];
+
+        var hulls = keys.Select(key => player.Battle.genUnit(GlobalManager.stats[key], null, isEnemy, Field, anchor: entry)
+            .Need<UnitContainer>()).ToList();
+
+        foreach (var (hull, i) in hulls.Select((hull, i) => (hull, i)))
+        {
+            var deepest = hulls.Where(other => other != hull).Max(other => OverlapShare(hull, other));
+            var off = Vector2.Abs(hull.Node.Position.XZ - entry.Position.XZ);
+            output.WriteLine($"{hull._stats.key} {i} enters {off.X:F1} m and {off.Y:F1} m off the point, {deepest:P0} of a width into another");
+            Assert.InRange(deepest, 0, MostOverlap);
+            Assert.InRange(MathF.Max(off.X, off.Y), 0, Scatter);
+            Assert.Equal(entry.Rotation, hull.Node.Rotation);
+        }
+    }
+
     [Fact]
     public void An_attack_starts_by_itself_with_both_sides_posted_and_earns_nothing_before_the_first_hit()
     {

@@ -22,7 +22,8 @@ public sealed partial class StaticsContainer
     /// </summary>
     /// <param name="forward">The way the unit will face.</param>
     /// <param name="entry">Where its reinforcements enter the map.</param>
-    public Vector3 roomFor(Stats stats, Vector3 spot, Vector3 forward, NavArea areas, Vector3 entry)
+    /// <param name="within">Ground to find the room on; when it holds none, the nearest room beyond it serves.</param>
+    public Vector3 roomFor(Stats stats, Vector3 spot, Vector3 forward, NavArea areas, Vector3 entry, Rect? within = null)
     {
         var isInfantry = stats._unitType == UnitType.Infantry;
         if (NavGrid.Current is not { } grid || UnitAssembly.templateOf(stats)?.Get<BoxCollider>() is not { } box
@@ -50,7 +51,9 @@ public sealed partial class StaticsContainer
                         standing.Add(manned);
                 }
 
-        return grid.SampleRoom(entry, spot, SetDownReach, areas, own, CollectionsMarshal.AsSpan(standing), SetDownGap,
-            out var room) ? room : spot;
+        var taken = CollectionsMarshal.AsSpan(standing);
+        return grid.SampleRoom(entry, spot, SetDownReach, areas, own, taken, SetDownGap, out var room, within)
+            || (within is not null && grid.SampleRoom(entry, spot, SetDownReach, areas, own, taken, SetDownGap, out room))
+            ? room : spot;
     }
 }

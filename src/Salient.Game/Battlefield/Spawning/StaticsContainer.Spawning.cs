@@ -104,11 +104,11 @@ public sealed partial class StaticsContainer
             shadow.LocalScale *= HighShadowScale;
     }
 
-    private static void placeGroundUnit(Node unit, Stats stats, bool isEnemy, bool isEditing, bool atAnchor, Vector3 facePoint)
+    private void placeGroundUnit(Node unit, Stats stats, bool isEnemy, bool isEditing, bool atAnchor, Vector3 facePoint)
     {
         var (isInfantry, isMobile) = (stats._unitType == UnitType.Infantry, stats.speed > 0);
         if (!isEditing && (isInfantry ? atAnchor : isMobile && battleIsRunning))
-            unit.Position = GlobalManager.randomPoint(unit.Position, SpawnScatter);
+            unit.Position = scatterAbout(unit, stats);
         if (!isEditing && !isInfantry && !facePoint.IsNearZero && (!isMobile || !gameStarted))
             unit.Forward = (facePoint - unit.Position).Flat;
 
@@ -125,6 +125,21 @@ public sealed partial class StaticsContainer
         agent.Convoy = isEnemy ? EnemyConvoy : FriendlyConvoy;
         if (!isEditing)
             agent.Enabled = true;
+    }
+
+    /// <summary>
+    /// Where a unit that enters the map at a point is put: at random within a few metres of it, but where there is room
+    /// beside whatever stands there, so that hulls that come in together do not appear inside each other, nor squads
+    /// inside hulls; when the whole square about the point is taken, the nearest room beyond it serves.
+    /// </summary>
+    private Vector3 scatterAbout(Node unit, Stats stats)
+    {
+        var (anchor, drawn) = (unit.Position, GlobalManager.randomPoint(unit.Position, SpawnScatter));
+        if (unit.Get<NavAgent>() is not { } agent)
+            return drawn;
+
+        var square = Rect.Between(anchor.XZ - new Vector2(SpawnScatter), anchor.XZ + new Vector2(SpawnScatter));
+        return roomFor(stats, drawn, unit.Forward, agent.Areas, anchor, square);
     }
 
     /// <summary>Half the ground that a unit covers, across and along its heading.</summary>
