@@ -272,8 +272,8 @@ public sealed class NavAgent : Component
 
     /// <summary>
     /// How far a hull must roll along its heading, ahead (above zero) or back, for its footprint to lie clear of a piece
-    /// of ground and of the hulls and parked units about it: the shortest such roll over its own areas, as a driver pulls
-    /// straight out rather than turn where he stands; zero when it lies clear already, none when no roll within its length
+    /// of ground and of the hulls and parked units about it: the shortest such roll over its own areas, and through none of
+    /// them to room beyond, as a driver pulls straight out rather than turn where he stands; zero when it lies clear already, none when no roll within its length
     /// past the ground clears it. Given where men stand who are to come onto the ground, it rolls away from them wherever
     /// that clears it, however much farther, and toward them only where nothing else does: a hull keeps its headway to
     /// men on its line, so a roll toward them would stop short of them and leave the hull on the ground. Works while the
@@ -299,9 +299,10 @@ public sealed class NavAgent : Component
                 if (!isOpen)
                     continue;
 
-                var spot = here + way * forward;
-                isOpen = grid.IsOn(grid.CellAt(spot), Areas) && grid.Clearance(here, spot, Areas).IsOpen;
-                if (!isOpen || !IsClearOfNearby(self with { Middle = self.Middle + way * forward }))
+                var (spot, rolled) = (here + way * forward, self with { Middle = self.Middle + way * forward });
+                isOpen = grid.IsOn(grid.CellAt(spot), Areas) && grid.Clearance(here, spot, Areas).IsOpen
+                    && !IsDeeperInOthers(rolled, self);
+                if (!isOpen || !IsClearOfNearby(rolled))
                     continue;
                 if (menAt is not { } men || Vector2.Dot(men - here, way * forward) <= 0)
                     return way;
@@ -318,6 +319,21 @@ public sealed class NavAgent : Component
         foreach (var ((agent, body), _) in Footprints.Near(this, Node.Position.XZ, 2 * (Footprint.Length() + EdgeMargin)))
             Nearby.Add(agent is not null ? OutlineOf(agent) : OutlineOf(body!));
         return new Outline(MiddleOf(Node, Obstacle), Node.Forward.XZ.Normalized, Footprint);
+    }
+
+    /// <summary>
+    /// Whether a hull rolled from where it stands would lie deeper than a graze inside any of those nearby, the ground
+    /// it rolls off (the last of them) aside, than it lies now: it cannot roll through another to room beyond.
+    /// </summary>
+    private static bool IsDeeperInOthers(Outline rolled, Outline self)
+    {
+        for (var i = 0; i < Nearby.Count - 1; i++)
+        {
+            var depth = rolled.Depth(Nearby[i]);
+            if (depth > EdgeGap && depth > self.Depth(Nearby[i]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether an outline lies no more than a graze inside any of those nearby.</summary>

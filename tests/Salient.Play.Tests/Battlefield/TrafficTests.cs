@@ -196,7 +196,8 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     /// trench's end is set down clear of them, and one sent to the end parks clear of them and drives over none on its way.
     /// A hull that was parked on the trench, across it or along it, before the squad was sent in rolls straight off it
     /// as the squad claims it, and the men take their spots in the trench with none of them under the hull. So does a
-    /// transport that has driven along the trench and let its men out there, though they got out behind it.
+    /// transport that has driven along the trench and let its men out there, though they got out behind it, and one that
+    /// let them out across it with a column parked just ahead, which it backs off rather than roll into.
     /// </summary>
     [Theory]
     [InlineData("set down at its end")]
@@ -204,18 +205,26 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     [InlineData("parked across it first")]
     [InlineData("parked along it first")]
     [InlineData("unloaded onto it")]
+    [InlineData("unloaded across it, a column ahead")]
     public void Hulls_keep_off_the_men_in_a_trench(string meeting)
     {
         var (trench, stats) = (Ground(263.5f, 150), GlobalManager.stats["sd251"]);
-        var (isHullFirst, isUnloaded) = (meeting.StartsWith("parked", StringComparison.Ordinal), meeting == "unloaded onto it");
+        var (isHullFirst, isUnloaded) = (meeting.StartsWith("parked", StringComparison.Ordinal), meeting.StartsWith("unloaded", StringComparison.Ordinal));
         UnitContainer squad, hull;
         if (isUnloaded)
         {
-            var along = new Vector3(MathF.Sin(168 * Maths.ToRadians), 0, MathF.Cos(168 * Maths.ToRadians));
-            hull = field.Spawn("Grenadier|sd251", trench - 14 * along, 168);
+            // Across the trench, a column parked just ahead leaves room past its first hull, which the hull must not
+            // roll through to get there.
+            var heading = meeting == "unloaded onto it" ? 168 : 78;
+            var along = new Vector3(MathF.Sin(heading * Maths.ToRadians), 0, MathF.Cos(heading * Maths.ToRadians));
+            UnitContainer[] column = meeting == "unloaded onto it" ? []
+                : [.. new[] { 7f, 13.5f, 20f }.Select(ahead => field.Spawn("sd251", trench + ahead * along, heading))];
+            hull = field.Spawn("Grenadier|sd251", trench - 14 * along, heading);
             hull.move(trench, unloadOnEnd: true);
             Assert.True(field.Host.RunUntil(() => hull.unloadInfAction is null, 30, 1f / 30));
             squad = field.Battle.friendlyList.Single(unit => unit.infHelper is not null);
+            if (column.Length > 0)
+                squad.move(trench);
         }
         else if (isHullFirst)
         {

@@ -48,9 +48,15 @@ public sealed partial class InfantryUnitContainerHelper
         building.clearForMen(uc.sc, Node.Position);
         yield return Wait.For(uc.sc.mover.InfantryMover(uc, path, stopAtEnd: true));
 
-        // A squad that got there first waits for a hull to pull off, as it soon does, before its men spread out.
+        // A squad that got there first waits for a hull to pull off, as it soon does, before its men spread out. Then,
+        // with the men come up, a hull still on the ground, such as a transport that stopped short of its men walking
+        // up behind it or had its way ahead taken by another passing, makes room again.
         if (!building.isClearForMen)
             yield return Wait.Until(() => building.isClearForMen);
+        building.clearForMen(uc.sc, Node.Position);
+        if (!building.isClearForMen)
+            yield return Wait.Until(() => building.isClearForMen);
+
         takeFiringSpots(anchor);
         uc.inBuilding?.manGround();
     }
