@@ -273,11 +273,11 @@ public sealed class NavAgent : Component
     /// <summary>
     /// How far a hull must roll along its heading, ahead (above zero) or back, for its footprint to lie clear of a piece
     /// of ground and of the hulls and parked units about it: the shortest such roll over its own areas, and through none of
-    /// them to room beyond, as a driver pulls straight out rather than turn where he stands; zero when it lies clear already, none when no roll within its length
-    /// past the ground clears it. Given where men stand who are to come onto the ground, it rolls away from them wherever
-    /// that clears it, however much farther, and toward them only where nothing else does: a hull keeps its headway to
-    /// men on its line, so a roll toward them would stop short of them and leave the hull on the ground. Works while the
-    /// agent is disabled too, as it is while its unit is parked.
+    /// them to room beyond, as a driver pulls straight out rather than turn where he stands; zero when it lies clear
+    /// already, none when no roll within its length past the ground clears it. Given where men stand who are to come onto
+    /// the ground, it rolls away from them wherever that clears it, however much farther, and toward them only where
+    /// nothing else does: a hull keeps its headway to men on its line, so a roll toward them would stop short of them and
+    /// leave the hull on the ground. Works while the agent is disabled too, as it is while its unit is parked.
     /// </summary>
     public float? RollClearOf(Outline ground, Vector2? menAt = null)
     {
