@@ -209,7 +209,8 @@ public sealed class TrafficTests(ITestOutputHelper output) : IDisposable
     public void Hulls_keep_off_the_men_in_a_trench(string meeting)
     {
         var (trench, stats) = (Ground(263.5f, 150), GlobalManager.stats["sd251"]);
-        var (isHullFirst, isUnloaded) = (meeting.StartsWith("parked", StringComparison.Ordinal), meeting.StartsWith("unloaded", StringComparison.Ordinal));
+        var (isHullFirst, isUnloaded) =
+            (meeting.StartsWith("parked", StringComparison.Ordinal), meeting.StartsWith("unloaded", StringComparison.Ordinal));
         UnitContainer squad, hull;
         if (isUnloaded)
         {
